@@ -1,0 +1,52 @@
+using System.Diagnostics;
+
+namespace Farsight.Bench;
+
+/// <summary>One measured figure: name, value, unit and budget; the ratio is value over budget.</summary>
+public readonly record struct Figure(string Name, double Value, string Unit, double Budget)
+{
+    public override string ToString()
+        => FormattableString.Invariant($"{Name}: {Value:0.####} {Unit} (budget {Budget:0.####}, ratio {(Budget == 0 ? (Value == 0 ? 0 : double.PositiveInfinity) : Value / Budget):0.###})");
+}
+
+/// <summary>A benchmark: a name and a function that measures (after its own warm-up) and returns figures.</summary>
+public interface IBenchmark
+{
+    string Name { get; }
+    IEnumerable<Figure> Measure();
+}
+
+public static class BenchRunner
+{
+    public static int Run(string? only)
+    {
+        var all = typeof(BenchRunner).Assembly.GetTypes()
+            .Where(t => typeof(IBenchmark).IsAssignableFrom(t) && !t.IsAbstract && !t.IsInterface)
+            .Select(t => (IBenchmark)Activator.CreateInstance(t)!)
+            .OrderBy(b => b.Name, StringComparer.Ordinal)
+            .ToList();
+        var chosen = only == null ? all : all.Where(b => b.Name == only).ToList();
+        if (chosen.Count == 0)
+        {
+            Console.Error.WriteLine($"no benchmark named '{only}'; there are: {string.Join(", ", all.Select(b => b.Name))}");
+            return 2;
+        }
+        foreach (var b in chosen)
+            foreach (var f in b.Measure()) Console.WriteLine(f);
+        return 0;
+    }
+
+    /// <summary>Runs an action repeatedly after a warm-up; returns milliseconds per call and bytes allocated per call.</summary>
+    public static (double msPerCall, double bytesPerCall) Time(Action action, int warmup, int calls)
+    {
+        for (int i = 0; i < warmup; i++) action();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var sw = Stopwatch.StartNew();
+        for (int i = 0; i < calls; i++) action();
+        sw.Stop();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        return (sw.Elapsed.TotalMilliseconds / calls, (double)bytes / calls);
+    }
+}

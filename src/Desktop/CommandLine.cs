@@ -1,0 +1,79 @@
+using System.Globalization;
+
+namespace Farsight.Desktop;
+
+/// <summary>The desktop program's options.</summary>
+public sealed class CommandLine
+{
+    public bool Headless { get; private set; }
+    public int? Frames { get; private set; }
+    public string? DataDir { get; private set; }
+    public string? InputFile { get; private set; }
+    public bool SdkGrant { get; private set; }
+    public int Width { get; private set; } = 540;
+    public int Height { get; private set; } = 960;
+    public string? Screenshot { get; private set; }
+    public bool Help { get; private set; }
+
+    public const string Usage = """
+        Farsight: a sniper-detective game.
+        Options:
+          --headless           run without a window (fixed 1/60 s frames)
+          --frames N           run N frames, then quit as the window's close does
+          --data-dir DIR       folder of the save file (default: ~/.local/share/farsight)
+          --input FILE         replay scripted touches (FRAME down|move|up X Y, canvas pixels)
+          --sdk grant|deny     what the stand-in SDK answers to a video request (default deny)
+          --size WxH           window size (default 540x960)
+          --screenshot PATH    write a PNG of the last frame (window mode)
+        """;
+
+    public static CommandLine Parse(string[] args)
+    {
+        var c = new CommandLine();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
+            switch (args[i])
+            {
+                case "--headless": c.Headless = true; break;
+                case "--frames":
+                    var f = Next();
+                    c.Frames = int.TryParse(f, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 0
+                        ? n : throw new ArgumentException($"--frames: '{f}' is not a frame count");
+                    break;
+                case "--data-dir": c.DataDir = Next(); break;
+                case "--input": c.InputFile = Next(); break;
+                case "--sdk":
+                    var s = Next();
+                    c.SdkGrant = s switch
+                    {
+                        "grant" => true,
+                        "deny" => false,
+                        _ => throw new ArgumentException($"--sdk: '{s}' is neither grant nor deny"),
+                    };
+                    break;
+                case "--size":
+                    var size = Next();
+                    var parts = size.Split('x', 'X');
+                    if (parts.Length != 2 || !int.TryParse(parts[0], out var w) || !int.TryParse(parts[1], out var h) || w < 64 || h < 64)
+                        throw new ArgumentException($"--size: '{size}' is not WIDTHxHEIGHT");
+                    c.Width = w;
+                    c.Height = h;
+                    break;
+                case "--screenshot": c.Screenshot = Next(); break;
+                case "--help" or "-h": c.Help = true; break;
+                default: throw new ArgumentException($"unknown option '{args[i]}'");
+            }
+        }
+        return c;
+    }
+
+    public static string DefaultDataDir()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var baseDir = !string.IsNullOrEmpty(xdg)
+            ? xdg
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(baseDir, "farsight");
+    }
+}

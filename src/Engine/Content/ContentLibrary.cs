@@ -1,0 +1,257 @@
+using System.Reflection;
+using System.Text.Json;
+using Farsight.Engine.Core;
+
+namespace Farsight.Engine.Content;
+
+/// <summary>
+/// The world's content: scenes, templates (by name), assets (by name, from their folders), resources (by path),
+/// bundles with their manifest, and configuration tables. Bad content throws <see cref="ContentException"/>.
+/// </summary>
+public sealed class ContentLibrary
+{
+    readonly World world;
+    readonly Dictionary<string, string> templateFiles = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Template> templates = new(StringComparer.Ordinal);
+    readonly Dictionary<(Type, string), object?> assets = new();
+    readonly HashSet<string> loadingTemplates = new();
+    bool indexed;
+
+    public ContentLibrary(string root, World world)
+    {
+        Root = Path.GetFullPath(root);
+        this.world = world;
+        if (!Directory.Exists(Root)) throw new ContentException($"content folder '{Root}' does not exist");
+        Types = ComponentTypes.For(world.Options.ComponentAssemblies);
+    }
+
+    public string Root { get; }
+    public ComponentTypes Types { get; }
+    internal World World => world;
+
+    /// <summary>Frames a bundle takes to open, and its objects to load asynchronously.</summary>
+    public int BundleOpenFrames { get; set; } = 1;
+
+    public string PathOf(string relative) => System.IO.Path.Combine(Root, relative);
+    public string Relative(string full) => System.IO.Path.GetRelativePath(System.IO.Path.GetDirectoryName(Root)!, full).Replace('\\', '/');
+
+    // --- scenes and templates ---
+
+    /// <summary>Builds the detached root nodes of content/scenes/NAME.json.</summary>
+    public List<Node> LoadSceneRoots(string name)
+    {
+        var file = PathOf(System.IO.Path.Combine("scenes", name + ".json"));
+        if (!File.Exists(file)) throw new ContentException($"scene '{name}': no file {Relative(file)}");
+        return new SceneReader(this, file).ReadScene();
+    }
+
+    void Index()
+    {
+        if (indexed) return;
+        indexed = true;
+        foreach (var folder in new[] { "templates", "bundles" })
+        {
+            var dir = PathOf(folder);
+            if (!Directory.Exists(dir)) continue;
+            foreach (var f in Directory.EnumerateFiles(dir, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+            {
+                var name = System.IO.Path.GetFileNameWithoutExtension(f);
+                if (folder == "bundles" && System.IO.Path.GetDirectoryName(f) == dir) continue; // the manifest
+                if (templateFiles.TryGetValue(name, out var other))
+                    throw new ContentException($"template '{name}' is defined twice: {Relative(other)} and {Relative(f)}");
+                templateFiles[name] = f;
+            }
+        }
+    }
+
+    public bool HasTemplate(string name)
+    {
+        Index();
+        return templateFiles.ContainsKey(name);
+    }
+
+    public IEnumerable<string> TemplateNames
+    {
+        get { Index(); return templateFiles.Keys; }
+    }
+
+    /// <summary>The template of this name from content/templates or a bundle; throws when there is none.</summary>
+    public Template GetTemplate(string name)
+    {
+        if (templates.TryGetValue(name, out var t)) return t;
+        Index();
+        if (!templateFiles.TryGetValue(name, out var file)) throw new ContentException($"no template named '{name}'");
+        return LoadTemplateFile(name, file);
+    }
+
+    internal Template LoadTemplateFile(string name, string file)
+    {
+        if (templates.TryGetValue(name, out var t)) return t;
+        if (!loadingTemplates.Add(name)) throw new ContentException($"{Relative(file)}: template '{name}' includes itself");
+        try
+        {
+            var root = new SceneReader(this, file).ReadTemplate();
+            t = new Template(name, root, file);
+            templates[name] = t;
+            return t;
+        }
+        finally
+        {
+            loadingTemplates.Remove(name);
+        }
+    }
+
+    // --- assets ---
+
+    /// <summary>An asset by name from its type's folder, or null when there is no such file.</summary>
+    public object? FindAsset(Type type, string name)
+    {
+        if (type == typeof(Template)) return HasTemplate(name) ? GetTemplate(name) : null;
+        if (assets.TryGetValue((type, name), out var a)) return a;
+        var attr = type.GetCustomAttribute<AssetFileAttribute>()
+                   ?? throw new ContentException($"{type.Name} is not an asset type content can load");
+        a = LoadAssetFile(type, name, System.IO.Path.Combine(attr.Folder, name), attr.Extensions);
+        assets[(type, name)] = a;
+        return a;
+    }
+
+    public T? FindAsset<T>(string name) where T : class => (T?)FindAsset(typeof(T), name);
+
+    public T GetAsset<T>(string name) where T : class
+        => FindAsset<T>(name) ?? throw new ContentException($"no {typeof(T).Name} named '{name}'");
+
+    object? LoadAssetFile(Type type, string name, string relativeNoExt, string[] extensions)
+    {
+        foreach (var ext in extensions)
+        {
+            var f = PathOf(relativeNoExt + ext);
+            if (File.Exists(f)) return MakeAsset(type, name, f);
+        }
+        return null;
+    }
+
+    internal static object MakeAsset(Type type, string name, string file)
+    {
+        try
+        {
+            return Activator.CreateInstance(type, name, file)!;
+        }
+        catch (TargetInvocationException e) when (e.InnerException is ContentException ce)
+        {
+            throw ce;
+        }
+        catch (TargetInvocationException e)
+        {
+            throw new ContentException($"{file}: {type.Name} '{name}' does not load: {e.InnerException?.Message}", e.InnerException);
+        }
+        catch (MissingMethodException e)
+        {
+            throw new ContentException($"{type.Name} has no constructor (string name, string path)", e);
+        }
+    }
+
+    /// <summary>A resource by path under content/resources ("TankSprites/3"), or null.</summary>
+    public T? LoadResource<T>(string path) where T : class
+    {
+        var type = typeof(T);
+        var key = (type, "res:" + path);
+        if (assets.TryGetValue(key, out var a)) return (T?)a;
+        if (type == typeof(Template))
+        {
+            var f = PathOf(System.IO.Path.Combine("resources", path + ".json"));
+            a = File.Exists(f) ? new Template(System.IO.Path.GetFileName(path), new SceneReader(this, f).ReadTemplate(), f) : null;
+        }
+        else
+        {
+            var attr = type.GetCustomAttribute<AssetFileAttribute>()
+                       ?? throw new ContentException($"{type.Name} is not an asset type content can load");
+            a = LoadAssetFile(type, System.IO.Path.GetFileName(path), System.IO.Path.Combine("resources", path), attr.Extensions);
+        }
+        assets[key] = a;
+        return (T?)a;
+    }
+
+    // --- bundles ---
+
+    /// <summary>Reads content/bundles/NAME.json: the list of bundle names.</summary>
+    public BundleManifest LoadManifest(string name)
+    {
+        var file = PathOf(System.IO.Path.Combine("bundles", name + ".json"));
+        if (!File.Exists(file)) throw new ContentException($"bundle manifest '{name}': no file {Relative(file)}");
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(file), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            if (!doc.RootElement.TryGetProperty("bundles", out var list) || list.ValueKind != JsonValueKind.Array)
+                throw new ContentException($"{Relative(file)}: needs an array \"bundles\"");
+            var names = new List<string>();
+            foreach (var e in list.EnumerateArray())
+                names.Add(e.GetString() ?? throw new ContentException($"{Relative(file)}: bundles: a name is not a text"));
+            return new BundleManifest(name, names);
+        }
+        catch (JsonException e)
+        {
+            throw new ContentException($"{Relative(file)}: line {e.LineNumber + 1}: {e.Message}", e);
+        }
+    }
+
+    /// <summary>Starts opening a bundle folder; finished after <see cref="BundleOpenFrames"/> frames.</summary>
+    public BundleOpen OpenBundleAsync(string name)
+    {
+        var dir = PathOf(System.IO.Path.Combine("bundles", name));
+        return new BundleOpen(this, name, dir, world.Clock.FrameCount + BundleOpenFrames);
+    }
+
+    internal IAsset[] LoadBundleAssets(string dir)
+    {
+        var list = new List<IAsset>();
+        if (!Directory.Exists(dir)) return list.ToArray();
+        foreach (var f in Directory.EnumerateFiles(dir, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            var name = System.IO.Path.GetFileNameWithoutExtension(f);
+            var ext = System.IO.Path.GetExtension(f);
+            if (ext == ".json")
+            {
+                list.Add(LoadTemplateFile(name, f));
+                continue;
+            }
+            foreach (var t in Types.AssetTypes)
+            {
+                var attr = t.GetCustomAttribute<AssetFileAttribute>()!;
+                if (!attr.Extensions.Contains(ext, StringComparer.OrdinalIgnoreCase)) continue;
+                if (!assets.TryGetValue((t, "bundle:" + f), out var a))
+                {
+                    a = MakeAsset(t, name, f);
+                    assets[(t, "bundle:" + f)] = a;
+                }
+                if (a is IAsset asset) list.Add(asset);
+                break;
+            }
+        }
+        return list.ToArray();
+    }
+
+    // --- tables ---
+
+    /// <summary>Reads content/tables/NAME.tsv.</summary>
+    public TsvTable LoadTable(string name)
+    {
+        var file = PathOf(System.IO.Path.Combine("tables", name + ".tsv"));
+        if (!File.Exists(file)) throw new ContentException($"table '{name}': no file {Relative(file)}");
+        return TsvTable.Parse(name, Relative(file), File.ReadAllText(file));
+    }
+
+    public bool HasTable(string name) => File.Exists(PathOf(System.IO.Path.Combine("tables", name + ".tsv")));
+
+    /// <summary>Finds the content folder: the "content" folder beside Farsight.slnx above the program, or beside the program.</summary>
+    public static string? FindContentRoot(string? start = null)
+    {
+        var dir = new DirectoryInfo(start ?? AppContext.BaseDirectory);
+        for (var d = dir; d != null; d = d.Parent)
+        {
+            if (File.Exists(System.IO.Path.Combine(d.FullName, "Farsight.slnx")) && Directory.Exists(System.IO.Path.Combine(d.FullName, "content")))
+                return System.IO.Path.Combine(d.FullName, "content");
+        }
+        var beside = System.IO.Path.Combine(AppContext.BaseDirectory, "content");
+        return Directory.Exists(beside) ? beside : null;
+    }
+}

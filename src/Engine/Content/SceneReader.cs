@@ -1,0 +1,303 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using System.Text.Json;
+using Farsight.Engine.Core;
+
+namespace Farsight.Engine.Content;
+
+/// <summary>
+/// Reads one scene or template file into detached nodes. A node object has "name", "tag", "layer", "active",
+/// "position", "rotation" (Euler degrees), "scale", "components" (each {"type": ..., member: value, ...}),
+/// "children", and may "include" a template with "overrides" ([{"path", "type", member: value}]).
+/// Node and component references are paths from the file's root; "./" starts from the node that holds them.
+/// </summary>
+internal sealed class SceneReader
+{
+    readonly ContentLibrary content;
+    readonly string file;
+    readonly string where;
+    readonly List<PendingMembers> pending = new();
+    List<Node> fileRoots = new();
+    bool isTemplate;
+
+    record struct PendingMembers(object Target, JsonElement Json, Node Context, string Place, bool IsOverride);
+
+    public SceneReader(ContentLibrary content, string file)
+    {
+        this.content = content;
+        this.file = file;
+        where = content.Relative(file);
+    }
+
+    JsonDocument Parse()
+    {
+        try
+        {
+            return JsonDocument.Parse(File.ReadAllText(file), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        }
+        catch (JsonException e)
+        {
+            throw new ContentException($"{where}: line {e.LineNumber + 1}: {e.Message}", e);
+        }
+    }
+
+    public List<Node> ReadScene()
+    {
+        using var doc = Parse();
+        if (!doc.RootElement.TryGetProperty("nodes", out var nodes) || nodes.ValueKind != JsonValueKind.Array)
+            throw new ContentException($"{where}: a scene needs an array \"nodes\"");
+        foreach (var n in nodes.EnumerateArray()) fileRoots.Add(ReadNode(n, null, ""));
+        ApplyPending();
+        return fileRoots;
+    }
+
+    public Node ReadTemplate()
+    {
+        using var doc = Parse();
+        isTemplate = true;
+        var root = ReadNode(doc.RootElement, null, "");
+        fileRoots = new List<Node> { root };
+        ApplyPending();
+        return root;
+    }
+
+    Node ReadNode(JsonElement e, Node? parent, string parentPlace)
+    {
+        if (e.ValueKind != JsonValueKind.Object) throw new ContentException($"{where}: {parentPlace}: a node must be an object");
+        Node node;
+        string name = e.TryGetProperty("name", out var nameEl) ? nameEl.GetString() ?? "Node" : "Node";
+        string place = parentPlace.Length == 0 ? name : parentPlace + "/" + name;
+        if (e.TryGetProperty("include", out var inc))
+        {
+            var tname = inc.GetString() ?? throw new ContentException($"{where}: {place}: include must be a template name");
+            Template t;
+            try { t = content.GetTemplate(tname); }
+            catch (ContentException ce) { throw new ContentException($"{where}: {place}: include '{tname}': {ce.Message}", ce); }
+            node = NodeCloner.Clone(t.Root);
+            if (nameEl.ValueKind == JsonValueKind.String) node.Name = name;
+            else { name = node.Name; place = parentPlace.Length == 0 ? name : parentPlace + "/" + name; }
+        }
+        else node = new Node(name);
+
+        foreach (var p in e.EnumerateObject())
+        {
+            switch (p.Name)
+            {
+                case "name": case "include": case "components": case "children": case "overrides": case "comment": break;
+                case "tag": node.Tag = p.Value.GetString() ?? Node.DefaultTag; break;
+                case "layer":
+                    if (!p.Value.TryGetInt32(out var layer) || layer < 0 || layer > 31)
+                        throw new ContentException($"{where}: {place}: layer must be 0..31");
+                    node.Layer = layer;
+                    break;
+                case "active": node.SetActive(p.Value.GetBoolean()); break;
+                case "position": node.Transform.LocalPosition = (Vector3)ReadVector(p.Value, typeof(Vector3), place, "position"); break;
+                case "rotation": node.Transform.LocalRotation = (Quaternion)ReadVector(p.Value, typeof(Quaternion), place, "rotation"); break;
+                case "scale":
+                    node.Transform.LocalScale = p.Value.ValueKind == JsonValueKind.Number
+                        ? new Vector3(p.Value.GetSingle())
+                        : (Vector3)ReadVector(p.Value, typeof(Vector3), place, "scale");
+                    break;
+                default: throw new ContentException($"{where}: {place}: unknown node key \"{p.Name}\"");
+            }
+        }
+
+        if (parent != null) node.SetParent(parent, false);
+
+        if (e.TryGetProperty("components", out var comps))
+        {
+            foreach (var c in comps.EnumerateArray())
+            {
+                var typeName = c.TryGetProperty("type", out var te) ? te.GetString() : null;
+                if (string.IsNullOrEmpty(typeName)) throw new ContentException($"{where}: {place}: a component without \"type\"");
+                var type = content.Types.Find(typeName)
+                           ?? throw new ContentException($"{where}: {place}: unknown component type '{typeName}'");
+                if (!typeof(Component).IsAssignableFrom(type)) throw new ContentException($"{where}: {place}: '{typeName}' is not a component");
+                Component comp;
+                try { comp = node.AddComponent(type); }
+                catch (Exception ex) { throw new ContentException($"{where}: {place}: {typeName} cannot be made: {ex.Message}", ex); }
+                pending.Add(new PendingMembers(comp, c, node, place + ": " + typeName, false));
+            }
+        }
+
+        if (e.TryGetProperty("overrides", out var ovs))
+        {
+            foreach (var o in ovs.EnumerateArray())
+            {
+                var path = o.TryGetProperty("path", out var pe) ? pe.GetString() ?? "" : "";
+                var target = node.Find(path) ?? throw new ContentException($"{where}: {place}: override path '{path}' not found in the included template");
+                if (o.TryGetProperty("active", out var act)) target.SetActive(act.GetBoolean());
+                if (o.TryGetProperty("position", out var pos)) target.Transform.LocalPosition = (Vector3)ReadVector(pos, typeof(Vector3), place, "position");
+                if (o.TryGetProperty("name", out var rn)) target.Name = rn.GetString() ?? target.Name;
+                if (!o.TryGetProperty("type", out var te)) continue;
+                var typeName = te.GetString() ?? "";
+                var type = content.Types.Find(typeName) ?? throw new ContentException($"{where}: {place}: override of unknown type '{typeName}'");
+                var comp = target.GetComponent(type) ?? throw new ContentException($"{where}: {place}: override: '{path}' has no {typeName}");
+                pending.Add(new PendingMembers(comp, o, target, place + "/" + path + ": " + typeName, true));
+            }
+        }
+
+        if (e.TryGetProperty("children", out var kids))
+            foreach (var k in kids.EnumerateArray()) ReadNode(k, node, place);
+        return node;
+    }
+
+    void ApplyPending()
+    {
+        foreach (var p in pending) SetMembers(p.Target, p.Json, p.Context, p.Place, p.IsOverride);
+    }
+
+    static readonly HashSet<string> OverrideKeys = new() { "type", "path", "active", "position", "name", "comment" };
+
+    void SetMembers(object target, JsonElement json, Node ctx, string place, bool isOverride)
+    {
+        var type = target.GetType();
+        bool isComponent = target is Component;
+        foreach (var p in json.EnumerateObject())
+        {
+            if (isOverride && OverrideKeys.Contains(p.Name)) continue;
+            if (isComponent && !isOverride && (p.Name == "type" || p.Name == "comment")) continue;
+            if (p.Name == "enabled" && target is Component comp)
+            {
+                comp.Enabled = p.Value.GetBoolean();
+                continue;
+            }
+            var m = AuthoredMembers.Find(type, p.Name)
+                    ?? throw new ContentException($"{where}: {place}: no authored field \"{p.Name}\" on {type.Name}");
+            object? value;
+            try { value = ReadValue(p.Value, m.Type, ctx, place + "." + m.Name); }
+            catch (ContentException) { throw; }
+            catch (Exception ex) when (ex is InvalidOperationException or FormatException or OverflowException or JsonException)
+            {
+                throw new ContentException($"{where}: {place}.{m.Name}: {ex.Message}", ex);
+            }
+            m.Set(target, value);
+        }
+    }
+
+    object? ReadValue(JsonElement v, Type t, Node ctx, string place)
+    {
+        if (v.ValueKind == JsonValueKind.Null) return t.IsValueType ? Activator.CreateInstance(t) : null;
+        var u = Nullable.GetUnderlyingType(t);
+        if (u != null) t = u;
+        if (t == typeof(string)) return v.ValueKind == JsonValueKind.String ? v.GetString() : v.GetRawText();
+        if (t == typeof(bool)) return v.ValueKind == JsonValueKind.Number ? v.GetInt32() != 0 : v.GetBoolean();
+        if (t == typeof(int)) return v.GetInt32();
+        if (t == typeof(long)) return v.GetInt64();
+        if (t == typeof(ulong)) return v.GetUInt64();
+        if (t == typeof(uint)) return v.GetUInt32();
+        if (t == typeof(short)) return v.GetInt16();
+        if (t == typeof(byte)) return v.GetByte();
+        if (t == typeof(float)) return v.GetSingle();
+        if (t == typeof(double)) return v.GetDouble();
+        if (t.IsEnum)
+        {
+            if (v.ValueKind == JsonValueKind.Number) return Enum.ToObject(t, v.GetInt32());
+            if (Enum.TryParse(t, v.GetString(), false, out var ev)) return ev;
+            throw new ContentException($"{where}: {place}: '{v.GetString()}' is not a {t.Name}");
+        }
+        if (t == typeof(Vector2) || t == typeof(Vector3) || t == typeof(Vector4) || t == typeof(Quaternion)) return ReadVector(v, t, place, "");
+        if (t == typeof(Color))
+        {
+            if (v.ValueKind == JsonValueKind.String)
+                return Color.TryParseHex(v.GetString()!, out var c) ? c : throw new ContentException($"{where}: {place}: '{v.GetString()}' is not a colour (#RRGGBB or #RRGGBBAA)");
+            var f = Floats(v, place);
+            if (f.Length is not (3 or 4)) throw new ContentException($"{where}: {place}: a colour needs 3 or 4 numbers");
+            return new Color(f[0], f[1], f[2], f.Length == 4 ? f[3] : 1f);
+        }
+        if (t == typeof(Node)) return ResolveNode(v, ctx, place);
+        if (t == typeof(Transform)) return ResolveNode(v, ctx, place).Transform;
+        if (typeof(Component).IsAssignableFrom(t))
+        {
+            var n = ResolveNode(v, ctx, place);
+            return n.GetComponent(t) ?? throw new ContentException($"{where}: {place}: '{v.GetString()}' has no {t.Name}");
+        }
+        if (typeof(IAsset).IsAssignableFrom(t))
+        {
+            var name = v.GetString() ?? throw new ContentException($"{where}: {place}: an asset is named by a text");
+            object? asset;
+            try { asset = content.FindAsset(t, name); }
+            catch (ContentException ce) { throw new ContentException($"{where}: {place}: {ce.Message}", ce); }
+            return asset ?? throw new ContentException($"{where}: {place}: no {t.Name} named '{name}'");
+        }
+        if (t.IsArray)
+        {
+            var et = t.GetElementType()!;
+            var items = v.EnumerateArray().ToList();
+            var arr = Array.CreateInstance(et, items.Count);
+            for (int i = 0; i < items.Count; i++) arr.SetValue(ReadValue(items[i], et, ctx, $"{place}[{i}]"), i);
+            return arr;
+        }
+        if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>))
+        {
+            var et = t.GetGenericArguments()[0];
+            var list = (IList)Activator.CreateInstance(t)!;
+            int i = 0;
+            foreach (var item in v.EnumerateArray()) list.Add(ReadValue(item, et, ctx, $"{place}[{i++}]"));
+            return list;
+        }
+        if (v.ValueKind == JsonValueKind.Object && (AuthoredMembers.IsRecord(t) || t.IsValueType))
+        {
+            var obj = Activator.CreateInstance(t)!;
+            SetMembers(obj, v, ctx, place, false);
+            return obj;
+        }
+        throw new ContentException($"{where}: {place}: cannot read a {t.Name} from {v.ValueKind}");
+    }
+
+    float[] Floats(JsonElement v, string place)
+    {
+        if (v.ValueKind != JsonValueKind.Array) throw new ContentException($"{where}: {place}: expected an array of numbers");
+        var list = new List<float>();
+        foreach (var x in v.EnumerateArray())
+        {
+            if (x.ValueKind != JsonValueKind.Number) throw new ContentException($"{where}: {place}: '{x.GetRawText()}' is not a number");
+            list.Add(x.GetSingle());
+        }
+        return list.ToArray();
+    }
+
+    object ReadVector(JsonElement v, Type t, string place, string key)
+    {
+        var at = key.Length > 0 ? place + "." + key : place;
+        var f = Floats(v, at);
+        int need = t == typeof(Vector2) ? 2 : t == typeof(Vector4) ? 4 : 3;
+        if (t == typeof(Quaternion))
+        {
+            if (f.Length == 3) return Maths.Euler(f[0], f[1], f[2]);
+            if (f.Length == 4) return Quaternion.Normalize(new Quaternion(f[0], f[1], f[2], f[3]));
+            throw new ContentException($"{where}: {at}: a rotation needs 3 Euler angles or 4 quaternion numbers");
+        }
+        if (f.Length != need) throw new ContentException($"{where}: {at}: expected {need} numbers, got {f.Length}");
+        return need switch
+        {
+            2 => new Vector2(f[0], f[1]),
+            3 => new Vector3(f[0], f[1], f[2]),
+            _ => new Vector4(f[0], f[1], f[2], f[3]),
+        };
+    }
+
+    Node ResolveNode(JsonElement v, Node ctx, string place)
+    {
+        var path = v.GetString() ?? throw new ContentException($"{where}: {place}: a reference is a path text");
+        Node? found;
+        if (path.StartsWith("./", StringComparison.Ordinal) || path == ".") found = ctx.Find(path == "." ? "" : path[2..]);
+        else if (isTemplate) found = fileRoots[0].Find(path);
+        else
+        {
+            int slash = path.IndexOf('/');
+            var rootName = slash < 0 ? path : path[..slash];
+            found = null;
+            foreach (var r in fileRoots)
+                if (r.Name == rootName)
+                {
+                    found = slash < 0 ? r : r.Find(path[(slash + 1)..]);
+                    if (found != null) break;
+                }
+        }
+        return found ?? throw new ContentException($"{where}: {place}: no node at path '{path}'");
+    }
+
+    internal static string Invariant(float f) => f.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,14 @@
+namespace Farsight.Engine.Core;
+
+/// <summary>
+/// Marks a non-public field, or a property, as authored: content files may set it and instantiation copies it.
+/// Public fields are authored without it (unless marked [NonSerialized]).
+/// </summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
+public sealed class AuthoredAttribute : Attribute { }
+
+/// <summary>A shared asset (template, sprite, clip, sound, material): copies of a node refer to the same one.</summary>
+public interface IAsset
+{
+    string Name { get; }
+}

@@ -1,0 +1,73 @@
+namespace Farsight.Engine.Core;
+
+/// <summary>Game time: time scale, scaled and unscaled frame time, the physics step and its accumulator, frame count.</summary>
+public sealed class Clock
+{
+    float timeScale = 1f;
+    float fixedDeltaTime = 0.02f;
+    internal double accumulator;
+    internal bool inPhysicsStep;
+
+    /// <summary>Scale of game time; 0 freezes physics steps and scaled waits.</summary>
+    public float TimeScale
+    {
+        get => timeScale;
+        set => timeScale = value < 0f ? 0f : value;
+    }
+
+    /// <summary>Length of one physics step in scaled seconds (0.02 unless set).</summary>
+    public float FixedDeltaTime
+    {
+        get => fixedDeltaTime;
+        set => fixedDeltaTime = value < 0.0001f ? 0.0001f : value;
+    }
+
+    /// <summary>Longest frame the clock accepts; longer frames are cut to this.</summary>
+    public float MaximumDeltaTime { get; set; } = 0.3333333f;
+
+    /// <summary>Scaled seconds of this frame; inside a physics step, the step length.</summary>
+    public float DeltaTime => inPhysicsStep ? fixedDeltaTime : FrameDeltaTime;
+    public float FrameDeltaTime { get; private set; }
+    public float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>Scaled seconds since the start (at the start of this frame).</summary>
+    public float Time => (float)TimeDouble;
+    public double TimeDouble { get; private set; }
+    public float UnscaledTime => (float)UnscaledTimeDouble;
+    public double UnscaledTimeDouble { get; private set; }
+    public float RealtimeSinceStartup => UnscaledTime;
+    public float FixedTime => (float)FixedTimeDouble;
+    public double FixedTimeDouble { get; private set; }
+
+    /// <summary>Number of the current frame, 1 in the first frame.</summary>
+    public int FrameCount { get; private set; }
+    public int PhysicsStepCount { get; private set; }
+    public bool InPhysicsStep => inPhysicsStep;
+
+    /// <summary>Frame rate the host should aim for (-1: the host's default).</summary>
+    public int TargetFrameRate { get; set; } = -1;
+
+    internal void BeginFrame(float unscaledDelta)
+    {
+        if (unscaledDelta < 0f) unscaledDelta = 0f;
+        if (unscaledDelta > MaximumDeltaTime) unscaledDelta = MaximumDeltaTime;
+        FrameCount++;
+        UnscaledDeltaTime = unscaledDelta;
+        FrameDeltaTime = unscaledDelta * timeScale;
+        TimeDouble += FrameDeltaTime;
+        UnscaledTimeDouble += unscaledDelta;
+        accumulator += FrameDeltaTime;
+    }
+
+    /// <summary>Takes one physics step from the accumulator when a whole step is there.</summary>
+    internal bool TryTakePhysicsStep()
+    {
+        // a little slack keeps float drift from dropping a step at 1/60 s frames
+        if (accumulator + 1e-7 < fixedDeltaTime) return false;
+        accumulator -= fixedDeltaTime;
+        if (accumulator < 0) accumulator = 0;
+        FixedTimeDouble += fixedDeltaTime;
+        PhysicsStepCount++;
+        return true;
+    }
+}

@@ -1,0 +1,222 @@
+using System.Numerics;
+
+namespace Farsight.Engine.Core;
+
+/// <summary>
+/// Placement of a node: local position, rotation and scale relative to the parent, and the world placement
+/// derived from them. Left-handed, +Y up, +Z forward; Euler angles apply Z, then X, then Y and read back in 0..360.
+/// </summary>
+public sealed class Transform
+{
+    readonly Node node;
+    Vector3 localPosition;
+    Quaternion localRotation = Quaternion.Identity;
+    Vector3 localScale = Vector3.One;
+
+    bool dirty = true;
+    Vector3 worldPosition;
+    Quaternion worldRotation = Quaternion.Identity;
+    Vector3 worldScale = Vector3.One;
+    Matrix4x4 localToWorld = Matrix4x4.Identity;
+
+    internal Transform(Node node) => this.node = node;
+
+    public Node Node => node;
+    public Transform? Parent => node.Parent?.Transform;
+    public int ChildCount => node.ChildCount;
+    public Transform GetChild(int i) => node.GetChild(i).Transform;
+    public Transform? Find(string path) => node.Find(path)?.Transform;
+    public string Name => node.Name;
+
+    /// <summary>Increases whenever this transform's own placement is set.</summary>
+    public int Version { get; private set; }
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set { localPosition = value; MarkDirty(); }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set { localRotation = Quaternion.Normalize(value); MarkDirty(); }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set { localScale = value; MarkDirty(); }
+    }
+
+    public Vector3 LocalEulerAngles
+    {
+        get => Maths.ToEuler(localRotation);
+        set => LocalRotation = Maths.Euler(value);
+    }
+
+    public Vector3 EulerAngles
+    {
+        get => Maths.ToEuler(Rotation);
+        set => Rotation = Maths.Euler(value);
+    }
+
+    public Vector3 Position
+    {
+        get { Refresh(); return worldPosition; }
+        set
+        {
+            var p = Parent;
+            LocalPosition = p == null ? value : p.InverseTransformPoint(value);
+        }
+    }
+
+    public Quaternion Rotation
+    {
+        get { Refresh(); return worldRotation; }
+        set
+        {
+            var p = Parent;
+            LocalRotation = p == null ? value : Quaternion.Inverse(p.Rotation) * value;
+        }
+    }
+
+    /// <summary>World scale, exact without rotation under non-uniform scale.</summary>
+    public Vector3 LossyScale
+    {
+        get { Refresh(); return worldScale; }
+    }
+
+    internal void SetLossyScaleApprox(Vector3 world)
+    {
+        var p = Parent;
+        if (p == null) { LocalScale = world; return; }
+        var ps = p.LossyScale;
+        LocalScale = new Vector3(Div(world.X, ps.X), Div(world.Y, ps.Y), Div(world.Z, ps.Z));
+        static float Div(float a, float b) => b == 0f ? 0f : a / b;
+    }
+
+    public Matrix4x4 LocalToWorld
+    {
+        get { Refresh(); return localToWorld; }
+    }
+
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            Matrix4x4.Invert(LocalToWorld, out var inv);
+            return inv;
+        }
+    }
+
+    public Vector3 Forward
+    {
+        get => Vector3.Transform(Vector3.UnitZ, Rotation);
+        set => Rotation = Maths.LookRotation(value);
+    }
+
+    public Vector3 Right
+    {
+        get => Vector3.Transform(Vector3.UnitX, Rotation);
+        set => Rotation = Maths.FromToRotation(Vector3.UnitX, value);
+    }
+
+    public Vector3 Up
+    {
+        get => Vector3.Transform(Vector3.UnitY, Rotation);
+        set => Rotation = Maths.FromToRotation(Vector3.UnitY, value);
+    }
+
+    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        Position = position;
+        Rotation = rotation;
+    }
+
+    public void SetParent(Transform? parent, bool keepWorldPlacement = true) => node.SetParent(parent?.node, keepWorldPlacement);
+
+    /// <summary>Turns +Z toward a world point, keeping +Y as close to worldUp as possible.</summary>
+    public void LookAt(Vector3 target, Vector3 worldUp)
+    {
+        var dir = target - Position;
+        if (dir.LengthSquared() < 1e-12f) return;
+        Rotation = Maths.LookRotation(dir, worldUp);
+    }
+
+    public void LookAt(Vector3 target) => LookAt(target, Vector3.UnitY);
+    public void LookAt(Transform target) => LookAt(target.Position, Vector3.UnitY);
+
+    /// <summary>Rotates by Euler angles, in local space (default) or world space.</summary>
+    public void Rotate(Vector3 eulerDegrees, bool worldSpace = false)
+    {
+        var q = Maths.Euler(eulerDegrees);
+        if (worldSpace) Rotation = q * Rotation;
+        else LocalRotation = localRotation * q;
+    }
+
+    public void Rotate(Vector3 axis, float degrees, bool worldSpace = false)
+    {
+        var q = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * Maths.Deg2Rad);
+        if (worldSpace) Rotation = q * Rotation;
+        else LocalRotation = localRotation * q;
+    }
+
+    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
+    {
+        var q = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * Maths.Deg2Rad);
+        Position = point + Vector3.Transform(Position - point, q);
+        Rotation = q * Rotation;
+    }
+
+    /// <summary>Moves by a vector in local axes (default) or world axes.</summary>
+    public void Translate(Vector3 delta, bool worldSpace = false)
+    {
+        Position += worldSpace ? delta : TransformDirection(delta);
+    }
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
+
+    /// <summary>Rotates a direction into world space (no scale).</summary>
+    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
+
+    /// <summary>Rotates and scales a vector into world space (no translation).</summary>
+    public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, LocalToWorld);
+    public Vector3 InverseTransformVector(Vector3 world) => Vector3.TransformNormal(world, WorldToLocal);
+
+    internal void MarkDirty()
+    {
+        Version++;
+        // a clean transform has clean ancestors, so a dirty one already has dirty descendants
+        if (dirty) return;
+        dirty = true;
+        var list = node.ChildList;
+        for (int i = 0; i < list.Count; i++) list[i].Transform.MarkDirty();
+    }
+
+    void Refresh()
+    {
+        if (!dirty) return;
+        var p = Parent;
+        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation)
+                    * Matrix4x4.CreateTranslation(localPosition);
+        if (p == null)
+        {
+            worldPosition = localPosition;
+            worldRotation = localRotation;
+            worldScale = localScale;
+            localToWorld = local;
+        }
+        else
+        {
+            var pm = p.LocalToWorld;
+            localToWorld = local * pm;
+            worldPosition = Vector3.Transform(localPosition, pm);
+            worldRotation = Quaternion.Normalize(p.worldRotation * localRotation);
+            worldScale = p.worldScale * localScale;
+        }
+        dirty = false;
+    }
+}

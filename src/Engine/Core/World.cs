@@ -1,0 +1,499 @@
+using System.Reflection;
+using Farsight.Engine.Animation;
+using Farsight.Engine.Audio;
+using Farsight.Engine.Content;
+using Farsight.Engine.Physics;
+using Farsight.Engine.Storage;
+using Farsight.Engine.Tweens;
+using Farsight.Engine.Ui;
+
+namespace Farsight.Engine.Core;
+
+/// <summary>What a world is made with: where content and saves live, which assemblies hold components, the seed.</summary>
+public sealed class WorldOptions
+{
+    /// <summary>The content folder (null: no content, for tests that build nodes in code).</summary>
+    public string? ContentRoot { get; init; }
+    /// <summary>Folder of the save file (null: an in-memory store).</summary>
+    public string? DataDirectory { get; init; }
+    /// <summary>Assemblies whose component types content files may name (the engine's own is always included).</summary>
+    public IReadOnlyList<Assembly> ComponentAssemblies { get; init; } = Array.Empty<Assembly>();
+    public int RandomSeed { get; init; } = 12345;
+    public Logger? Logger { get; init; }
+}
+
+/// <summary>Draws a world; the host plugs one in. Called once per frame after the late-frame step.</summary>
+public interface IRenderer
+{
+    void Draw(World world);
+}
+
+/// <summary>
+/// One running game: its scenes, clock, input, services and systems. Frame order of <see cref="Step"/>: input;
+/// scene activation; focus changes; UI pointer events; 0..n physics steps (each: OnPhysicsStep, the simulation,
+/// trigger and contact callbacks, routines waiting for a physics step); OnFrame; routines; tweens; animation;
+/// OnLateFrame; drawing; end-of-frame routines; deferred destroys.
+/// </summary>
+public sealed class World
+{
+    [ThreadStatic] static World? current;
+
+    readonly Dictionary<Type, object> services = new();
+    readonly List<Scene> scenes = new();
+    readonly List<Behaviour?> behaviours = new();
+    readonly List<Behaviour> pendingStart = new();
+    readonly List<Node> pendingDestroy = new();
+    readonly List<Component> pendingComponentDestroy = new();
+    readonly List<bool> focusEvents = new();
+    readonly List<SceneLoad> sceneLoads = new();
+    int iterating;
+    int holes;
+    Content.ContentLibrary? content;
+
+    public World(WorldOptions? options = null)
+    {
+        Options = options ?? new WorldOptions();
+        Log = Options.Logger ?? new Logger();
+        Random = new Rng(Options.RandomSeed);
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineScheduler(this);
+        Prefs = new Prefs(Options.DataDirectory, Log);
+        PersistentScene = new Scene("Persistent");
+        ActiveScene = new Scene("Untitled");
+        scenes.Add(ActiveScene);
+        current = this;
+        Physics = new PhysicsWorld(this);
+        Tweens = new TweenRunner(this);
+        Animation = new AnimationSystem(this);
+        Ui = new UiSystem(this);
+        Audio = new AudioSystem(this);
+    }
+
+    /// <summary>The world running on this thread (set when a world is made or steps).</summary>
+    public static World Current => current ?? throw new InvalidOperationException("no world is running on this thread");
+    public static World? CurrentOrNull => current;
+
+    /// <summary>Makes this the current world of the thread.</summary>
+    public void MakeCurrent() => current = this;
+
+    public WorldOptions Options { get; }
+    public Clock Clock { get; } = new();
+    public Input Input { get; } = new();
+    public Logger Log { get; }
+    public Rng Random { get; }
+    public Prefs Prefs { get; }
+    public PhysicsWorld Physics { get; }
+    public TweenRunner Tweens { get; }
+    public AnimationSystem Animation { get; }
+    public UiSystem Ui { get; }
+    public AudioSystem Audio { get; }
+    public RoutineScheduler Routines { get; }
+    internal Lifecycle Lifecycle { get; }
+    public IRenderer? Renderer { get; set; }
+
+    /// <summary>The content library (throws when the world was made without a content folder).</summary>
+    public ContentLibrary Content => content ??= Options.ContentRoot != null
+        ? new ContentLibrary(Options.ContentRoot, this)
+        : throw new InvalidOperationException("this world has no content folder");
+
+    public bool HasContent => Options.ContentRoot != null;
+
+    public Scene ActiveScene { get; private set; }
+    /// <summary>Nodes kept across scene loads.</summary>
+    public Scene PersistentScene { get; }
+    public IReadOnlyList<Scene> Scenes => scenes;
+
+    /// <summary>Set when the game asked to quit (after OnQuit ran).</summary>
+    public bool QuitRequested { get; private set; }
+    /// <summary>The platform's exit request (window close, Escape); the game's handler decides.</summary>
+    public event Action? ExitRequested;
+    public bool Focused { get; private set; } = true;
+    public int VibrateCount { get; private set; }
+
+    // --- services and singletons ---
+
+    public T? Get<T>() where T : class => services.TryGetValue(typeof(T), out var o) ? (T)o : null;
+    public void Set<T>(T? value) where T : class
+    {
+        if (value == null) services.Remove(typeof(T));
+        else services[typeof(T)] = value;
+    }
+
+    public T GetOrCreate<T>(Func<T> make) where T : class
+    {
+        if (services.TryGetValue(typeof(T), out var o)) return (T)o;
+        var v = make();
+        services[typeof(T)] = v;
+        return v;
+    }
+
+    public void Vibrate()
+    {
+        VibrateCount++;
+        Log.Info("vibrate");
+    }
+
+    // --- nodes ---
+
+    /// <summary>Makes a live node under a parent, or as a root of the active scene.</summary>
+    public Node CreateNode(string name, Node? parent = null)
+    {
+        var n = new Node(name);
+        if (parent != null) n.SetParent(parent, false);
+        else AddRoot(n);
+        return n;
+    }
+
+    /// <summary>Places a detached tree into the active scene as a root; its components start their lifecycle.</summary>
+    public void AddRoot(Node node) => AddRoot(node, ActiveScene);
+
+    internal void AddRoot(Node node, Scene scene)
+    {
+        if (node.World != null) throw new InvalidOperationException($"'{node.Name}' is already in a world");
+        if (node.Parent != null) throw new InvalidOperationException($"'{node.Name}' has a parent");
+        node.rootScene = scene;
+        scene.roots.Add(node);
+        Lifecycle.Attach(node);
+    }
+
+    /// <summary>Keeps a root node when later scenes replace the active one.</summary>
+    public void KeepAcrossScenes(Node node)
+    {
+        var root = node.Root;
+        if (root.rootScene == PersistentScene) return;
+        root.rootScene?.roots.Remove(root);
+        root.rootScene = PersistentScene;
+        PersistentScene.roots.Add(root);
+    }
+
+    /// <summary>Deep copy of a node tree with its components and authored fields, placed under parent (or as a root).</summary>
+    public Node Instantiate(Node source, Node? parent = null, bool keepWorldPlacement = false)
+    {
+        var copy = NodeCloner.Clone(source);
+        if (parent != null)
+        {
+            if (keepWorldPlacement)
+            {
+                copy.Transform.LocalPosition = source.Transform.Position;
+                copy.Transform.LocalRotation = source.Transform.Rotation;
+                copy.SetParent(parent, true);
+            }
+            else copy.SetParent(parent, false);
+        }
+        else
+        {
+            if (source.IsLive)
+            {
+                copy.Transform.LocalPosition = source.Transform.Position;
+                copy.Transform.LocalRotation = source.Transform.Rotation;
+                copy.Transform.LocalScale = source.Transform.LossyScale;
+            }
+            AddRoot(copy);
+        }
+        return copy;
+    }
+
+    public Node Instantiate(Template template, Node? parent = null) => Instantiate(template.Root, parent);
+
+    public T Instantiate<T>(T component, Node? parent = null) where T : Component
+    {
+        var copy = Instantiate(component.Node, parent);
+        int index = component.Node.components.IndexOf(component);
+        return (T)copy.components[index];
+    }
+
+    /// <summary>Destroys a node tree at the end of the frame.</summary>
+    public void Destroy(Node? node)
+    {
+        if (node == null || node.IsDestroyed || node.destroyQueued) return;
+        node.destroyQueued = true;
+        pendingDestroy.Add(node);
+    }
+
+    public void Destroy(Component? component)
+    {
+        if (component == null || component.IsDestroyed) return;
+        pendingComponentDestroy.Add(component);
+    }
+
+    public void DestroyNow(Node node)
+    {
+        if (node.World == this) Lifecycle.DestroyNode(node);
+        else if (node.World == null) node.IsDestroyed = true;
+    }
+
+    /// <summary>First node with this path from a root ("Canvas/DlgRoot"), active or not, in any scene.</summary>
+    public Node? FindNode(string path)
+    {
+        int slash = path.IndexOf('/');
+        string rootName = slash < 0 ? path : path[..slash];
+        foreach (var s in AllScenes())
+            foreach (var r in s.roots)
+                if (r.Name == rootName)
+                {
+                    var n = slash < 0 ? r : r.Find(path[(slash + 1)..]);
+                    if (n != null) return n;
+                }
+        return null;
+    }
+
+    public T? FindComponent<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var s in AllScenes())
+            foreach (var r in s.roots)
+            {
+                var c = r.GetComponentInChildren<T>(includeInactive);
+                if (c != null) return c;
+            }
+        return null;
+    }
+
+    public void FindComponents<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        foreach (var s in AllScenes())
+            foreach (var r in s.roots) r.GetComponentsInChildren(results, includeInactive);
+    }
+
+    public Node? FindWithTag(string tag)
+    {
+        foreach (var s in AllScenes())
+            foreach (var r in s.roots)
+            {
+                var n = FindTag(r, tag);
+                if (n != null) return n;
+            }
+        return null;
+    }
+
+    static Node? FindTag(Node n, string tag)
+    {
+        if (!n.ActiveInHierarchy) return null;
+        if (n.Tag == tag) return n;
+        foreach (var c in n.Children)
+        {
+            var r = FindTag(c, tag);
+            if (r != null) return r;
+        }
+        return null;
+    }
+
+    IEnumerable<Scene> AllScenes()
+    {
+        foreach (var s in scenes) yield return s;
+        yield return PersistentScene;
+    }
+
+    // --- scenes ---
+
+    /// <summary>Loads a scene from content at once, replacing the active scene.</summary>
+    public Scene LoadScene(string name)
+    {
+        var roots = Content.LoadSceneRoots(name);
+        return ActivateScene(name, roots);
+    }
+
+    /// <summary>Starts loading a scene in the background; it activates once loaded and allowed.</summary>
+    public SceneLoad LoadSceneAsync(string name)
+    {
+        var op = new SceneLoad(name) { readyFrame = Clock.FrameCount + 2 };
+        sceneLoads.Add(op);
+        return op;
+    }
+
+    Scene ActivateScene(string name, List<Node> roots)
+    {
+        var old = ActiveScene;
+        var scene = new Scene(name);
+        scenes.Add(scene);
+        ActiveScene = scene;
+        foreach (var r in old.roots.ToArray()) Lifecycle.DestroyNode(r);
+        old.IsLoaded = false;
+        scenes.Remove(old);
+        foreach (var r in roots) AddRoot(r, scene);
+        return scene;
+    }
+
+    void ProcessSceneLoads()
+    {
+        for (int i = 0; i < sceneLoads.Count; i++)
+        {
+            var op = sceneLoads[i];
+            if (op.loadedRoots == null && op.Error == null)
+            {
+                try { op.loadedRoots = Content.LoadSceneRoots(op.SceneName); }
+                catch (ContentException e)
+                {
+                    op.Error = e.Message;
+                    Log.Error(e.Message);
+                }
+                op.Progress = op.loadedRoots != null ? 0.9f : 0f;
+            }
+            if (op.loadedRoots != null && op.AllowActivation && Clock.FrameCount >= op.readyFrame)
+            {
+                op.Scene = ActivateScene(op.SceneName, op.loadedRoots);
+                op.loadedRoots = null;
+                op.Progress = 1f;
+                op.IsDone = true;
+                sceneLoads.RemoveAt(i);
+                i--;
+            }
+        }
+    }
+
+    // --- platform events ---
+
+    /// <summary>The window gained or lost focus; delivered at the start of the next frame.</summary>
+    public void SetFocus(bool focused) => focusEvents.Add(focused);
+
+    /// <summary>The platform asks the game to exit (window close, Escape, back key).</summary>
+    public void RequestExit()
+    {
+        current = this;
+        ExitRequested?.Invoke();
+    }
+
+    /// <summary>Quits the game: every live behaviour gets OnQuit, then <see cref="QuitRequested"/> is set.</summary>
+    public void Quit()
+    {
+        if (QuitRequested) return;
+        current = this;
+        ForEachBehaviour(static b => b.CallQuit(), "OnQuit");
+        QuitRequested = true;
+        Prefs.Flush();
+    }
+
+    // --- the frame ---
+
+    internal void Register(Behaviour b)
+    {
+        if (b.frameSlot >= 0) return;
+        b.frameSlot = behaviours.Count;
+        behaviours.Add(b);
+        if (!b.started) pendingStart.Add(b);
+    }
+
+    internal void Unregister(Behaviour b)
+    {
+        if (b.frameSlot < 0) return;
+        behaviours[b.frameSlot] = null;
+        b.frameSlot = -1;
+        holes++;
+    }
+
+    void Compact()
+    {
+        if (holes == 0 || iterating > 0) return;
+        int w = 0;
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (b == null) continue;
+            b.frameSlot = w;
+            behaviours[w++] = b;
+        }
+        behaviours.RemoveRange(w, behaviours.Count - w);
+        holes = 0;
+    }
+
+    public int BehaviourCount => behaviours.Count - holes;
+
+    void RunStarts()
+    {
+        for (int i = 0; i < pendingStart.Count; i++)
+        {
+            var b = pendingStart[i];
+            if (b.started || !b.IsActiveAndEnabled) continue;
+            b.started = true;
+            try { b.CallStart(); }
+            catch (Exception e) { Log.Exception(e, $"{b.GetType().Name}.OnStart on '{b.node?.Name}'"); }
+        }
+        // starts can enable more behaviours; keep those that still wait
+        pendingStart.RemoveAll(static b => b.started);
+    }
+
+    void ForEachBehaviour(Action<Behaviour> call, string what)
+    {
+        Compact();
+        iterating++;
+        int count = behaviours.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = behaviours[i];
+            if (b == null || !b.IsActiveAndEnabled) continue;
+            try { call(b); }
+            catch (Exception e) { Log.Exception(e, $"{b.GetType().Name}.{what} on '{b.node?.Name}'"); }
+        }
+        iterating--;
+        Compact();
+    }
+
+    static readonly Action<Behaviour> CallFrame = static b => b.CallFrame();
+    static readonly Action<Behaviour> CallLateFrame = static b => b.CallLateFrame();
+    static readonly Action<Behaviour> CallPhysicsStep = static b => b.CallPhysicsStep();
+    static readonly Action<Behaviour> CallFocusOn = static b => b.CallFocus(true);
+    static readonly Action<Behaviour> CallFocusOff = static b => b.CallFocus(false);
+
+    /// <summary>Runs one frame of the given real length in seconds.</summary>
+    public void Step(float deltaSeconds)
+    {
+        current = this;
+        Clock.BeginFrame(deltaSeconds);
+        Input.BeginFrame();
+        if (sceneLoads.Count > 0) ProcessSceneLoads();
+
+        for (int i = 0; i < focusEvents.Count; i++)
+        {
+            Focused = focusEvents[i];
+            ForEachBehaviour(Focused ? CallFocusOn : CallFocusOff, "OnFocus");
+        }
+        focusEvents.Clear();
+
+        Ui.ProcessInput();
+
+        while (Clock.TryTakePhysicsStep())
+        {
+            RunStarts();
+            Clock.inPhysicsStep = true;
+            ForEachBehaviour(CallPhysicsStep, "OnPhysicsStep");
+            Physics.Step(Clock.FixedDeltaTime);
+            Clock.inPhysicsStep = false;
+            Routines.RunPhysicsPhase();
+        }
+
+        RunStarts();
+        ForEachBehaviour(CallFrame, "OnFrame");
+        Routines.RunFramePhase();
+        Tweens.Advance(Clock.FrameDeltaTime, Clock.UnscaledDeltaTime);
+        Animation.Advance(Clock.FrameDeltaTime);
+        Audio.Advance(Clock.UnscaledDeltaTime);
+        ForEachBehaviour(CallLateFrame, "OnLateFrame");
+
+        if (Renderer != null)
+        {
+            try { Renderer.Draw(this); }
+            catch (Exception e) { Log.Exception(e, "drawing"); }
+        }
+
+        Routines.RunEndOfFramePhase();
+        FlushDestroys();
+    }
+
+    void FlushDestroys()
+    {
+        if (pendingComponentDestroy.Count > 0)
+        {
+            foreach (var c in pendingComponentDestroy.ToArray()) Lifecycle.DestroyComponent(c);
+            pendingComponentDestroy.Clear();
+        }
+        if (pendingDestroy.Count > 0)
+        {
+            var list = pendingDestroy.ToArray();
+            pendingDestroy.Clear();
+            foreach (var n in list)
+            {
+                if (n.World == this) Lifecycle.DestroyNode(n);
+                else n.IsDestroyed = true;
+            }
+        }
+    }
+}

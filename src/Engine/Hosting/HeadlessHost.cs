@@ -1,0 +1,94 @@
+using System.Numerics;
+using Farsight.Engine.Core;
+
+namespace Farsight.Engine.Hosting;
+
+/// <summary>
+/// Runs a world without a window: exactly 1/60 s per frame, with scripted touches (one finger, canvas pixels,
+/// origin bottom left) and focus, escape and quit events. Used by tests and by --headless.
+/// </summary>
+public sealed class HeadlessHost
+{
+    public const float FrameTime = 1f / 60f;
+
+    ScriptedInput? script;
+    int scriptIndex;
+
+    public HeadlessHost(World world, int screenWidth = 1080, int screenHeight = 1920)
+    {
+        World = world;
+        world.Input.SetScreenSize(screenWidth, screenHeight);
+    }
+
+    public World World { get; }
+    /// <summary>Frames stepped so far by this host.</summary>
+    public int Frames { get; private set; }
+
+    public void Play(ScriptedInput input)
+    {
+        script = input;
+        scriptIndex = 0;
+    }
+
+    public void Press(float x, float y) => World.Input.Queue(new PointerEvent(PointerAction.Down, new Vector2(x, y)));
+    public void Move(float x, float y) => World.Input.Queue(new PointerEvent(PointerAction.Move, new Vector2(x, y)));
+    public void Release() => World.Input.Queue(new PointerEvent(PointerAction.Up, World.Input.PointerPosition));
+    public void Release(float x, float y) => World.Input.Queue(new PointerEvent(PointerAction.Up, new Vector2(x, y)));
+
+    /// <summary>Press, release one frame later, at one point.</summary>
+    public void Tap(float x, float y)
+    {
+        Press(x, y);
+        Step();
+        Release(x, y);
+        Step();
+    }
+
+    public void Focus(bool focused) => World.SetFocus(focused);
+    public void Escape() => World.Input.QueueEscape();
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames && !World.QuitRequested; i++)
+        {
+            FeedScript();
+            Frames++;
+            World.Step(FrameTime);
+            if (World.Input.EscapePressed) World.RequestExit();
+        }
+    }
+
+    /// <summary>Steps until the condition holds; false when it did not within maxFrames.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 6000)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Step();
+        }
+        return condition();
+    }
+
+    /// <summary>Steps for a span of game time at 60 frames a second.</summary>
+    public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds * 60f - 1e-4f));
+
+    public void Quit() => World.Quit();
+
+    void FeedScript()
+    {
+        if (script == null) return;
+        while (scriptIndex < script.Steps.Count && script.Steps[scriptIndex].Frame <= Frames + 1)
+        {
+            var s = script.Steps[scriptIndex++];
+            switch (s.Kind)
+            {
+                case "down": World.Input.Queue(new PointerEvent(PointerAction.Down, s.Position)); break;
+                case "move": World.Input.Queue(new PointerEvent(PointerAction.Move, s.Position)); break;
+                case "up": World.Input.Queue(new PointerEvent(PointerAction.Up, s.Position)); break;
+                case "focus": World.SetFocus(s.Flag); break;
+                case "escape": World.Input.QueueEscape(); break;
+                case "quit": World.Quit(); break;
+            }
+        }
+    }
+}
