@@ -1,0 +1,131 @@
+using System.Numerics;
+using Farsight.Engine.Content;
+using Farsight.Engine.Core;
+
+namespace Farsight.Engine.Tests.Content;
+
+public class Door : Behaviour
+{
+    public float speed;
+    public bool locked;
+    public Vector3 open;
+    public Node? hinge;
+    public Door? partner;
+    public List<string> keys = new();
+    public Color tint = Color.White;
+    public DoorKind kind;
+}
+
+public enum DoorKind { Plain, Sliding }
+
+public class SceneFileTests
+{
+    const string Template = """
+        { "name": "DoorSet", "components": [ { "type": "Door", "speed": 1.5, "hinge": "Hinge" } ],
+          "children": [ { "name": "Hinge", "position": [0, 1, 0] }, { "name": "Label" } ] }
+        """;
+
+    static World WorldWith(TempDir dir, string scene)
+    {
+        dir.Write("templates/DoorSet.json", Template);
+        dir.Write("scenes/Test.json", scene);
+        return new World(new WorldOptions
+        {
+            ContentRoot = dir.Path,
+            ComponentAssemblies = new[] { typeof(SceneFileTests).Assembly },
+            Logger = new Logger { Sink = null },
+        });
+    }
+
+    [Fact]
+    public void A_scene_sets_fields_references_includes_and_overrides()
+    {
+        using var dir = new TempDir();
+        var world = WorldWith(dir, """
+            { "nodes": [
+              { "name": "Level", "layer": 3, "tag": "Level", "children": [
+                { "name": "Front", "include": "DoorSet", "position": [1, 2, 3], "rotation": [0, 90, 0],
+                  "overrides": [ { "path": "", "type": "Door", "locked": true, "partner": "Level/Back",
+                                   "keys": ["红", "blue"], "tint": "#FF4027", "kind": "Sliding", "open": [0, 0, 2] } ] },
+                { "name": "Back", "include": "DoorSet", "active": false }
+              ] } ] }
+            """);
+        var scene = world.LoadScene("Test");
+        var level = scene.FindRoot("Level")!;
+        var front = level.Find("Front")!.GetComponent<Door>()!;
+        var back = level.Find("Back")!.GetComponent<Door>()!;
+        Assert.Equal(3, level.Layer);
+        Assert.Equal(1.5f, front.speed);
+        Assert.True(front.locked);
+        Assert.False(back.locked);
+        Assert.Same(back, front.partner);
+        Assert.Same(level.Find("Front/Hinge"), front.hinge);
+        Assert.Same(level.Find("Back/Hinge"), back.hinge);
+        Assert.Equal(new[] { "红", "blue" }, front.keys);
+        Assert.Equal(DoorKind.Sliding, front.kind);
+        Assert.Equal(new Vector3(0, 0, 2), front.open);
+        Assert.Equal(Color.FromBytes(0xFF, 0x40, 0x27), front.tint);
+        Assert.Equal(new Vector3(1, 3, 3), level.Find("Front/Hinge")!.Transform.Position);
+        Assert.False(level.Find("Back")!.ActiveSelf);
+        Assert.True(front.IsActiveAndEnabled);
+    }
+
+    [Theory]
+    [InlineData("""{ "nodes": [ { "name": "A", "components": [ { "type": "Nope" } ] } ] }""", "scenes/Test.json: A: unknown component type 'Nope'")]
+    [InlineData("""{ "nodes": [ { "name": "A", "components": [ { "type": "Door", "sped": 1 } ] } ] }""", "scenes/Test.json: A: Door: no authored field \"sped\"")]
+    [InlineData("""{ "nodes": [ { "name": "A", "children": [ { "name": "B", "components": [ { "type": "Door", "speed": "fast" } ] } ] } ] }""", "scenes/Test.json: A/B: Door.speed")]
+    [InlineData("""{ "nodes": [ { "name": "A", "components": [ { "type": "Door", "hinge": "A/Missing" } ] } ] }""", "no node at path 'A/Missing'")]
+    [InlineData("""{ "nodes": [ { "name": "A", "include": "Gone" } ] }""", "A: include 'Gone': no template named 'Gone'")]
+    [InlineData("""{ "nodes": [ { "name": "A", "position": [1, 2] } ] }""", "A.position: expected 3 numbers")]
+    [InlineData("""{ "nodes": [ { "name": "A", "components": [ { "type": "Door", "kind": "Revolving" } ] } ] }""", "'Revolving' is not a DoorKind")]
+    [InlineData("""{ "nodes": [ { "name": "A" ] }""", "scenes/Test.json: line 1")]
+    public void Bad_scene_files_name_file_place_and_field(string scene, string expected)
+    {
+        using var dir = new TempDir();
+        var world = WorldWith(dir, scene);
+        var e = Assert.Throws<ContentException>(() => world.LoadScene("Test"));
+        Assert.Contains(expected, e.Message);
+    }
+
+    [Fact]
+    public void A_scene_loaded_in_the_background_waits_for_activation()
+    {
+        using var dir = new TempDir();
+        var world = WorldWith(dir, """{ "nodes": [ { "name": "Next" } ] }""");
+        var old = world.CreateNode("Old");
+        var op = world.LoadSceneAsync("Test");
+        op.AllowActivation = false;
+        world.Steps(10);
+        Assert.False(op.IsDone);
+        Assert.Equal(0.9f, op.Progress);
+        Assert.False(old.IsDestroyed);
+        op.AllowActivation = true;
+        world.Steps(1);
+        Assert.True(op.IsDone);
+        Assert.True(old.IsDestroyed);
+        Assert.Equal("Test", world.ActiveScene.Name);
+        Assert.NotNull(world.FindNode("Next"));
+    }
+
+    [Fact]
+    public void Tables_import_rows_and_name_bad_cells()
+    {
+        var t = TsvTable.Parse("Guns", "tables/Guns.tsv", "id\tname\tprice\tpath\n1\t手枪\t2.5\t1,2,3\n2\t步枪\tx\t\n");
+        var e = Assert.Throws<ContentException>(() => TableImporter.Import<GunRow>(t));
+        Assert.Equal("tables/Guns.tsv: line 3, column 'price': 'x' is not a number", e.Message);
+
+        var ok = TsvTable.Parse("Guns", "tables/Guns.tsv", "id\tname\tprice\tpath\n1\t手枪\t2.5\t1,2,3\n");
+        var rows = TableImporter.Import<GunRow>(ok);
+        Assert.Equal("手枪", rows[0].name);
+        Assert.Equal(2.5f, rows[0].price);
+        Assert.Equal(new[] { 1, 2, 3 }, rows[0].path);
+    }
+
+    public class GunRow
+    {
+        public int id;
+        public string name = "";
+        public float price;
+        public List<int> path = new();
+    }
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Farsight.Engine.Core;
+
+namespace Farsight.Engine.Tests.Core;
+
+public class TransformTests
+{
+    static void Near(Vector3 expected, Vector3 actual, float tol = 1e-3f)
+        => Assert.True(Vector3.Distance(expected, actual) < tol, $"expected {expected}, got {actual}");
+
+    [Theory]
+    [InlineData(0f, 90f, 0f)]
+    [InlineData(30f, 45f, 10f)]
+    [InlineData(350f, 200f, 5f)]
+    [InlineData(10f, 0f, 270f)]
+    [InlineData(80f, 300f, 120f)]
+    public void Euler_angles_round_trip_in_0_to_360(float x, float y, float z)
+    {
+        var t = new Node().Transform;
+        t.LocalEulerAngles = new Vector3(x, y, z);
+        var back = t.LocalEulerAngles;
+        Near(new Vector3(x, y, z), back, 0.05f);
+        Assert.InRange(back.X, 0f, 360f);
+    }
+
+    [Fact]
+    public void Euler_order_is_z_then_x_then_y()
+    {
+        // yaw 90 turns +Z to +X; pitch +90 turns +Z down; roll alone leaves forward alone
+        Near(Vector3.UnitX, Maths.Rotate(Maths.Euler(0, 90, 0), Vector3.UnitZ));
+        Near(-Vector3.UnitY, Maths.Rotate(Maths.Euler(90, 0, 0), Vector3.UnitZ));
+        Near(Vector3.UnitZ, Maths.Rotate(Maths.Euler(0, 0, 90), Vector3.UnitZ));
+        Near(Vector3.UnitY, Maths.Rotate(Maths.Euler(0, 0, 90), Vector3.UnitX));
+        // Z first, then X: the roll's right axis is then pitched
+        var q = Maths.Euler(90, 0, 90);
+        Near(Maths.Rotate(Maths.Euler(90, 0, 0), Maths.Rotate(Maths.Euler(0, 0, 90), Vector3.UnitX)), Maths.Rotate(q, Vector3.UnitX));
+        // negative angles read back as their 0..360 equivalents; above 180 means minus 360 for callers
+        var t = new Node().Transform;
+        t.LocalEulerAngles = new Vector3(-20f, -30f, 0f);
+        Assert.Equal(340f, t.LocalEulerAngles.X, 2);
+        Assert.Equal(-30f, Maths.SignedAngle(t.LocalEulerAngles.Y), 2);
+    }
+
+    [Fact]
+    public void A_point_to_the_left_gives_a_negative_cross_y()
+    {
+        // forward x (point - player): y below 0 means the point lies to the left
+        var forward = Vector3.UnitZ;
+        Assert.True(Vector3.Cross(forward, new Vector3(-3, 0, 5)).Y < 0);
+        Assert.True(Vector3.Cross(forward, new Vector3(3, 0, 5)).Y > 0);
+    }
+
+    [Fact]
+    public void Interpolation_clamps_its_factor()
+    {
+        Assert.Equal(10f, Maths.Lerp(0f, 10f, 1.5f));
+        Assert.Equal(2.5f, Maths.Lerp(0f, 10f, 0.25f));
+        Assert.Equal(15f, Maths.LerpUnclamped(0f, 10f, 1.5f));
+        Assert.Equal(-10f, Maths.DeltaAngle(5f, 355f));
+        Assert.Equal(0.5f, Maths.InverseLerp(2f, 4f, 3f));
+    }
+
+    [Fact]
+    public void World_placement_through_parents()
+    {
+        var world = TestWorld.Make();
+        var parent = world.CreateNode("p");
+        parent.Transform.LocalPosition = new Vector3(10, 0, 0);
+        parent.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+        parent.Transform.LocalScale = new Vector3(2, 2, 2);
+        var child = world.CreateNode("c", parent);
+        child.Transform.LocalPosition = new Vector3(0, 0, 1);
+
+        Near(new Vector3(12, 0, 0), child.Transform.Position);
+        Near(Vector3.UnitX, child.Transform.Forward);
+        Near(new Vector3(0, 0, 1), parent.Transform.InverseTransformPoint(child.Transform.Position));
+        Near(new Vector3(2, 0, 0), parent.Transform.TransformVector(Vector3.UnitZ));
+        Near(Vector3.UnitX, parent.Transform.TransformDirection(Vector3.UnitZ));
+
+        // a parent change that keeps the world placement, and one that keeps the local values
+        var other = world.CreateNode("o");
+        other.Transform.LocalPosition = new Vector3(0, 5, 0);
+        child.SetParent(other, keepWorldPlacement: true);
+        Near(new Vector3(12, 0, 0), child.Transform.Position);
+        Near(Vector3.UnitX, child.Transform.Forward);
+        child.SetParent(parent, keepWorldPlacement: false);
+        Near(child.Transform.LocalPosition, parent.Transform.InverseTransformPoint(child.Transform.Position));
+
+        parent.Transform.Position = Vector3.Zero;
+        Assert.Equal(Vector3.Zero, parent.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void Look_at_points_forward_at_the_target()
+    {
+        var t = new Node().Transform;
+        t.LocalPosition = new Vector3(1, 2, 3);
+        t.LookAt(new Vector3(1, 2, 13));
+        Near(Vector3.UnitZ, t.Forward);
+        t.LookAt(new Vector3(-9, 2, 3));
+        Near(-Vector3.UnitX, t.Forward);
+        Near(Vector3.UnitY, t.Up);
+        Assert.Equal(270f, t.LocalEulerAngles.Y, 1);
+    }
+}
