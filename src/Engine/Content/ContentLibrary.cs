@@ -11,8 +11,8 @@ namespace Farsight.Engine.Content;
 public sealed class ContentLibrary
 {
     readonly World world;
-    readonly Dictionary<string, string> templateFiles = new(StringComparer.Ordinal);
-    readonly Dictionary<string, Template> templates = new(StringComparer.Ordinal);
+    readonly Dictionary<string, List<string>> templateFiles = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Template> templates = new(StringComparer.Ordinal); // by file
     readonly Dictionary<(Type, string), object?> assets = new();
     readonly HashSet<string> loadingTemplates = new();
     bool indexed;
@@ -57,9 +57,8 @@ public sealed class ContentLibrary
             {
                 var name = System.IO.Path.GetFileNameWithoutExtension(f);
                 if (folder == "bundles" && System.IO.Path.GetDirectoryName(f) == dir) continue; // the manifest
-                if (templateFiles.TryGetValue(name, out var other))
-                    throw new ContentException($"template '{name}' is defined twice: {Relative(other)} and {Relative(f)}");
-                templateFiles[name] = f;
+                if (!templateFiles.TryGetValue(name, out var files)) templateFiles[name] = files = new List<string>();
+                files.Add(f);
             }
         }
     }
@@ -78,26 +77,27 @@ public sealed class ContentLibrary
     /// <summary>The template of this name from content/templates or a bundle; throws when there is none.</summary>
     public Template GetTemplate(string name)
     {
-        if (templates.TryGetValue(name, out var t)) return t;
         Index();
-        if (!templateFiles.TryGetValue(name, out var file)) throw new ContentException($"no template named '{name}'");
-        return LoadTemplateFile(name, file);
+        if (!templateFiles.TryGetValue(name, out var files)) throw new ContentException($"no template named '{name}'");
+        if (files.Count > 1)
+            throw new ContentException($"template '{name}' is defined more than once: {string.Join(" and ", files.Select(Relative))}");
+        return LoadTemplateFile(name, files[0]);
     }
 
     internal Template LoadTemplateFile(string name, string file)
     {
-        if (templates.TryGetValue(name, out var t)) return t;
-        if (!loadingTemplates.Add(name)) throw new ContentException($"{Relative(file)}: template '{name}' includes itself");
+        if (templates.TryGetValue(file, out var t)) return t;
+        if (!loadingTemplates.Add(file)) throw new ContentException($"{Relative(file)}: template '{name}' includes itself");
         try
         {
             var root = new SceneReader(this, file).ReadTemplate();
             t = new Template(name, root, file);
-            templates[name] = t;
+            templates[file] = t;
             return t;
         }
         finally
         {
-            loadingTemplates.Remove(name);
+            loadingTemplates.Remove(file);
         }
     }
 
