@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Farsight.Engine.Content;
 
 /// <summary>A configuration table as tab-separated text: a header row of column names, then rows of cells.</summary>
@@ -62,48 +60,14 @@ public sealed class TsvTable
 
     public string Place(int row, string column) => $"{File}: line {LineNumbers[row]}, column '{column}'";
 
-    public int GetInt(int row, string column)
-    {
-        var s = Cell(row, column).Trim();
-        if (s.Length == 0) return 0;
-        return int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v)
-            ? v : throw new ContentException($"{Place(row, column)}: '{s}' is not a whole number");
-    }
+    public int GetInt(int row, string column) => Get<int>(row, column);
+    public long GetLong(int row, string column) => Get<long>(row, column);
+    public float GetFloat(int row, string column) => Get<float>(row, column);
+    public double GetDouble(int row, string column) => Get<double>(row, column);
+    public bool GetBool(int row, string column) => Get<bool>(row, column);
 
-    public long GetLong(int row, string column)
-    {
-        var s = Cell(row, column).Trim();
-        if (s.Length == 0) return 0;
-        return long.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v)
-            ? v : throw new ContentException($"{Place(row, column)}: '{s}' is not a whole number");
-    }
-
-    public float GetFloat(int row, string column)
-    {
-        var s = Cell(row, column).Trim();
-        if (s.Length == 0) return 0f;
-        return float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v)
-            ? v : throw new ContentException($"{Place(row, column)}: '{s}' is not a number");
-    }
-
-    public double GetDouble(int row, string column)
-    {
-        var s = Cell(row, column).Trim();
-        if (s.Length == 0) return 0.0;
-        return double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v)
-            ? v : throw new ContentException($"{Place(row, column)}: '{s}' is not a number");
-    }
-
-    public bool GetBool(int row, string column)
-    {
-        var s = Cell(row, column).Trim();
-        return s switch
-        {
-            "" or "0" or "false" or "FALSE" or "False" => false,
-            "1" or "true" or "TRUE" or "True" => true,
-            _ => throw new ContentException($"{Place(row, column)}: '{s}' is not true/false or 1/0"),
-        };
-    }
+    /// <summary>A cell read as T by the table rules (empty cells read as 0 or false).</summary>
+    public T Get<T>(int row, string column) => (T)TableImporter.ParseCell(this, row, column, typeof(T))!;
 
     public string GetString(int row, string column) => Cell(row, column);
 }
