@@ -1,0 +1,4 @@
+namespace Farsight.Game.app;
+
+/// <summary>A dialog class that is never shown.</summary>
+public sealed class NoticeDlg : BaseDlg { }

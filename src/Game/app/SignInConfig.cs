@@ -1,0 +1,19 @@
+using Farsight.Engine.Content;
+
+namespace Farsight.Game.app;
+
+/// <summary>The seven sign-in days, ids 1 to 7.</summary>
+[AssetFile("tables", ".tsv")]
+public sealed class SignInConfig : BaseConfig<SignInInfo>
+{
+    public SignInConfig() { }
+    public SignInConfig(string name, string path) : base(name, path) { }
+
+    /// <summary>The first row whose id equals the argument, or null.</summary>
+    public SignInInfo? GetSignInfo(int id)
+    {
+        foreach (var row in infos)
+            if (row.id == id) return row;
+        return null;
+    }
+}

@@ -1,0 +1,52 @@
+using System.Collections;
+
+namespace Farsight.Game.app;
+
+/// <summary>
+/// The loading screen: loads the scene "Game" in the background with its activation held back and counts one
+/// step at its first frame and one after each end of frame, showing 1% to 99%; at the 100th step it fills the
+/// bar and lets "Game" activate. It waits for nothing else.
+/// </summary>
+public sealed class SplashLayer : Behaviour
+{
+    public const string NextScene = "Game";
+
+    public int displayProgress;
+    public int toProgress;
+
+    /// <summary>The percentage text as last shown.</summary>
+    [NonSerialized] public string progressText = "";
+    /// <summary>The bar's fill as last set (0 to 1).</summary>
+    [NonSerialized] public float fill;
+    [NonSerialized] public SceneLoad? load;
+
+    protected override void OnStart() => StartRoutine(WaitForSeconds());
+
+    IEnumerator WaitForSeconds()
+    {
+        load = World.LoadSceneAsync(NextScene);
+        load.AllowActivation = false;
+        toProgress = 100;
+        while (true)
+        {
+            if (displayProgress >= toProgress)
+            {
+                load.AllowActivation = true;
+                yield break;
+            }
+            displayProgress++;
+            if (displayProgress >= 100)
+            {
+                load.AllowActivation = true;
+                Show("99%");
+            }
+            else Show(displayProgress + "%");
+            SetFill(displayProgress / 100f);
+            yield return Wait.EndOfFrame;
+        }
+    }
+
+    void Show(string text) => progressText = text;
+
+    void SetFill(float value) => fill = value;
+}

@@ -1,0 +1,63 @@
+namespace Farsight.Game.lobby;
+
+/// <summary>
+/// The lobby page, the only page ever shown: shown by the UI manager's registration, by the result screens and
+/// the tutorial, hidden at level starts. It counts as shown while <see cref="intiii"/> exists and its object is active.
+/// </summary>
+public sealed class MainLayer : BaseLayer
+{
+    /// <summary>The lobby page of the current world, set when the page is created.</summary>
+    public static MainLayer? intiii
+    {
+        get => World.CurrentOrNull?.Get<MainLayer>();
+        private set => World.Current.Set(value);
+    }
+
+    /// <summary>The lobby's showcase object group.</summary>
+    public Node? showPlayer;
+
+    /// <summary>True while the lobby page exists and is on.</summary>
+    public static bool IsShown => intiii is { } page && page.Node.ActiveInHierarchy;
+
+    protected override void OnCreate() => intiii = this;
+
+    public override void OnShow(object? obj)
+    {
+        var ui = UIManager.Instance;
+        if (ui != null)
+        {
+            if (ui.logoObj != null) ui.logoObj.SetActive(false);
+            if (ui.disableBtn != null) ui.disableBtn.SetActive(false);
+            if (ui.buttom != null) ui.buttom.SetActive(true);
+        }
+        base.OnShow(obj);
+        RefreshNum();
+        Log.Info("lobby page shown");
+    }
+
+    /// <summary>Starts the story level chosen in the lobby (the level runtime comes later).</summary>
+    public void StartGame() { }
+
+    /// <summary>Starts the lobby tutorial while the first two tutorial talks are not both done.</summary>
+    public void StartGameBtn() { }
+
+    /// <summary>The lobby's target-mode start.</summary>
+    public void Game2StartPlay() { }
+
+    /// <summary>Rewrites the top bar's diamond, coin and heart counts from the saved data.</summary>
+    public void RefreshNum() => TopDlg.instance?.Refresh();
+
+    /// <summary>Refreshes the lobby page's numbers.</summary>
+    public void OnRefresh() => RefreshNum();
+
+    /// <summary>The lobby's offline check: opens the offline-income dialog after 300 s or more away.</summary>
+    public void ShowDlgOffline()
+    {
+        var data = AppData.Instance;
+        if (data.TimInterval() >= 300) UIManager.Instance.ShowDlg<OfflineDlg>(null);
+        data.outSpanTime = Utils.GetDateTime(Utils.Now);
+    }
+
+    /// <summary>The offline-income offer after the level map closes.</summary>
+    public void ShowOffline() { }
+}

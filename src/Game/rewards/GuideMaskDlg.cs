@@ -1,0 +1,4 @@
+namespace Farsight.Game.rewards;
+
+/// <summary>The tutorials' guide mask with its dark mask and finger objects.</summary>
+public sealed class GuideMaskDlg : BaseDlg { }
