@@ -189,6 +189,8 @@ public sealed class Transform
     internal void MarkDirty()
     {
         Version++;
+        // physics re-reads collider poses only when some placement of the world changed
+        if (node.World is { } w) w.PlacementEpoch++;
         // a clean transform has clean ancestors, so a dirty one already has dirty descendants
         if (dirty) return;
         dirty = true;

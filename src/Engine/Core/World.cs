@@ -91,6 +91,9 @@ public sealed class World
     internal Lifecycle Lifecycle { get; }
     public IRenderer? Renderer { get; set; }
 
+    /// <summary>Counts placement changes of live nodes; systems that cache world poses compare it.</summary>
+    internal int PlacementEpoch;
+
     /// <summary>The content library (throws when the world was made without a content folder).</summary>
     public ContentLibrary Content => content ??= Options.ContentRoot != null
         ? new ContentLibrary(Options.ContentRoot, this)

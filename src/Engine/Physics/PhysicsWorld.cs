@@ -1,21 +1,731 @@
+using System.Numerics;
 using Farsight.Engine.Core;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Farsight.Engine.Physics;
 
-/// <summary>The world's rigid-body simulation: colliders, bodies, ray casts, triggers and contacts.</summary>
+/// <summary>
+/// The world's rigid-body simulation (Jitter2, stepped on one thread), its colliders and bodies, ray casts, and the
+/// trigger and contact callbacks. Order of one <see cref="Step"/>: kinematic bodies and fixed colliders take their
+/// nodes' poses, pending forces apply, the simulation steps, dynamic bodies write their poses to their nodes, then
+/// contact and trigger callbacks run (enter and exit, sorted by collider registration so that runs repeat exactly).
+/// </summary>
 public sealed class PhysicsWorld
 {
+    /// <summary>Every layer.</summary>
+    public const int AllLayers = -1;
+    /// <summary>Colliders on this layer are left out of <see cref="DefaultLayers"/>.</summary>
+    public const int IgnoreRaysLayer = 2;
+    /// <summary>Every layer but <see cref="IgnoreRaysLayer"/>.</summary>
+    public const int DefaultLayers = ~(1 << IgnoreRaysLayer);
+
+    // NOTE: a kinematic body farther than this from its node after a frame jumps there instead of sweeping
+    // (a pooled person placed across the level must not shove everything on the way)
+    const float TeleportDistance = 3f;
+
     readonly World world;
+    Jitter2.World? sim;
+    readonly List<Collider> colliders = new();
+    readonly List<Body> bodies = new();
+    readonly List<Body> writeOrder = new();
+    readonly List<Ragdoll> ragdolls = new();
+    readonly List<Collider> dirty = new();
+    readonly List<RigidBodyShape> shapeBuffer = new();
+    readonly Dictionary<ulong, Collider> shapeOwners = new();
+    readonly Dictionary<long, PairState> contactPairs = new();
+    readonly Dictionary<long, PairState> triggerPairs = new();
+    readonly List<long> staleKeys = new();
+    readonly List<PhysicsEvent> events = new();
+    readonly Contact contact = new();
+    int poseEpoch;
+    bool posesValid;
+    int fixedEpoch = -1;
+    int stamp;
+    int nextSerial = 1;
+
+    struct PairState
+    {
+        public Collider A, B;
+        public int Stamp;
+    }
+
+    enum EventKind : byte { ContactEnter, ContactExit, TriggerEnter, TriggerExit }
+
+    struct PhysicsEvent
+    {
+        public EventKind Kind;
+        public long Key;
+        public Collider A, B;
+        public Vector3 Point, Normal, RelativeVelocity;
+    }
+
+    sealed class EventOrder : IComparer<PhysicsEvent>
+    {
+        public static readonly EventOrder Instance = new();
+        public int Compare(PhysicsEvent x, PhysicsEvent y)
+        {
+            int k = ((byte)x.Kind).CompareTo((byte)y.Kind);
+            return k != 0 ? k : x.Key.CompareTo(y.Key);
+        }
+    }
 
     internal PhysicsWorld(World world) => this.world = world;
 
+    ~PhysicsWorld() => sim?.Dispose();
+
     /// <summary>Gravity in units per second squared; the game sets it every physics step.</summary>
-    public System.Numerics.Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    /// <summary>Colliders currently in the simulation.</summary>
+    public int ColliderCount => colliders.Count;
+    /// <summary>Bodies currently in the simulation.</summary>
+    public int BodyCount => bodies.Count;
+
+    Jitter2.World Sim
+    {
+        get
+        {
+            if (sim != null) return sim;
+            sim = new Jitter2.World { SubstepCount = 2 };
+            return sim;
+        }
+    }
+
+    static long PairKey(Collider a, Collider b)
+    {
+        int lo = Math.Min(a.serial, b.serial), hi = Math.Max(a.serial, b.serial);
+        return ((long)lo << 32) | (uint)hi;
+    }
+
+    // --- registration ---
+
+    internal void Register(Collider c)
+    {
+        if (c.physics == this) return;
+        c.physics = this;
+        c.index = colliders.Count;
+        c.serial = nextSerial++;
+        colliders.Add(c);
+        posesValid = false;
+        MarkStructure(c);
+    }
+
+    internal void Unregister(Collider c)
+    {
+        if (c.physics != this) return;
+        Detach(c);
+        int last = colliders.Count - 1;
+        var moved = colliders[last];
+        colliders[c.index] = moved;
+        moved.index = c.index;
+        colliders.RemoveAt(last);
+        DropPairs(triggerPairs, c);
+        c.physics = null;
+        c.index = -1;
+        c.body = null;
+    }
+
+    internal void MarkStructure(Collider c)
+    {
+        if (c.structureDirty) return;
+        c.structureDirty = true;
+        dirty.Add(c);
+    }
+
+    internal void Register(Body b)
+    {
+        if (b.physics == this) return;
+        b.physics = this;
+        b.index = bodies.Count;
+        bodies.Add(b);
+        var t = b.Transform;
+        var rb = Sim.CreateRigidBody();
+        rb.Tag = b;
+        rb.Damping = (0f, 0f);
+        rb.Position = t.Position;
+        rb.Orientation = t.Rotation;
+        b.sim = rb;
+        b.depth = Depth(b.Node);
+        int at = writeOrder.Count;
+        while (at > 0 && writeOrder[at - 1].depth > b.depth) at--;
+        writeOrder.Insert(at, b);
+        b.writtenPosition = t.Position;
+        b.writtenRotation = t.Rotation;
+        ApplyBodySettings(b);
+        if (!b.IsKinematic)
+        {
+            rb.Velocity = b.Velocity;
+            rb.AngularVelocity = b.AngularVelocity;
+        }
+        // colliders below this node may now belong to it
+        foreach (var c in colliders)
+            if (c.node != null && c.node.IsChildOf(b.Node)) MarkStructure(c);
+    }
+
+    internal void Unregister(Body b)
+    {
+        if (b.physics != this) return;
+        foreach (var c in colliders)
+            if (c.body == b)
+            {
+                Detach(c);
+                c.body = null;
+                MarkStructure(c);
+            }
+        if (b.sim != null) Sim.Remove(b.sim);
+        b.sim = null;
+        bodies.RemoveAt(b.index);
+        writeOrder.Remove(b);
+        for (int i = b.index; i < bodies.Count; i++) bodies[i].index = i;
+        b.physics = null;
+        b.index = -1;
+    }
+
+    internal void BodyChanged(Body b)
+    {
+        if (b.sim != null) ApplyBodySettings(b);
+    }
+
+    void ApplyBodySettings(Body b)
+    {
+        var rb = b.sim!;
+        var want = b.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        if (rb.MotionType != want)
+        {
+            rb.MotionType = want;
+            rb.Velocity = JVector.Zero;
+            rb.AngularVelocity = JVector.Zero;
+            if (!b.IsKinematic)
+            {
+                // it hands over from the node: start from the node's pose
+                var t = b.Transform;
+                rb.Position = t.Position;
+                rb.Orientation = t.Rotation;
+                b.writtenPosition = t.Position;
+                b.writtenRotation = t.Rotation;
+            }
+        }
+        rb.AffectedByGravity = b.UseGravity;
+        b.shapesDirty = true;
+        UpdateMass(b);
+    }
+
+    void UpdateMass(Body b)
+    {
+        var rb = b.sim;
+        if (rb == null || !b.shapesDirty) return;
+        b.shapesDirty = false;
+        if (rb.Shapes.Count == 0) return;
+        try { rb.SetMassInertia(b.Mass); }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            world.Log.Error($"Body on '{b.Node.Name}': its shapes give no mass ({e.Message})");
+        }
+    }
+
+    internal void Register(Ragdoll r)
+    {
+        if (!ragdolls.Contains(r)) ragdolls.Add(r);
+    }
+
+    internal void Unregister(Ragdoll r) => ragdolls.Remove(r);
+
+    internal Jitter2.World Simulation => Sim;
+
+    Body? OwnerOf(Collider c)
+    {
+        for (var n = c.node; n != null; n = n.Parent)
+        {
+            var list = n.components;
+            for (int i = 0; i < list.Count; i++)
+                if (list[i] is Body b && b.physics == this) return b;
+        }
+        return null;
+    }
+
+    void Detach(Collider c)
+    {
+        if (c.shapes != null)
+        {
+            foreach (var s in c.shapes)
+            {
+                shapeOwners.Remove(s.ShapeId);
+                if (c.fixedBody == null && s.RigidBody != null)
+                {
+                    s.RigidBody.RemoveShape(s, MassInertiaUpdateMode.Preserve);
+                    if (c.body != null) c.body.shapesDirty = true;
+                }
+            }
+            c.shapes = null;
+        }
+        if (c.fixedBody != null)
+        {
+            Sim.Remove(c.fixedBody);
+            c.fixedBody = null;
+        }
+        DropPairs(contactPairs, c);
+    }
+
+    void DropPairs(Dictionary<long, PairState> pairs, Collider c)
+    {
+        if (pairs.Count == 0) return;
+        staleKeys.Clear();
+        foreach (var kv in pairs)
+            if (kv.Value.A == c || kv.Value.B == c) staleKeys.Add(kv.Key);
+        foreach (var k in staleKeys) pairs.Remove(k);
+    }
+
+    void ProcessStructure()
+    {
+        for (int i = 0; i < dirty.Count; i++)
+        {
+            var c = dirty[i];
+            c.structureDirty = false;
+            if (c.physics != this) continue;
+            Detach(c);
+            var owner = OwnerOf(c);
+            c.body = owner;
+            c.UpdatePose();
+            if (c.IsTrigger || c.empty) continue;
+            c.shapeScale = c.Transform.LossyScale;
+            shapeBuffer.Clear();
+            RigidBody rb;
+            if (owner != null)
+            {
+                rb = owner.sim!;
+                var bt = owner.Transform;
+                c.CreateShapes(bt.Position, bt.Rotation, shapeBuffer);
+            }
+            else
+            {
+                var t = c.Transform;
+                c.CreateShapes(t.Position, t.Rotation, shapeBuffer);
+                if (shapeBuffer.Count == 0) continue;
+                rb = Sim.CreateRigidBody();
+                rb.MotionType = MotionType.Static;
+                rb.Position = t.Position;
+                rb.Orientation = t.Rotation;
+                rb.Tag = c;
+                c.fixedBody = rb;
+            }
+            if (shapeBuffer.Count == 0) continue;
+            var arr = shapeBuffer.ToArray();
+            foreach (var s in arr)
+            {
+                rb.AddShape(s, MassInertiaUpdateMode.Preserve);
+                shapeOwners[s.ShapeId] = c;
+            }
+            c.shapes = arr;
+            if (owner != null) owner.shapesDirty = true;
+        }
+        dirty.Clear();
+        foreach (var b in bodies) UpdateMass(b);
+    }
+
+    /// <summary>Brings registrations and cached collider poses up to date.</summary>
+    void Sync()
+    {
+        if (dirty.Count > 0) ProcessStructure();
+        if (posesValid && poseEpoch == world.PlacementEpoch) return;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            c.UpdatePose();
+            // a rescaled collider rebuilds its simulation shape (people shrunk to nothing stop blocking)
+            if (c.shapes != null || (!c.IsTrigger && !c.empty && c.fixedBody == null && c.body == null))
+                if (c.Transform.LossyScale != c.shapeScale) MarkStructure(c);
+        }
+        if (dirty.Count > 0) ProcessStructure();
+        poseEpoch = world.PlacementEpoch;
+        posesValid = true;
+    }
+
+    // --- the step ---
 
     /// <summary>One simulation step, then trigger and contact callbacks to the behaviours involved.</summary>
     internal void Step(float dt)
     {
-        _ = world;
-        _ = dt;
+        if (colliders.Count == 0 && bodies.Count == 0 && dirty.Count == 0) return;
+        for (int i = 0; i < ragdolls.Count; i++) ragdolls[i].Refresh();
+        Sync();
+        var s = Sim;
+        for (int i = 0; i < bodies.Count; i++) PrepareBody(bodies[i], dt);
+        if (fixedEpoch != world.PlacementEpoch)
+        {
+            for (int i = 0; i < colliders.Count; i++)
+            {
+                var c = colliders[i];
+                var rb = c.fixedBody;
+                if (rb == null) continue;
+                var t = c.Transform;
+                Vector3 p = t.Position;
+                Quaternion q = t.Rotation;
+                if (p != (Vector3)rb.Position || q != (Quaternion)rb.Orientation)
+                {
+                    rb.Position = p;
+                    rb.Orientation = q;
+                }
+            }
+        }
+
+        s.Gravity = Gravity;
+        s.Step(dt, false);
+
+        // parents first, so that a part's written pose is not moved again by its parent's
+        for (int i = 0; i < writeOrder.Count; i++) FinishBody(writeOrder[i], dt);
+        fixedEpoch = world.PlacementEpoch;
+        Sync();
+        stamp++;
+        FindContacts();
+        FindTriggers();
+        Deliver();
+    }
+
+    void PrepareBody(Body b, float dt)
+    {
+        var rb = b.sim!;
+        var t = b.Transform;
+        var p = t.Position;
+        var q = t.Rotation;
+        if (b.IsKinematic)
+        {
+            Vector3 cur = rb.Position;
+            Quaternion curQ = rb.Orientation;
+            var dp = p - cur;
+            if (dp.LengthSquared() > TeleportDistance * TeleportDistance)
+            {
+                rb.Position = p;
+                rb.Orientation = q;
+                rb.Velocity = JVector.Zero;
+                rb.AngularVelocity = JVector.Zero;
+            }
+            else
+            {
+                rb.Velocity = dp / dt;
+                rb.AngularVelocity = AngularStep(curQ, q) / dt;
+            }
+        }
+        else
+        {
+            if (p != b.writtenPosition || q != b.writtenRotation)
+            {
+                // placed by code since the last step
+                rb.Position = p;
+                rb.Orientation = q;
+            }
+            if (b.pendingVelocity != Vector3.Zero || b.pendingAngular != Vector3.Zero)
+            {
+                rb.Velocity = (Vector3)rb.Velocity + b.pendingVelocity;
+                rb.AngularVelocity = (Vector3)rb.AngularVelocity + b.pendingAngular;
+                rb.SetActivationState(true);
+            }
+        }
+        b.pendingVelocity = Vector3.Zero;
+        b.pendingAngular = Vector3.Zero;
+    }
+
+    static int Depth(Node n)
+    {
+        int d = 0;
+        for (var p = n.Parent; p != null; p = p.Parent) d++;
+        return d;
+    }
+
+    static Vector3 AngularStep(Quaternion from, Quaternion to)
+    {
+        var d = Quaternion.Normalize(to * Quaternion.Inverse(from));
+        if (d.W < 0f) d = new Quaternion(-d.X, -d.Y, -d.Z, -d.W);
+        float sinHalf = MathF.Sqrt(d.X * d.X + d.Y * d.Y + d.Z * d.Z);
+        if (sinHalf < 1e-7f) return Vector3.Zero;
+        float angle = 2f * MathF.Atan2(sinHalf, d.W);
+        return new Vector3(d.X, d.Y, d.Z) / sinHalf * angle;
+    }
+
+    void FinishBody(Body b, float dt)
+    {
+        if (b.IsKinematic) return;
+        var rb = b.sim!;
+        if (b.drag > 0f) rb.Velocity = (Vector3)rb.Velocity * MathF.Max(0f, 1f - b.drag * dt);
+        if (b.angularDrag > 0f) rb.AngularVelocity = (Vector3)rb.AngularVelocity * MathF.Max(0f, 1f - b.angularDrag * dt);
+        Vector3 p = rb.Position;
+        Quaternion q = rb.Orientation;
+        if (p == b.writtenPosition && q == b.writtenRotation) return;
+        var t = b.Transform;
+        t.Position = p;
+        t.Rotation = q;
+        b.writtenPosition = t.Position;
+        b.writtenRotation = t.Rotation;
+    }
+
+    RigidBody? SimBodyOf(Collider c) => c.fixedBody ?? c.body?.sim;
+
+    void FindContacts()
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            if (b.IsKinematic) continue;
+            foreach (var arb in b.sim!.Contacts)
+            {
+                ref var cd = ref arb.Handle.Data;
+                if ((cd.UsageMask & ContactData.MaskContactAll) == 0) continue;
+                if (!shapeOwners.TryGetValue(cd.Key.Key1, out var c1) || !shapeOwners.TryGetValue(cd.Key.Key2, out var c2)) continue;
+                long key = PairKey(c1, c2);
+                if (contactPairs.TryGetValue(key, out var st))
+                {
+                    st.Stamp = stamp;
+                    contactPairs[key] = st;
+                    continue;
+                }
+                if (!Pushing(ref cd, arb.Body1, out var point, out var normal)) continue;
+                contactPairs[key] = new PairState { A = c1, B = c2, Stamp = stamp };
+                if (SimBodyOf(c1) != arb.Body1) normal = -normal;
+                events.Add(new PhysicsEvent
+                {
+                    Kind = EventKind.ContactEnter, Key = key, A = c1, B = c2, Point = point, Normal = normal,
+                    RelativeVelocity = VelocityOf(c1) - VelocityOf(c2),
+                });
+            }
+        }
+        if (contactPairs.Count == 0) return;
+        staleKeys.Clear();
+        foreach (var kv in contactPairs)
+            if (kv.Value.Stamp != stamp) staleKeys.Add(kv.Key);
+        foreach (var k in staleKeys)
+        {
+            var st = contactPairs[k];
+            contactPairs.Remove(k);
+            events.Add(new PhysicsEvent { Kind = EventKind.ContactExit, Key = k, A = st.A, B = st.B });
+        }
+    }
+
+    static Vector3 VelocityOf(Collider c) => c.body?.sim is { } rb ? (Vector3)rb.Velocity : Vector3.Zero;
+
+    static bool Pushing(ref ContactData cd, RigidBody body1, out Vector3 point, out Vector3 normal)
+    {
+        point = default;
+        normal = default;
+        uint mask = cd.UsageMask;
+        if (Touch(ref cd.Contact0, mask & ContactData.MaskContact0, body1, ref point, ref normal)) return true;
+        if (Touch(ref cd.Contact1, mask & ContactData.MaskContact1, body1, ref point, ref normal)) return true;
+        if (Touch(ref cd.Contact2, mask & ContactData.MaskContact2, body1, ref point, ref normal)) return true;
+        return Touch(ref cd.Contact3, mask & ContactData.MaskContact3, body1, ref point, ref normal);
+    }
+
+    static bool Touch(ref ContactData.Contact c, uint used, RigidBody body1, ref Vector3 point, ref Vector3 normal)
+    {
+        // a contact that only predicts a touch (no push yet) does not count
+        if (used == 0 || !(c.Impulse > 0f)) return false;
+        point = (Vector3)body1.Position + (Vector3)c.RelativePosition1;
+        normal = c.Normal;
+        return true;
+    }
+
+    void FindTriggers()
+    {
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var t = colliders[i];
+            if (!t.IsTrigger || t.empty || !t.GetConvex(out var sa, out var pa, out var qa)) continue;
+            JVector jpa = pa;
+            JQuaternion jqa = qa;
+            for (int j = 0; j < colliders.Count; j++)
+            {
+                var c = colliders[j];
+                if (c == t || c.empty) continue;
+                if (c.IsTrigger && j < i && c is not MeshCollider) continue; // that pair was tested from c's side
+                if (c.body != null && c.body == t.body) continue;
+                if (!ShapeMath.BoundsOverlap(t.min, t.max, c.min, c.max)) continue;
+                bool overlap;
+                if (c is MeshCollider mesh) overlap = MeshOverlap(sa, jqa, jpa, t, mesh);
+                else if (c.GetConvex(out var sb, out var pb, out var qb))
+                {
+                    JVector jpb = pb;
+                    JQuaternion jqb = qb;
+                    overlap = NarrowPhase.Overlap(sa, sb, jqa, jqb, jpa, jpb);
+                }
+                else overlap = false;
+                if (!overlap) continue;
+                long key = PairKey(t, c);
+                if (triggerPairs.TryGetValue(key, out var st))
+                {
+                    st.Stamp = stamp;
+                    triggerPairs[key] = st;
+                    continue;
+                }
+                triggerPairs[key] = new PairState { A = t, B = c, Stamp = stamp };
+                events.Add(new PhysicsEvent { Kind = EventKind.TriggerEnter, Key = key, A = t, B = c });
+            }
+        }
+        if (triggerPairs.Count == 0) return;
+        staleKeys.Clear();
+        foreach (var kv in triggerPairs)
+            if (kv.Value.Stamp != stamp) staleKeys.Add(kv.Key);
+        foreach (var k in staleKeys)
+        {
+            var st = triggerPairs[k];
+            triggerPairs.Remove(k);
+            events.Add(new PhysicsEvent { Kind = EventKind.TriggerExit, Key = k, A = st.A, B = st.B });
+        }
+    }
+
+    static bool MeshOverlap(in ConvexSupport sa, in JQuaternion qa, in JVector pa, Collider t, MeshCollider mesh)
+    {
+        int n = mesh.TriangleCount;
+        var ident = JQuaternion.Identity;
+        var zero = JVector.Zero;
+        for (int i = 0; i < n; i++)
+        {
+            mesh.GetTriangle(i, out var a, out var b, out var c);
+            var lo = Vector3.Min(a, Vector3.Min(b, c));
+            var hi = Vector3.Max(a, Vector3.Max(b, c));
+            if (!ShapeMath.BoundsOverlap(t.min, t.max, lo, hi)) continue;
+            var tri = new TriangleSupport { A = a, B = b, C = c };
+            if (NarrowPhase.Overlap(sa, tri, qa, ident, pa, zero)) return true;
+        }
+        return false;
+    }
+
+    void Deliver()
+    {
+        if (events.Count == 0) return;
+        events.Sort(EventOrder.Instance);
+        for (int i = 0; i < events.Count; i++)
+        {
+            var e = events[i];
+            switch (e.Kind)
+            {
+                case EventKind.TriggerEnter:
+                case EventKind.TriggerExit:
+                    bool enter = e.Kind == EventKind.TriggerEnter;
+                    SendTrigger(e.A, e.B, enter);
+                    SendTrigger(e.B, e.A, enter);
+                    break;
+                default:
+                    bool begin = e.Kind == EventKind.ContactEnter;
+                    SendContact(e.A, e.B, e.Point, e.Normal, e.RelativeVelocity, begin);
+                    SendContact(e.B, e.A, e.Point, -e.Normal, -e.RelativeVelocity, begin);
+                    break;
+            }
+        }
+        events.Clear();
+    }
+
+    void SendTrigger(Collider self, Collider other, bool enter)
+    {
+        var n = self.node;
+        if (n == null) return;
+        TriggerTo(n, other, enter);
+        var bn = self.body?.node;
+        if (bn != null && bn != n) TriggerTo(bn, other, enter);
+    }
+
+    void TriggerTo(Node n, Collider other, bool enter)
+    {
+        var list = n.components;
+        for (int k = 0; k < list.Count; k++)
+        {
+            if (list[k] is not Behaviour b || !b.IsActiveAndEnabled) continue;
+            try
+            {
+                if (enter) b.CallTriggerEnter(other);
+                else b.CallTriggerExit(other);
+            }
+            catch (Exception ex) { world.Log.Exception(ex, $"{b.GetType().Name}.{(enter ? "OnTriggerEnter" : "OnTriggerExit")} on '{n.Name}'"); }
+        }
+    }
+
+    void SendContact(Collider self, Collider other, Vector3 point, Vector3 normal, Vector3 relative, bool begin)
+    {
+        var n = self.node;
+        if (n == null) return;
+        ContactTo(n, self, other, point, normal, relative, begin);
+        var bn = self.body?.node;
+        if (bn != null && bn != n) ContactTo(bn, self, other, point, normal, relative, begin);
+    }
+
+    void ContactTo(Node n, Collider self, Collider other, Vector3 point, Vector3 normal, Vector3 relative, bool begin)
+    {
+        var list = n.components;
+        for (int k = 0; k < list.Count; k++)
+        {
+            if (list[k] is not Behaviour b || !b.IsActiveAndEnabled) continue;
+            contact.Collider = self;
+            contact.Other = other;
+            contact.Point = point;
+            contact.Normal = normal;
+            contact.RelativeVelocity = relative;
+            try
+            {
+                if (begin) b.CallContactEnter(contact);
+                else b.CallContactExit(contact);
+            }
+            catch (Exception ex) { world.Log.Exception(ex, $"{b.GetType().Name}.{(begin ? "OnContactEnter" : "OnContactExit")} on '{n.Name}'"); }
+        }
+    }
+
+    // --- ray casts ---
+
+    static bool PrepareRay(Vector3 direction, out Vector3 d, out Vector3 inv)
+    {
+        float len = direction.Length();
+        if (!(len > 1e-12f) || !float.IsFinite(len))
+        {
+            d = inv = default;
+            return false;
+        }
+        d = direction / len;
+        inv = new Vector3(Recip(d.X), Recip(d.Y), Recip(d.Z));
+        return true;
+        static float Recip(float v) => 1f / (MathF.Abs(v) < 1e-20f ? (v < 0f ? -1e-20f : 1e-20f) : v);
+    }
+
+    /// <summary>The nearest collider (triggers included) on the layers of the mask along a ray of at most maxDistance.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultLayers)
+    {
+        hit = default;
+        if (!PrepareRay(direction, out var d, out var inv) || !(maxDistance >= 0f)) return false;
+        Sync();
+        float best = maxDistance;
+        Collider? bestCollider = null;
+        Vector3 bestNormal = default;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if ((layerMask & (1 << c.node!.Layer)) == 0 || c.empty) continue;
+            if (!ShapeMath.RayBounds(origin, inv, c.min, c.max, best)) continue;
+            if (c.RayTest(origin, d, best, out var t, out var n) && (bestCollider == null || t < best))
+            {
+                best = t;
+                bestCollider = c;
+                bestNormal = n;
+            }
+        }
+        if (bestCollider == null) return false;
+        hit = new RayHit(bestCollider, origin + d * best, bestNormal, best);
+        return true;
+    }
+
+    /// <summary>
+    /// Every collider (triggers included) on the layers of the mask along a ray of at most maxDistance, one hit each,
+    /// written into results (cleared first; no allocation once its capacity suffices). The order is not promised.
+    /// </summary>
+    public int RaycastAll(Vector3 origin, Vector3 direction, List<RayHit> results, float maxDistance = float.PositiveInfinity, int layerMask = DefaultLayers)
+    {
+        results.Clear();
+        if (!PrepareRay(direction, out var d, out var inv) || !(maxDistance >= 0f)) return 0;
+        Sync();
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if ((layerMask & (1 << c.node!.Layer)) == 0 || c.empty) continue;
+            if (!ShapeMath.RayBounds(origin, inv, c.min, c.max, maxDistance)) continue;
+            if (c.RayTest(origin, d, maxDistance, out var t, out var n))
+                results.Add(new RayHit(c, origin + d * t, n, t));
+        }
+        return results.Count;
     }
 }

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Farsight.Engine.Core;
+using Farsight.Engine.Physics;
+
+namespace Farsight.Engine.Tests.Physics;
+
+public class SimulationTests
+{
+    [Fact]
+    public void A_box_falling_onto_the_ground_comes_to_rest_on_it()
+    {
+        var s = new PhysicsScene();
+        s.Ground();
+        var box = s.Box("box", new Vector3(0f, 4f, 0f), Vector3.One, dynamic: true);
+        s.Seconds(0.5f);
+        Assert.True(box.Transform.Position.Y < 3.5f, "falls");
+        s.Seconds(3f);
+        Assert.Equal(0.5f, box.Transform.Position.Y, 1);
+        Assert.True(box.GetComponent<Body>()!.Velocity.Length() < 0.05f);
+    }
+
+    [Fact]
+    public void Gravity_is_per_body_and_global()
+    {
+        var s = new PhysicsScene();
+        var floating = s.Box("floating", new Vector3(0f, 4f, 0f), Vector3.One, dynamic: true);
+        floating.GetComponent<Body>()!.UseGravity = false;
+        var falling = s.Box("falling", new Vector3(5f, 4f, 0f), Vector3.One, dynamic: true);
+        s.Physics.Gravity = Vector3.Zero;
+        s.Seconds(0.5f);
+        Assert.Equal(4f, falling.Transform.Position.Y, 3);
+        s.Physics.Gravity = new Vector3(0f, -9.81f, 0f);
+        s.Seconds(0.5f);
+        Assert.Equal(4f, floating.Transform.Position.Y, 3);
+        Assert.True(falling.Transform.Position.Y < 3f);
+    }
+
+    [Fact]
+    public void Forces_velocity_changes_drag_and_explosions_move_bodies()
+    {
+        var s = new PhysicsScene();
+        s.Physics.Gravity = Vector3.Zero;
+        var a = s.Box("a", Vector3.Zero, Vector3.One, dynamic: true).GetComponent<Body>()!;
+        var b = s.Box("b", new Vector3(10f, 0f, 0f), Vector3.One, dynamic: true).GetComponent<Body>()!;
+        b.Mass = 2f;
+        var c = s.Box("c", new Vector3(20f, 0f, 0f), Vector3.One, dynamic: true).GetComponent<Body>()!;
+        a.AddForce(new Vector3(0f, 0f, 3f), ForceMode.VelocityChange);
+        b.AddForce(new Vector3(0f, 0f, 100f)); // 100 N for one 0.02 s step on 2 kg: 1 m/s
+        c.AddExplosionForce(5f, c.Transform.Position, 1f, 2f, ForceMode.VelocityChange);
+        s.Frames(2);
+        Assert.Equal(3f, a.Velocity.Z, 3);
+        Assert.Equal(1f, b.Velocity.Z, 3);
+        Assert.Equal(5f, c.Velocity.Y, 3);
+
+        var far = s.Box("far", new Vector3(40f, 0f, 0f), Vector3.One, dynamic: true).GetComponent<Body>()!;
+        far.AddExplosionForce(5f, new Vector3(35f, 0f, 0f), 4f, 0f, ForceMode.VelocityChange);
+        a.drag = 5f;
+        s.Seconds(1f);
+        Assert.Equal(Vector3.Zero, far.Velocity);
+        Assert.True(a.Velocity.Z < 0.1f, "drag slows");
+    }
+
+    [Fact]
+    public void The_same_inputs_give_the_same_results_run_after_run()
+    {
+        static string Run()
+        {
+            var s = new PhysicsScene();
+            s.Ground();
+            var boxes = new List<Node>();
+            for (int i = 0; i < 12; i++)
+            {
+                var n = s.Box("b" + i, new Vector3(i % 3 * 0.6f, 1f + i * 1.1f, i % 2 * 0.3f), new Vector3(1f, 0.5f, 0.8f), dynamic: true);
+                n.Transform.LocalRotation = Maths.Euler(i * 17f, i * 31f, 0f);
+                boxes.Add(n);
+            }
+            s.Seconds(3f);
+            return string.Join(";", boxes.Select(b => $"{b.Transform.Position.X:R},{b.Transform.Position.Y:R},{b.Transform.Position.Z:R},{b.Transform.Rotation.W:R}"));
+        }
+        Assert.Equal(Run(), Run());
+    }
+
+    [Fact]
+    public void A_kinematic_body_follows_its_node_and_pushes_dynamic_ones()
+    {
+        var s = new PhysicsScene();
+        s.Physics.Gravity = Vector3.Zero;
+        var pusher = s.Box("pusher", Vector3.Zero, Vector3.One, dynamic: true);
+        pusher.GetComponent<Body>()!.IsKinematic = true;
+        var pushed = s.Box("pushed", new Vector3(0f, 0f, 1.5f), Vector3.One, dynamic: true);
+        for (int i = 0; i < 60; i++)
+        {
+            pusher.Transform.Position += new Vector3(0f, 0f, 0.05f);
+            s.Frames(1);
+        }
+        Assert.True(pushed.Transform.Position.Z > 2.5f, $"pushed to {pushed.Transform.Position.Z}");
+        Assert.True(s.Physics.Raycast(new Vector3(0f, 0f, -5f), Vector3.UnitZ, out var hit));
+        Assert.Equal("pusher", hit.Node.Name);
+    }
+}
