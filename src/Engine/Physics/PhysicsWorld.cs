@@ -89,7 +89,7 @@ public sealed class PhysicsWorld
         get
         {
             if (sim != null) return sim;
-            sim = new Jitter2.World { SubstepCount = 2 };
+            sim = new Jitter2.World { SubstepCount = 1 };
             return sim;
         }
     }
