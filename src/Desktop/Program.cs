@@ -1,5 +1,6 @@
 using Farsight.Desktop;
 using Farsight.Engine.Content;
+using Farsight.Engine.Raylib;
 using Farsight.Engine.Hosting;
 using Farsight.Game;
 
@@ -20,10 +21,9 @@ if (options.Help)
     return 0;
 }
 
-if (!options.Headless && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-    && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+if (!options.Headless && RaylibHost.NoDisplayReason() is string noDisplay)
 {
-    Console.Error.WriteLine("Farsight needs a display to open its window (DISPLAY is not set).");
+    Console.Error.WriteLine($"Farsight needs a display to open its window ({noDisplay}).");
     Console.Error.WriteLine("Run it on a desktop, under Xvfb (xvfb-run -a dotnet run --project src/Desktop -c Release), or with --headless.");
     return 2;
 }
@@ -38,8 +38,17 @@ try
     var world = GameStart.CreateWorld(start);
     if (!options.Headless)
     {
-        Console.Error.WriteLine("The window host is not available in this build; use --headless.");
-        return 2;
+        if (options.InputFile != null) Console.Error.WriteLine("note: --input replays only with --headless; ignored");
+        var window = new RaylibHost(world, new WindowOptions
+        {
+            Width = options.Width,
+            Height = options.Height,
+            Frames = options.Frames,
+            ScreenshotPath = options.Screenshot,
+            FontPath = FontFile(world),
+        });
+        window.Run();
+        return 0;
     }
     var host = new HeadlessHost(world, options.Width * 2, options.Height * 2);
     if (options.InputFile != null) host.Play(ScriptedInput.Parse(File.ReadAllText(options.InputFile), options.InputFile));
@@ -58,4 +67,13 @@ catch (ContentException e)
 {
     Console.Error.WriteLine("content error: " + e.Message);
     return 3;
+}
+
+static string? FontFile(Farsight.Engine.Core.World world)
+{
+    if (!world.HasContent) return null;
+    var path = Path.Combine(world.Content.Root, "fonts", "NotoSansSC-Farsight.otf");
+    if (File.Exists(path)) return path;
+    Console.Error.WriteLine($"note: no font at {path}; texts use raylib's own font");
+    return null;
 }

@@ -1,6 +1,158 @@
+using System.Numerics;
+using Farsight.Engine.Core;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
 namespace Farsight.Engine.Raylib;
 
-/// <summary>The desktop window host (drawing, input and audio through raylib).</summary>
-public static class RaylibHost
+/// <summary>
+/// Runs a world in a native window: real frame time, mouse as one finger in canvas points through the
+/// letterbox, Escape and the close button as the platform's exit request, focus changes, drawing after each
+/// frame's late step. The window's close quits outright when the game handles no exit request.
+/// </summary>
+public sealed class RaylibHost
 {
+    readonly World world;
+    readonly WindowOptions options;
+    bool focused = true;
+    bool pressed;
+    Vector2 lastPointer;
+
+    public RaylibHost(World world, WindowOptions options)
+    {
+        this.world = world;
+        this.options = options;
+    }
+
+    /// <summary>Why a window cannot open here, or null when a display is set. Without one, opening the window would end the process.</summary>
+    public static string? NoDisplayReason()
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return null;
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return null;
+        return "no display: DISPLAY is not set";
+    }
+
+    /// <summary>Frames run so far.</summary>
+    public int Frames { get; private set; }
+    /// <summary>Glyphs of the loaded font (for checks).</summary>
+    public int FontGlyphs { get; private set; }
+
+    /// <summary>Opens the window and runs until the game quits (or for the given frames); the game gets OnQuit.</summary>
+    public void Run()
+    {
+        var reason = NoDisplayReason();
+        if (reason != null) throw new InvalidOperationException(reason);
+
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
+        RL.InitWindow(options.Width, options.Height, options.Title);
+        RL.SetExitKey(KeyboardKey.Null);
+        int fps = TargetFps();
+        RL.SetTargetFPS(fps);
+        world.Input.SetScreenSize(options.CanvasWidth, options.CanvasHeight);
+
+        var renderer = new WindowRenderer(world.Log, options.FontPath, InitialGlyphs(), options.CanvasWidth, options.CanvasHeight);
+        FontGlyphs = renderer.FontGlyphs;
+        var previous = world.Renderer;
+        world.Renderer = renderer;
+        try
+        {
+            while (!world.QuitRequested)
+            {
+                if (TargetFps() != fps) RL.SetTargetFPS(fps = TargetFps());
+                FeedInput(renderer.Letterbox);
+                float dt = Frames == 0 ? 1f / fps : RL.GetFrameTime();
+                RL.BeginDrawing();
+                world.Step(dt);
+                Frames++;
+                if (world.Input.EscapePressed) ExitRequest();
+                bool last = options.Frames is int n && Frames >= n;
+                if (last && options.ScreenshotPath != null) Screenshot(options.ScreenshotPath);
+                RL.EndDrawing();
+                if (last) world.Quit();
+                else if (RL.WindowShouldClose()) ExitRequest();
+                if (world.QuitRequested && !last && options.ScreenshotPath != null)
+                {
+                    // the game quit on its own: draw its last state once more for the picture
+                    RL.BeginDrawing();
+                    renderer.Draw(world);
+                    Screenshot(options.ScreenshotPath);
+                    RL.EndDrawing();
+                }
+            }
+        }
+        finally
+        {
+            world.Quit();
+            world.Renderer = previous;
+            renderer.Dispose();
+            RL.CloseWindow();
+        }
+    }
+
+    int TargetFps() => world.Clock.TargetFrameRate > 0 ? world.Clock.TargetFrameRate : 60;
+
+    void ExitRequest()
+    {
+        // the game decides what an exit request means; with nobody listening it is a quit
+        if (world.HasExitHandler) world.RequestExit();
+        else world.Quit();
+    }
+
+    void FeedInput(Letterbox box)
+    {
+        bool nowFocused = RL.IsWindowFocused();
+        if (nowFocused != focused)
+        {
+            focused = nowFocused;
+            world.SetFocus(focused);
+        }
+        if (RL.IsKeyPressed(KeyboardKey.Escape)) world.Input.QueueEscape();
+        if (box.Width <= 0) return;
+
+        var mouse = RL.GetMousePosition();
+        var p = box.ToCanvas(mouse);
+        if (!pressed && RL.IsMouseButtonPressed(MouseButton.Left) && box.Contains(mouse))
+        {
+            pressed = true;
+            world.Input.Queue(new PointerEvent(PointerAction.Down, p));
+        }
+        else if (pressed && !RL.IsMouseButtonDown(MouseButton.Left))
+        {
+            pressed = false;
+            world.Input.Queue(new PointerEvent(PointerAction.Up, p));
+        }
+        else if (pressed && p != lastPointer) world.Input.Queue(new PointerEvent(PointerAction.Move, p));
+        lastPointer = p;
+    }
+
+    static void Screenshot(string path)
+    {
+        // NOTE: the 2D batch must reach the screen before it is read
+        Rlgl.DrawRenderBatchActive();
+        var image = RL.LoadImageFromScreen();
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        bool ok = RL.ExportImage(image, full);
+        RL.UnloadImage(image);
+        if (!ok) throw new IOException($"could not write the screenshot {full}");
+    }
+
+    /// <summary>Characters of the texts in the content folder, rastered at start so that the first screens need no reload.</summary>
+    IEnumerable<int> InitialGlyphs()
+    {
+        var set = new HashSet<int>();
+        if (!world.HasContent) return set;
+        var root = world.Content.Root;
+        foreach (var f in Directory.EnumerateFiles(root, "*.*", SearchOption.AllDirectories))
+        {
+            var ext = Path.GetExtension(f);
+            if (ext is not (".json" or ".tsv" or ".txt")) continue;
+            foreach (var r in File.ReadAllText(f).EnumerateRunes())
+                if (r.Value > 127) set.Add(r.Value);
+        }
+        return set;
+    }
 }

@@ -110,6 +110,8 @@ public sealed class World
     public bool QuitRequested { get; private set; }
     /// <summary>The platform's exit request (window close, Escape); the game's handler decides.</summary>
     public event Action? ExitRequested;
+    /// <summary>Whether anything handles <see cref="ExitRequested"/>; hosts quit outright when nothing does.</summary>
+    public bool HasExitHandler => ExitRequested != null;
     public bool Focused { get; private set; } = true;
     public int VibrateCount { get; private set; }
 

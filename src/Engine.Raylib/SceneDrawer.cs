@@ -1,0 +1,254 @@
+using System.Numerics;
+using Farsight.Engine.Core;
+using Farsight.Engine.Rendering;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+using RColor = Raylib_cs.Color;
+using EColor = Farsight.Engine.Core.Color;
+using EMaterial = Farsight.Engine.Rendering.Material;
+using ETexture = Farsight.Engine.Rendering.Texture;
+
+namespace Farsight.Engine.Raylib;
+
+/// <summary>
+/// Draws the world's cameras: each clears (sky, colour, depth or nothing), then draws the enabled renderers,
+/// particles and trails on the layers of its mask, lit by the world's lighting. Cameras with a target texture draw
+/// first, into that texture; the others draw into the view target, lowest depth first.
+/// </summary>
+internal sealed class SceneDrawer : IDisposable
+{
+    readonly LitShader lit = new();
+    readonly Mesh[] primitives = new Mesh[6];
+    readonly Dictionary<StaticMesh, Mesh> meshes = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<ETexture, Texture2D> textures = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<Rendering.RenderTexture, (RenderTexture2D Target, int Version)> targets = new(ReferenceEqualityComparer.Instance);
+    readonly List<Camera> cameras = new();
+    readonly List<MeshRenderer> seeThrough = new();
+    Raylib_cs.Material material;
+    readonly Texture2D white;
+    readonly Logger log;
+
+    public unsafe SceneDrawer(Logger log)
+    {
+        this.log = log;
+        primitives[(int)PrimitiveKind.Box] = MeshBuilder.Box();
+        primitives[(int)PrimitiveKind.Sphere] = MeshBuilder.Sphere();
+        primitives[(int)PrimitiveKind.Cylinder] = MeshBuilder.Cylinder();
+        primitives[(int)PrimitiveKind.Capsule] = MeshBuilder.Capsule();
+        primitives[(int)PrimitiveKind.Plane] = MeshBuilder.Plane();
+        primitives[(int)PrimitiveKind.Quad] = MeshBuilder.Quad();
+        material = RL.LoadMaterialDefault();
+        material.Shader = lit.Shader;
+        white = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+        if (!lit.IsReady) log.Error("the 3D shader did not compile; the view is drawn unlit");
+    }
+
+    /// <summary>The picture of a render texture as last drawn (made on first use).</summary>
+    public Texture2D TextureOf(Rendering.RenderTexture rt) => Target(rt).Texture;
+
+    RenderTexture2D Target(Rendering.RenderTexture rt)
+    {
+        if (targets.TryGetValue(rt, out var t) && t.Version == rt.Version) return t.Target;
+        if (t.Target.Id != 0) RL.UnloadRenderTexture(t.Target);
+        var made = RL.LoadRenderTexture(rt.Width, rt.Height);
+        RL.SetTextureFilter(made.Texture, TextureFilter.Bilinear);
+        targets[rt] = (made, rt.Version);
+        return made;
+    }
+
+    /// <summary>Draws every camera with a target texture into its texture.</summary>
+    public void DrawTextureCameras(World world)
+    {
+        RenderRegistry.Of(world).SortedCameras(cameras);
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var cam = cameras[i];
+            if (cam.TargetTexture == null) continue;
+            var target = Target(cam.TargetTexture);
+            RL.BeginTextureMode(target);
+            DrawCamera(world, cam, target.Texture.Width, target.Texture.Height);
+            RL.EndTextureMode();
+        }
+    }
+
+    /// <summary>Draws the cameras of the view into the current target of this size; false when there are none.</summary>
+    public bool DrawViewCameras(World world, int width, int height)
+    {
+        bool any = false;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var cam = cameras[i];
+            if (cam.TargetTexture != null) continue;
+            any = true;
+            DrawCamera(world, cam, width, height);
+        }
+        return any;
+    }
+
+    void DrawCamera(World world, Camera cam, int width, int height)
+    {
+        var lighting = Lighting.Of(world);
+        switch (cam.Clear)
+        {
+            case ClearMode.Color:
+                RL.ClearBackground(RaylibSpace.Color(cam.Background));
+                break;
+            case ClearMode.Sky:
+                RL.ClearBackground(RaylibSpace.Color(lighting.SkyHorizon));
+                DrawSky(cam, lighting, width, height);
+                break;
+            case ClearMode.DepthOnly:
+                Rlgl.DrawRenderBatchActive();
+                // NOTE: the colour mask also holds back the clear, so this clears depth alone
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.ClearScreenBuffers();
+                Rlgl.ColorMask(true, true, true, true);
+                break;
+        }
+
+        var t = cam.Transform;
+        var eye = RaylibSpace.Point(t.Position);
+        var view = new Camera3D
+        {
+            Position = eye,
+            Target = RaylibSpace.Point(t.Position + t.Forward),
+            Up = RaylibSpace.Point(t.Up),
+            FovY = Math.Clamp(cam.FieldOfView, 1f, 179f),
+            Projection = CameraProjection.Perspective,
+        };
+        Rlgl.SetClipPlanes(Math.Max(1e-3f, cam.Near), Math.Max(cam.Near + 1e-3f, cam.Far));
+        RL.BeginMode3D(view);
+
+        var sun = lighting.ActiveSun(world);
+        var sunDir = sun != null ? RaylibSpace.Point(sun.Direction) : new Vector3(0, -1, 0);
+        lit.SetView(sunDir, sun?.Color ?? EColor.Black, sun?.Intensity ?? 0f, lighting, eye);
+
+        var registry = RenderRegistry.Of(world);
+        var renderers = registry.Renderers;
+        seeThrough.Clear();
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!r.HasShape || !cam.Sees(r.Node.Layer)) continue;
+            if (r.Material.Color.A < 0.999f) seeThrough.Add(r);
+            else DrawRenderer(r);
+        }
+        for (int i = 0; i < seeThrough.Count; i++) DrawRenderer(seeThrough[i]);
+
+        var particles = registry.Particles;
+        for (int i = 0; i < particles.Count; i++)
+            if (cam.Sees(particles[i].Node.Layer)) DrawParticles(particles[i]);
+        var trails = registry.Trails;
+        for (int i = 0; i < trails.Count; i++)
+            if (cam.Sees(trails[i].Node.Layer)) DrawTrail(trails[i], t.Position);
+
+        RL.EndMode3D();
+    }
+
+    static void DrawSky(Camera cam, Lighting lighting, int width, int height)
+    {
+        var t = cam.Transform;
+        var flat = new Vector3(t.Forward.X, 0f, t.Forward.Z);
+        float horizon = 0.5f;
+        if (flat.LengthSquared() > 1e-6f)
+            horizon = cam.WorldToViewportPoint(t.Position + Vector3.Normalize(flat) * 1000f).Y;
+        else horizon = t.Forward.Y > 0f ? -1f : 2f;
+        int h = (int)(Math.Clamp(1f - horizon, 0f, 1f) * height);
+        if (h > 0) RL.DrawRectangleGradientV(0, 0, width, h, RaylibSpace.Color(lighting.SkyTop), RaylibSpace.Color(lighting.SkyHorizon));
+    }
+
+    unsafe void DrawRenderer(MeshRenderer r)
+    {
+        Mesh mesh;
+        if (r.Primitive == PrimitiveKind.Mesh)
+        {
+            if (!meshes.TryGetValue(r.Mesh!, out mesh))
+            {
+                mesh = MeshBuilder.From(r.Mesh!);
+                meshes[r.Mesh!] = mesh;
+            }
+        }
+        else mesh = primitives[(int)r.Primitive];
+
+        var m = r.Material ?? DefaultMaterial;
+        var map = &material.Maps[(int)MaterialMapIndex.Albedo];
+        map->Color = RaylibSpace.Color(m.Color);
+        map->Texture = m.Texture != null ? TextureFor(m.Texture) : white;
+        lit.SetSurface(m.Emission, m.Saturation, m.Unlit);
+        RL.DrawMesh(mesh, material, RaylibSpace.Model(r.Transform.LocalToWorld));
+    }
+
+    static readonly EMaterial DefaultMaterial = new();
+
+    Texture2D TextureFor(ETexture tex)
+    {
+        if (textures.TryGetValue(tex, out var t)) return t;
+        t = RL.LoadTexture(tex.Path);
+        if (t.Id == 0)
+        {
+            log.Error($"texture '{tex.Name}' ({tex.Path}) does not load; drawn plain");
+            t = white;
+        }
+        else
+        {
+            RL.GenTextureMipmaps(ref t);
+            RL.SetTextureFilter(t, TextureFilter.Trilinear);
+        }
+        textures[tex] = t;
+        return t;
+    }
+
+    static void DrawParticles(ParticleEffect fx)
+    {
+        var list = fx.Particles;
+        for (int i = 0; i < list.Length; i++)
+        {
+            float p = list[i].Progress;
+            float s = fx.SizeAt(p);
+            RL.DrawCube(RaylibSpace.Point(list[i].Position), s, s, s, RaylibSpace.Color(fx.ColorAt(p)));
+        }
+    }
+
+    static void DrawTrail(Trail trail, Vector3 eye)
+    {
+        var pts = trail.Points;
+        int n = pts.Length;
+        if (n == 0) return;
+        var head = trail.Transform.Position;
+        // a ribbon facing the eye, from the oldest point to the node
+        Vector3 prevL = default, prevR = default;
+        RColor prevC = default;
+        for (int i = 0; i <= n; i++)
+        {
+            var p = i < n ? pts[i].Position : head;
+            var next = i + 1 < n ? pts[i + 1].Position : head;
+            var along = i < n ? next - p : p - pts[n - 1].Position;
+            if (along.LengthSquared() < 1e-10f && i > 0) continue;
+            float f = i / (float)Math.Max(1, n); // 0 oldest, 1 at the node
+            float w = Maths.Lerp(trail.EndWidth, trail.StartWidth, f) * 0.5f;
+            var side = Maths.SafeNormalize(Vector3.Cross(along, eye - p)) * w;
+            var l = RaylibSpace.Point(p - side);
+            var r = RaylibSpace.Point(p + side);
+            var c = RaylibSpace.Color(EColor.Lerp(trail.EndColor, trail.StartColor, f));
+            if (i > 0)
+            {
+                RL.DrawTriangle3D(prevL, l, r, c);
+                RL.DrawTriangle3D(prevL, r, prevR, prevC);
+                RL.DrawTriangle3D(prevL, r, l, c);
+                RL.DrawTriangle3D(prevL, prevR, r, prevC);
+            }
+            prevL = l;
+            prevR = r;
+            prevC = c;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var m in primitives) RL.UnloadMesh(m);
+        foreach (var m in meshes.Values) RL.UnloadMesh(m);
+        foreach (var t in textures.Values) if (t.Id != white.Id) RL.UnloadTexture(t);
+        foreach (var t in targets.Values) RL.UnloadRenderTexture(t.Target);
+        lit.Dispose();
+    }
+}

@@ -1,0 +1,20 @@
+namespace Farsight.Engine.Raylib;
+
+/// <summary>How the window host runs.</summary>
+public sealed class WindowOptions
+{
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+    public string Title { get; init; } = "远视";
+    /// <summary>Run this many frames, then quit (null: until the game quits).</summary>
+    public int? Frames { get; init; }
+    /// <summary>Write a PNG of the last frame here.</summary>
+    public string? ScreenshotPath { get; init; }
+    /// <summary>The CJK font file (null: raylib's own font, ASCII only).</summary>
+    public string? FontPath { get; init; }
+    /// <summary>Canvas size the game works in (the input screen).</summary>
+    public int CanvasWidth { get; init; } = 1080;
+    public int CanvasHeight { get; init; } = 1920;
+    /// <summary>Open the audio device (off for window tests that need no sound).</summary>
+    public bool Audio { get; init; } = true;
+}

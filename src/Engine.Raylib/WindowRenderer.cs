@@ -1,0 +1,68 @@
+using System.Numerics;
+using Farsight.Engine.Core;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+using RColor = Raylib_cs.Color;
+
+namespace Farsight.Engine.Raylib;
+
+/// <summary>
+/// Draws a world into the window once per frame: cameras with target textures first, then the view cameras and
+/// the UI canvas into the view target (the size of the letterbox), which is then shown letterboxed.
+/// </summary>
+public sealed class WindowRenderer : IRenderer, IDisposable
+{
+    readonly SceneDrawer scene;
+    readonly FontCache fonts;
+    readonly UiDrawer ui;
+    readonly int canvasWidth;
+    readonly int canvasHeight;
+    RenderTexture2D view;
+    bool disposed;
+
+    internal WindowRenderer(Logger log, string? fontPath, IEnumerable<int> initialGlyphs, int canvasWidth, int canvasHeight)
+    {
+        this.canvasWidth = canvasWidth;
+        this.canvasHeight = canvasHeight;
+        scene = new SceneDrawer(log);
+        fonts = new FontCache(fontPath, initialGlyphs);
+        ui = new UiDrawer(fonts, scene);
+        if (fontPath != null && fonts.GlyphCount <= 95) log.Error($"the font {fontPath} did not load; texts fall back to raylib's own font");
+    }
+
+    /// <summary>Where the canvas is in the window this frame.</summary>
+    public Letterbox Letterbox { get; private set; }
+    /// <summary>Glyphs of the loaded font.</summary>
+    public int FontGlyphs => fonts.GlyphCount;
+
+    public void Draw(World world)
+    {
+        Letterbox = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), canvasWidth, canvasHeight);
+        int w = (int)Letterbox.Width, h = (int)Letterbox.Height;
+        if (view.Id == 0 || view.Texture.Width != w || view.Texture.Height != h)
+        {
+            if (view.Id != 0) RL.UnloadRenderTexture(view);
+            view = RL.LoadRenderTexture(w, h);
+            RL.SetTextureFilter(view.Texture, TextureFilter.Bilinear);
+        }
+
+        scene.DrawTextureCameras(world);
+        RL.BeginTextureMode(view);
+        if (!scene.DrawViewCameras(world, w, h)) RL.ClearBackground(RColor.Black);
+        ui.Draw(world, w / (float)canvasWidth, h);
+        RL.EndTextureMode();
+
+        RL.ClearBackground(RColor.Black);
+        // render textures are stored upside down
+        RL.DrawTexturePro(view.Texture, new Rectangle(0, 0, w, -h), new Rectangle(Letterbox.X, Letterbox.Y, w, h), Vector2.Zero, 0f, RColor.White);
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        if (view.Id != 0) RL.UnloadRenderTexture(view);
+        fonts.Dispose();
+        scene.Dispose();
+    }
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Farsight.Engine.Core;
+using Farsight.Engine.Raylib;
+using Farsight.Engine.Rendering;
+using EColor = Farsight.Engine.Core.Color;
+
+namespace Farsight.Desktop.Tests;
+
+public class WindowTests
+{
+    static World SmallScene()
+    {
+        var world = new World(new WorldOptions { Logger = new Logger { Sink = null } });
+        var cam = world.CreateNode("Camera");
+        cam.Transform.LocalPosition = new Vector3(0, 1, -6);
+        var camera = cam.AddComponent<Camera>();
+        camera.Clear = ClearMode.Color;
+        camera.Background = new EColor(0f, 0f, 1f);
+        var sun = world.CreateNode("Sun");
+        sun.Transform.LocalEulerAngles = new Vector3(50, 30, 0);
+        sun.AddComponent<Light>();
+        var lighting = Lighting.Of(world);
+        lighting.AmbientColor = new EColor(0.5f, 0.5f, 0.5f);
+
+        // a red box dead ahead, a green sphere to the right (+X is right on the screen)
+        var box = world.CreateNode("Box");
+        box.Transform.LocalPosition = new Vector3(0, 1, 0);
+        box.AddComponent<MeshRenderer>().Material = new Material(new EColor(1f, 0f, 0f)) { Unlit = true };
+        var ball = world.CreateNode("Ball");
+        ball.Transform.LocalPosition = new Vector3(1.6f, 1, 0);
+        var r = ball.AddComponent<MeshRenderer>();
+        r.Primitive = PrimitiveKind.Sphere;
+        r.Material = new Material(new EColor(0f, 1f, 0f)) { Unlit = true };
+        return world;
+    }
+
+    [SkippableFact]
+    public void The_window_draws_a_small_scene_into_a_screenshot()
+    {
+        var why = RaylibHost.NoDisplayReason();
+        Skip.If(why != null, why + "; run under xvfb-run");
+        using var dir = new TempFolder();
+        var shot = Path.Combine(dir.Path, "shot.png");
+        var world = SmallScene();
+        var host = new RaylibHost(world, new WindowOptions { Frames = 3, ScreenshotPath = shot, Audio = false });
+        host.Run();
+
+        Assert.Equal(3, host.Frames);
+        Assert.True(world.QuitRequested);
+        var png = new Png(shot);
+        Assert.Equal((540, 960), (png.Width, png.Height));
+        Assert.True(png.DistinctColours() > 2, "the picture is blank");
+        var centre = png.At(270, 480);
+        Assert.True(centre.R > 200 && centre.G < 60 && centre.B < 60, $"the box should be red at the centre, is {centre}");
+        // the headless projection must agree with the drawn picture (screen points are canvas points, +Y up)
+        var camera = world.FindNode("Camera")!.GetComponent<Camera>()!;
+        var ballAt = camera.WorldToScreenPoint(world.FindNode("Ball")!.Transform.Position) * (540f / 1080f);
+        Assert.True(ballAt.X > 400, "the ball should be on the right");
+        var ball = png.At((int)ballAt.X, 960 - (int)ballAt.Y);
+        Assert.True(ball.G > 200 && ball.R < 60, $"the ball should be green right of the box, is {ball}");
+        var corner = png.At(5, 5);
+        Assert.True(corner.B > 200 && corner.R < 40, $"the background should be blue, is {corner}");
+    }
+}
