@@ -1,0 +1,10 @@
+namespace Quorbel.Util;
+
+/// <summary>Log helpers; nothing in the game uses them.</summary>
+public static class Debugger
+{
+    public static void LogAtFrame(string text) => Farsight.Engine.Core.Log.Info($"[{World.Current.Clock.FrameCount}] {text}");
+    public static void Log(string text) => Farsight.Engine.Core.Log.Info(text);
+    public static void LogWarning(string text) => Farsight.Engine.Core.Log.Info(text);
+    public static void LogError(string text) => Farsight.Engine.Core.Log.Error(text);
+}
