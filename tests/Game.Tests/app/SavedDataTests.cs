@@ -1,21 +1,20 @@
 using System.Reflection;
+using Farsight.Engine.Storage;
 
 namespace Farsight.Game.Tests.app;
 
 public class SavedDataTests
 {
-    static World MakeWorld(string? dataDir = null)
-        => new(new WorldOptions { DataDirectory = dataDir, Logger = new Logger { Sink = null } });
+    static readonly FieldInfo[] Fields = typeof(AppData).GetFields(BindingFlags.Public | BindingFlags.Instance);
 
     [Fact]
-    public void A_fresh_record_has_the_catalogue_defaults()
+    public void A_fresh_record_has_the_catalogue_defaults_and_writes_nothing()
     {
-        var world = MakeWorld();
+        var world = QuietWorld.Make();
         var data = AppData.Instance;
-        var fields = typeof(AppData).GetFields(BindingFlags.Public | BindingFlags.Instance);
-        Assert.Equal(139, fields.Length);
-        Assert.Equal("nickName", fields[0].Name);
-        Assert.Equal("bulletBtnBool", fields[^1].Name);
+        Assert.Equal(139, Fields.Length);
+        Assert.Equal("nickName", Fields[0].Name);
+        Assert.Equal("bulletBtnBool", Fields[^1].Name);
         Assert.Equal(10000.0, data.coinCount);
         Assert.Equal(1, data.levelId);
         Assert.Equal(new[] { 1, -2, -2, -2, -2, -2, -2, -2, -2, -2, -2, -2 }, data.airIds);
@@ -25,12 +24,172 @@ public class SavedDataTests
         Assert.Equal(140, data.rewardFirst.Count);
         Assert.Equal(40, data.waiyiBoolList.Count);
         Assert.True(data.waiyiBoolList[0]);
+        Assert.Equal(new[] { 7 }, Indexes(data.kuziBoolList));
         Assert.Equal(24, data.kuziBoolList.Count);
-        Assert.True(data.kuziBoolList[7]);
+        Assert.Equal(new[] { 0, 7 }, Indexes(data.neiyiBooList));
         Assert.Equal(17, data.tanzhuangBoolList.Count);
         Assert.Equal(16, data.DiceCoinFormulaNumList.Count);
         Assert.Equal(119f, data.maxLv);
-        Assert.Equal(40, data.coinRatesDic.Count);
+        Assert.Equal(new[] { Constants.GuideId.None }, data.completeGuids);
+        Assert.Same(data, AppData.Instance);
         Assert.False(world.Prefs.HasKey(AppData.Key));
+        Assert.Equal(0, world.Prefs.FlushCount);
+    }
+
+    static int[] Indexes(List<bool> flags) => flags.Select((f, i) => (f, i)).Where(p => p.f).Select(p => p.i).ToArray();
+
+    [Fact]
+    public void Coin_rates_of_a_fresh_record_are_levels_1_to_40_at_zero()
+    {
+        QuietWorld.Make();
+        AppData.SaveData();
+        var text = World.Current.Prefs.GetString(AppData.CoinRatesKey);
+        Assert.Equal("{" + string.Join(",", Enumerable.Range(1, 40).Select(l => $"\"{l}\":0")) + "}", text);
+    }
+
+    [Fact]
+    public void Every_field_survives_a_save_and_a_fresh_load()
+    {
+        using var dir = new TempDir();
+        var first = QuietWorld.Make(dir.Path);
+        var data = AppData.Instance;
+        var changed = new Dictionary<string, object?>();
+        foreach (var f in Fields)
+        {
+            var value = OtherValue(f.FieldType, f.GetValue(data));
+            f.SetValue(data, value);
+            changed[f.Name] = value;
+        }
+        data.coinRatesDic[3] = 7;
+        data.coinRatesDic[41] = 2;
+        AppData.SaveData();
+
+        var second = QuietWorld.Make(dir.Path);
+        var back = AppData.Instance;
+        Assert.NotSame(data, back);
+        foreach (var f in Fields) Assert.Equal(changed[f.Name], f.GetValue(back));
+        Assert.Equal(9007199254740993UL + 1, back.outTime);
+        Assert.Equal(9007199254740993L, back.averageProfit);
+        Assert.Equal(7, back.coinRatesDic[3]);
+        Assert.Equal(2, back.coinRatesDic[41]);
+        // members in declaration order, named like the fields, Chinese as it is
+        var text = second.Prefs.GetString(AppData.Key);
+        var names = System.Text.Json.JsonDocument.Parse(text).RootElement.EnumerateObject().Select(p => p.Name).ToArray();
+        Assert.Equal(Fields.Select(f => f.Name), names);
+        Assert.Contains("位置已满", text);
+    }
+
+    // a value of the field's type that differs from its default; 64-bit ones above 2^53
+    static object? OtherValue(Type t, object? current) => t switch
+    {
+        _ when t == typeof(int) => (int)current! + 17,
+        _ when t == typeof(long) => 9007199254740993L,
+        _ when t == typeof(ulong) => 9007199254740994UL,
+        _ when t == typeof(float) => (float)current! + 0.1f,
+        _ when t == typeof(double) => (double)current! + 1e15 + 0.5,
+        _ when t == typeof(bool) => !(bool)current!,
+        _ when t == typeof(string) => current + "·改",
+        _ when t == typeof(TimeSpan) => TimeSpan.FromSeconds(90),
+        _ when t == typeof(List<bool>) => new List<bool> { true, false, true },
+        _ when t == typeof(List<int>) => new List<int> { -2, 5, int.MaxValue },
+        _ when t == typeof(List<long>) => new List<long> { long.MaxValue, 9007199254740993L },
+        _ when t == typeof(List<Constants.GuideId>) => new List<Constants.GuideId> { Constants.GuideId.None, Constants.GuideId.StartBtn },
+        _ when t == typeof(List<Constants.OtherStatDic>) => new List<Constants.OtherStatDic> { (Constants.OtherStatDic)147 },
+        _ when t == typeof(List<Constants.PlotStatDic>) => new List<Constants.PlotStatDic> { (Constants.PlotStatDic)3 },
+        _ when t == typeof(List<Constants.TragetStatDic>) => new List<Constants.TragetStatDic> { (Constants.TragetStatDic)9 },
+        _ => throw new InvalidOperationException($"no test value for {t.Name}"),
+    };
+
+    [Fact]
+    public void Fields_missing_from_an_older_record_keep_their_defaults()
+    {
+        var world = QuietWorld.Make();
+        world.Prefs.SetString(AppData.Key, "{\"coinCount\":5,\"levelId\":9}");
+        var data = AppData.Instance;
+        Assert.Equal(5.0, data.coinCount);
+        Assert.Equal(9, data.levelId);
+        Assert.Equal(3, data.DiceNum);
+        Assert.Equal(40, data.coinRatesDic.Count);
+    }
+
+    [Theory]
+    [InlineData("{\"coinCount\":")]
+    [InlineData("not json at all")]
+    [InlineData("{\"airIds\":\"twelve\"}")]
+    public void A_damaged_record_is_set_aside_and_play_starts_from_defaults(string damaged)
+    {
+        using var dir = new TempDir();
+        var world = QuietWorld.Make(dir.Path);
+        world.Prefs.SetString(AppData.Key, damaged);
+        var data = AppData.Instance;
+        Assert.Equal(10000.0, data.coinCount);
+        Assert.True(world.Log.Contains("AppData: the saved record does not parse"));
+        Assert.Equal(damaged, world.Prefs.GetString("AppData.broken-20260314-120000"));
+
+        // the next save writes the fresh record but keeps the damaged text
+        AppData.SaveData();
+        var again = QuietWorld.Make(dir.Path);
+        Assert.Equal(damaged, again.Prefs.GetString("AppData.broken-20260314-120000"));
+        Assert.Equal(10000.0, AppData.Instance.coinCount);
+    }
+
+    [Fact]
+    public void Damaged_coin_rates_are_set_aside_and_start_from_zero_purchases()
+    {
+        var world = QuietWorld.Make();
+        world.Prefs.SetString(AppData.Key, "{\"coinCount\":5}");
+        world.Prefs.SetString(AppData.CoinRatesKey, "{\"1\":");
+        var data = AppData.Instance;
+        Assert.Equal(5.0, data.coinCount);
+        Assert.Equal(Enumerable.Range(1, 40), data.coinRatesDic.Keys.Order());
+        Assert.Equal("{\"1\":", world.Prefs.GetString("CoinRatesData.broken-20260314-120000"));
+    }
+
+    [Fact]
+    public void The_device_id_is_made_once_per_data_set()
+    {
+        using var dir = new TempDir();
+        QuietWorld.Make(dir.Path);
+        var id = AppData.Instance.deviceID;
+        AppData.SaveData();
+        QuietWorld.Make(dir.Path);
+        Assert.Equal(id, AppData.Instance.deviceID);
+        using var other = new TempDir();
+        QuietWorld.Make(other.Path);
+        Assert.NotEqual(id, AppData.Instance.deviceID);
+    }
+
+    [Fact]
+    public void The_offline_step_measures_from_the_last_call_and_never_counts_a_clock_set_back()
+    {
+        QuietWorld.Make();
+        var data = AppData.Instance;
+        Assert.Equal(0UL, data.TimInterval());
+        Assert.Equal(86400f, data.totalTime);
+        Assert.Equal(Utils.GetDateTime(QuietWorld.Noon), data.outTime);
+
+        DeviceClock.Current.Advance(TimeSpan.FromSeconds(120));
+        Assert.Equal(120UL, data.TimInterval());
+        Assert.Equal(86400f - 120, data.totalTime);
+        Assert.Equal(120f, data.curEveryDayCoinTime);
+
+        DeviceClock.Current.Advance(TimeSpan.FromHours(-3));
+        Assert.Equal(0UL, data.TimInterval());
+        Assert.Equal(86400f - 120, data.totalTime);
+    }
+
+    [Theory]
+    [InlineData("1970-01-01 08:00:00.000", 0UL)]
+    [InlineData("1970-01-02 08:00:00.000", 86400UL)]
+    [InlineData("1970-01-01 08:00:00.999", 0UL)]
+    [InlineData("1970-01-01 07:00:00.000", 0UL)]
+    public void Time_stamps_are_whole_seconds_from_the_origin(string reading, ulong stamp)
+        => Assert.Equal(stamp, Utils.GetDateTime(DateTime.Parse(reading, System.Globalization.CultureInfo.InvariantCulture)));
+
+    [Fact]
+    public void Digest_helpers_write_hexadecimal()
+    {
+        Assert.Equal("0aff", Utils.GetbyteToString(new byte[] { 10, 255 }));
+        Assert.Equal("900150983CD24FB0D6963F7D28E17F72", Utils.GetMD5("abc"));
     }
 }
