@@ -1,19 +1,38 @@
 using System.Numerics;
 using Farsight.Engine.Core;
+using Farsight.Engine.Rendering;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
 namespace Farsight.Engine.Physics;
 
 /// <summary>
-/// A triangle mesh for static scenery (local-space <see cref="Vertices"/> and <see cref="Triangles"/>, three indices
-/// each). It collides and is hit by rays; as a trigger it reports nothing.
+/// A triangle mesh for static scenery: a <see cref="Mesh"/> asset, or local-space <see cref="Vertices"/> and
+/// <see cref="Triangles"/> (three indices each). It collides and is hit by rays; as a trigger it reports nothing.
 /// </summary>
 public sealed class MeshCollider : Collider
 {
     Vector3[] vertices = Array.Empty<Vector3>();
     int[] triangles = Array.Empty<int>();
     internal Vector3[] worldVertices = Array.Empty<Vector3>();
+    StaticMesh? mesh;
+
+    /// <summary>Takes vertices and triangles from a mesh asset (content/meshes).</summary>
+    [Authored]
+    public StaticMesh? Mesh
+    {
+        get => mesh;
+        set
+        {
+            mesh = value;
+            if (value != null)
+            {
+                vertices = value.Positions;
+                triangles = value.Indices;
+            }
+            ShapeChanged();
+        }
+    }
 
     [Authored]
     public Vector3[] Vertices

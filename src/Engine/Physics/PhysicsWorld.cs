@@ -709,6 +709,14 @@ public sealed class PhysicsWorld
         return true;
     }
 
+    /// <summary>The nearest hit along a ray; see <see cref="Raycast(Vector3, Vector3, out RayHit, float, int)"/>.</summary>
+    public bool Raycast(Ray ray, out RayHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultLayers)
+        => Raycast(ray.Origin, ray.Direction, out hit, maxDistance, layerMask);
+
+    /// <summary>Every hit along a ray; see <see cref="RaycastAll(Vector3, Vector3, List{RayHit}, float, int)"/>.</summary>
+    public int RaycastAll(Ray ray, List<RayHit> results, float maxDistance = float.PositiveInfinity, int layerMask = DefaultLayers)
+        => RaycastAll(ray.Origin, ray.Direction, results, maxDistance, layerMask);
+
     /// <summary>
     /// Every collider (triggers included) on the layers of the mask along a ray of at most maxDistance, one hit each,
     /// written into results (cleared first; no allocation once its capacity suffices). The order is not promised.

@@ -1,0 +1,119 @@
+using Farsight.Engine.Core;
+
+namespace Farsight.Engine.Animation;
+
+/// <summary>
+/// A state machine of clips on its node (one layer). <see cref="Play(string)"/> switches to a state at once, without
+/// blending (a state already playing goes on; <see cref="Play(string, int, float)"/> restarts it). Each frame, after
+/// the frame step and with scaled time, the clip advances, its events call methods by name on the node's behaviours,
+/// and the first transition of the state whose bool conditions hold is taken. Enters the default state when first
+/// enabled.
+/// </summary>
+public sealed class Animator : Component
+{
+    public AnimatorController? controller;
+    /// <summary>Time multiplier of every state.</summary>
+    public float speed = 1f;
+
+    readonly Playback playback = new();
+    readonly Dictionary<string, bool> bools = new(StringComparer.Ordinal);
+    HashSet<string>? missing;
+    AnimatorState? state;
+    internal int slot = -1;
+
+    /// <summary>Name of the current state, or null before any.</summary>
+    public string? CurrentStateName => state?.Name;
+    /// <summary>Name of the current state's clip (it may differ from the state's name).</summary>
+    public string? CurrentClipName => state?.Clip.Name;
+    /// <summary>Time in the current state over its clip's length: 1 at the first end, counting on across loops.</summary>
+    public float NormalizedTime => state == null ? 0f : playback.NormalizedTime;
+    /// <summary>Length in seconds of the current state's clip.</summary>
+    public float CurrentLength => state?.Clip.Length ?? 0f;
+    /// <summary>Whether the current state loops.</summary>
+    public bool CurrentLoops => state?.Loop ?? false;
+
+    public bool IsInState(string name) => state != null && state.Name == name;
+    public bool HasState(string name) => controller?.GetState(name) != null;
+
+    /// <summary>The current clip's name when asked for layer 0 (the only layer).</summary>
+    public string? GetCurrentClipName(int layer = 0) => layer == 0 ? CurrentClipName : null;
+
+    /// <summary>Switches to a state; one already playing goes on. An unknown name logs once and is ignored.</summary>
+    public void Play(string stateName) => Enter(stateName, restart: false, 0f);
+
+    /// <summary>Switches to a state at a normalised time (0: its start), restarting it when it already plays.</summary>
+    public void Play(string stateName, int layer, float normalizedTime)
+    {
+        if (layer > 0)
+        {
+            Missing($"layer {layer}", $"Animator on '{NodeName}': only layer 0 exists");
+            return;
+        }
+        Enter(stateName, restart: true, float.IsFinite(normalizedTime) ? normalizedTime : 0f);
+    }
+
+    /// <summary>Restarts a state from its beginning.</summary>
+    public void PlayFromStart(string stateName) => Play(stateName, 0, 0f);
+
+    public void SetBool(string name, bool value) => bools[name] = value;
+    public bool GetBool(string name) => bools.TryGetValue(name, out var v) && v;
+
+    string NodeName => node != null ? Node.Name : "?";
+
+    void Missing(string key, string message)
+    {
+        missing ??= new HashSet<string>();
+        if (missing.Add(key)) World.Log.Error(message);
+    }
+
+    void Enter(string name, bool restart, float normalizedTime)
+    {
+        var s = controller?.GetState(name);
+        if (s == null)
+        {
+            Missing(name, $"Animator on '{NodeName}': no state '{name}'");
+            return;
+        }
+        if (!restart && state == s) return;
+        state = s;
+        if (node == null) return;
+        playback.Loop = s.Loop;
+        playback.Speed = s.Speed * speed;
+        playback.Start(s.Clip, Node, World.Log, normalizedTime * s.Clip.Length);
+    }
+
+    internal void Advance(float dt)
+    {
+        if (state == null)
+        {
+            if (controller?.DefaultState == null) return;
+            Enter(controller.DefaultState, true, 0f);
+            if (state == null) return;
+        }
+        var s = state;
+        playback.Speed = s.Speed * speed;
+        playback.Advance(dt, Node, World.Log);
+        if (state != s) return; // an event played another state
+        var ts = s.Transitions;
+        for (int i = 0; i < ts.Count; i++)
+        {
+            var t = ts[i];
+            if (t.AtEnd && playback.NormalizedTime < 1f) continue;
+            bool ok = true;
+            for (int k = 0; k < t.Conditions.Count && ok; k++)
+                ok = GetBool(t.Conditions[k].Parameter) == t.Conditions[k].Value;
+            if (!ok) continue;
+            if (t.To == s.Name && !t.AtEnd) continue;
+            Enter(t.To, restart: true, 0f);
+            break;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        World.Animation.Register(this);
+        if (state == null && controller?.DefaultState != null) Enter(controller.DefaultState, true, 0f);
+    }
+
+    protected override void OnDisable() => World.Animation.Unregister(this);
+}

@@ -1,0 +1,237 @@
+using System.Collections;
+using System.Numerics;
+using Farsight.Engine.Animation;
+using Farsight.Engine.Content;
+using Farsight.Engine.Core;
+using Farsight.Engine.Rendering;
+
+namespace Farsight.Engine.Tests.Animation;
+
+public class AnimationTests
+{
+    sealed class Receiver : Behaviour
+    {
+        public int Steps;
+        public readonly List<object?> Got = new();
+        public int RoutineTicks;
+
+        void Step() => Steps++;
+        void Say(string text) => Got.Add(text);
+        void Count(int n) => Got.Add(n);
+
+        IEnumerator Wave()
+        {
+            while (true)
+            {
+                RoutineTicks++;
+                yield return null;
+            }
+        }
+    }
+
+    sealed class Fader : Component, IAnimatedProperties
+    {
+        public float Alpha = 1f;
+        public bool HasAnimatedFloat(string property) => property == "alpha";
+        public void SetAnimatedFloat(string property, float value) => Alpha = value;
+    }
+
+    static World NewWorld()
+    {
+        var w = new World();
+        w.Log.Sink = null;
+        return w;
+    }
+
+    static void Seconds(World w, float s)
+    {
+        for (int i = 0, n = (int)MathF.Round(s * 60f); i < n; i++) w.Step(1f / 60f);
+    }
+
+    static AnimationClip Raise(string name = "Raise", bool loop = false, string events = "") => AnimationClip.FromJson(name, $$"""
+        {"loop": {{(loop ? "true" : "false")}}, "curves": [
+          {"path": "Arm", "property": "localRotation", "keys": [[0, 0, 0, 0], [0.5, -90, 0, 0]]},
+          {"path": "Arm", "property": "localPosition", "keys": [[0, 0, 1, 0], [0.5, 0, 2, 0]]}
+        ], "events": [{{events}}]}
+        """);
+
+    static (World, Node, Node) Figure()
+    {
+        var w = NewWorld();
+        var root = w.CreateNode("figure");
+        var arm = w.CreateNode("Arm", root);
+        return (w, root, arm);
+    }
+
+    [Fact]
+    public void A_clip_plays_by_name_at_once_moves_its_node_and_stops_at_its_end()
+    {
+        var (w, root, arm) = Figure();
+        var player = root.AddComponent<ClipPlayer>();
+        player.clips.Add(Raise());
+        Assert.Equal(0.5f, player.GetLength("Raise"));
+        Assert.False(player.IsPlaying("Raise"));
+
+        Assert.True(player.Play("Raise"));
+        Assert.True(player.IsPlaying("Raise"));
+        Seconds(w, 0.25f);
+        Assert.True(player.IsPlaying("Raise"));
+        Assert.Equal(1.5f, arm.Transform.LocalPosition.Y, 2);
+        Assert.Equal(315f, arm.Transform.LocalEulerAngles.X, 1);
+        Seconds(w, 0.3f);
+        Assert.False(player.IsPlaying("Raise"));
+        Assert.Equal(2f, arm.Transform.LocalPosition.Y, 4);
+
+        Assert.False(player.Play("Missing"));
+        Assert.False(player.Play("Missing"));
+        Assert.Equal(1, w.Log.CountContaining("no clip 'Missing'"));
+
+        player.Play("Raise");
+        player.Stop();
+        Assert.False(player.IsAnyPlaying);
+    }
+
+    [Fact]
+    public void Clips_advance_with_scaled_time()
+    {
+        var (w, root, arm) = Figure();
+        var player = root.AddComponent<ClipPlayer>();
+        player.clips.Add(Raise());
+        player.Play("Raise");
+        w.Clock.TimeScale = 0f;
+        Seconds(w, 1f);
+        Assert.True(player.IsPlaying("Raise"));
+        Assert.Equal(1f, arm.Transform.LocalPosition.Y, 4);
+    }
+
+    [Theory]
+    [InlineData(false, 2f, 1)]
+    [InlineData(true, 2.3f, 5)]
+    public void An_event_calls_its_method_once_each_time_the_clip_passes_it(bool loop, float seconds, int calls)
+    {
+        var (w, root, _) = Figure();
+        var receiver = root.AddComponent<Receiver>();
+        var player = root.AddComponent<ClipPlayer>();
+        player.clips.Add(Raise(loop: loop, events: """{"time": 0.25, "function": "Step"}"""));
+        player.Play("Raise");
+        Seconds(w, seconds);
+        Assert.Equal(calls, receiver.Steps);
+    }
+
+    [Fact]
+    public void Events_pass_parameters_start_routines_and_a_missing_receiver_logs_once()
+    {
+        var (w, root, _) = Figure();
+        var receiver = root.AddComponent<Receiver>();
+        var player = root.AddComponent<ClipPlayer>();
+        player.clips.Add(Raise(loop: true, events: """
+            {"time": 0, "function": "Say", "parameter": "hi"}, {"time": 0.1, "function": "Count", "parameter": 3},
+            {"time": 0.2, "function": "Wave"}, {"time": 0.3, "function": "Nobody"}
+            """));
+        player.Play("Raise");
+        Seconds(w, 1.2f);
+        Assert.Equal(new object?[] { "hi", 3, "hi", 3, "hi", 3 }, receiver.Got);
+        Assert.True(receiver.RoutineTicks > 10);
+        Assert.Equal(1, w.Log.CountContaining("'Nobody'"));
+    }
+
+    static AnimatorController Controller()
+    {
+        var c = new AnimatorController("people");
+        c.AddState("Idle1", Raise("idle_pose", loop: true), loop: true);
+        c.AddState("Walk", Raise("walk_with_gun", loop: true), speed: 2f, loop: true);
+        c.AddState("Kaiqiang", Raise("fire_once"), loop: false);
+        c.AddState("talk_01", Raise("talk"), loop: true);
+        c.AddTransition("Idle1", "talk_01", "talk_01");
+        c.AddTransition("Kaiqiang", "Idle1", null, atEnd: true);
+        return c;
+    }
+
+    [Fact]
+    public void An_animator_plays_states_by_name_reports_state_clip_and_time_and_follows_bool_transitions()
+    {
+        var (w, root, arm) = Figure();
+        var anim = root.AddComponent<Animator>();
+        anim.controller = Controller();
+        w.Step(1f / 60f);
+        Assert.Equal("Idle1", anim.CurrentStateName);
+
+        anim.Play("Walk");
+        Assert.True(anim.IsInState("Walk"));
+        Assert.Equal("walk_with_gun", anim.CurrentClipName);
+        Seconds(w, 0.5f);
+        Assert.Equal(2f, anim.NormalizedTime, 1); // speed 2 over a 0.5 s clip
+        Assert.True(anim.IsInState("Walk"), "a looped state keeps playing");
+
+        anim.Play("Walk");
+        Assert.Equal(2f, anim.NormalizedTime, 1);
+        anim.Play("Walk", 0, 0f);
+        Assert.Equal(0f, anim.NormalizedTime);
+        Assert.Equal(1f, arm.Transform.LocalPosition.Y, 4);
+
+        anim.Play("Kaiqiang");
+        Seconds(w, 0.4f);
+        Assert.True(anim.IsInState("Kaiqiang"));
+        Seconds(w, 0.2f);
+        Assert.True(anim.IsInState("Idle1"), "leaves at the end of the clip");
+
+        anim.SetBool("talk_01", true);
+        w.Step(1f / 60f);
+        Assert.True(anim.IsInState("talk_01"));
+        Assert.True(anim.GetBool("talk_01"));
+
+        anim.Play("NoSuchState");
+        anim.Play("NoSuchState");
+        Assert.True(anim.IsInState("talk_01"));
+        Assert.Equal(1, w.Log.CountContaining("no state 'NoSuchState'"));
+    }
+
+    [Fact]
+    public void A_disabled_animator_holds_its_pose()
+    {
+        var (w, root, arm) = Figure();
+        var anim = root.AddComponent<Animator>();
+        anim.controller = Controller();
+        anim.Play("Kaiqiang");
+        anim.Enabled = false;
+        Seconds(w, 0.25f);
+        Assert.Equal(1f, arm.Transform.LocalPosition.Y, 4);
+        anim.Enabled = true;
+        Seconds(w, 0.25f);
+        Assert.Equal(1.5f, arm.Transform.LocalPosition.Y, 1);
+    }
+
+    [Fact]
+    public void Clips_drive_named_floats_and_material_values()
+    {
+        var w = NewWorld();
+        var root = w.CreateNode("panel");
+        var fader = root.AddComponent<Fader>();
+        var body = w.CreateNode("Body", root);
+        var mr = body.AddComponent<MeshRenderer>();
+        var player = root.AddComponent<ClipPlayer>();
+        player.clips.Add(AnimationClip.FromJson("fade", """
+            {"curves": [{"path": "", "property": "alpha", "keys": [[0, 1], [1, 0]]},
+                        {"path": "Body", "property": "material.alpha", "keys": [[0, 1], [1, 0.5]]},
+                        {"path": "Body", "property": "material._Saturation", "keys": [[0, 1], [1, 0]]}]}
+            """));
+        player.Play("fade");
+        Seconds(w, 0.5f);
+        Assert.Equal(0.5f, fader.Alpha, 2);
+        Assert.Equal(0.75f, mr.Material.Color.A, 2);
+        Assert.Equal(0.5f, mr.Material.Saturation, 2);
+    }
+
+    [Theory]
+    [InlineData("""{"curves": [{"path": "a", "property": "localPosition", "keys": [[0, 1, 2]]}]}""", "curves[0].keys[0]")]
+    [InlineData("""{"curves": [{"path": "a", "property": "localRotation", "keys": [[0, 1, 2, 3], [0, 1, 2, 3]]}]}""", "key times must increase")]
+    [InlineData("""{"curves": [{"path": "a", "keys": [[0, 1]]}]}""", "\"property\"")]
+    [InlineData("""{"length": 1, "events": [{"time": 2, "function": "F"}]}""", "outside")]
+    [InlineData("""{"curves": [ """, "line")]
+    public void Bad_clip_content_fails_naming_the_place(string json, string expected)
+    {
+        var e = Assert.Throws<ContentException>(() => AnimationClip.FromJson("bad.json", json));
+        Assert.Contains("bad.json", e.Message);
+        Assert.Contains(expected, e.Message);
+    }
+}
