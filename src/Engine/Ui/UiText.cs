@@ -1,0 +1,298 @@
+using System.Globalization;
+using System.Numerics;
+using Farsight.Engine.Core;
+
+namespace Farsight.Engine.Ui;
+
+/// <summary>
+/// Text in a rectangle: font size, colour, alignment, wrapping at the rectangle's width (between words, and
+/// anywhere next to CJK characters), and rich-text tags &lt;color=#RRGGBB&gt; or &lt;color=#RRGGBBAA&gt;, &lt;b&gt;,
+/// &lt;i&gt; and &lt;size=N&gt; with their closing tags. A tag that does not parse shows as written. Layout runs
+/// when the text, its settings, its rectangle's size or the measurer change, never per frame otherwise.
+/// </summary>
+public sealed class UiText : UiGraphic
+{
+    string text = "";
+    int fontSize = 36;
+    TextAlign alignment = TextAlign.UpperLeft;
+    bool wrap = true;
+    bool richText = true;
+    float lineSpacing = 1f;
+
+    readonly List<TextRun> runs = new();
+    readonly List<char> chars = new();
+    readonly List<int> charStyle = new();
+    readonly List<Style> styles = new();
+    bool dirty = true;
+    Vector2 laidOutSize;
+    int laidOutMeasurer = -1;
+    string visible = "";
+    float preferredWidth, preferredHeight;
+    int lineCount;
+
+    readonly record struct Style(Color? Color, bool Bold, bool Italic, float Size);
+
+    public UiText() => RaycastTarget = false;
+
+    [Authored] public string Text { get => text; set { value ??= ""; if (!ReferenceEquals(text, value) && text != value) { text = value; dirty = true; } } }
+    [Authored] public int FontSize { get => fontSize; set { if (fontSize != value) { fontSize = Math.Max(1, value); dirty = true; } } }
+    [Authored] public TextAlign Alignment { get => alignment; set { if (alignment != value) { alignment = value; dirty = true; } } }
+    /// <summary>Lines break at the rectangle's width when set; otherwise they run on.</summary>
+    [Authored] public bool Wrap { get => wrap; set { if (wrap != value) { wrap = value; dirty = true; } } }
+    [Authored] public bool RichText { get => richText; set { if (richText != value) { richText = value; dirty = true; } } }
+    [Authored] public float LineSpacing { get => lineSpacing; set { if (lineSpacing != value) { lineSpacing = value; dirty = true; } } }
+
+    /// <summary>The laid-out runs, in reading order.</summary>
+    public IReadOnlyList<TextRun> Runs { get { EnsureLayout(); return runs; } }
+    /// <summary>The characters shown, tags taken out.</summary>
+    public string VisibleText { get { EnsureLayout(); return visible; } }
+    public int LineCount { get { EnsureLayout(); return lineCount; } }
+    /// <summary>Width of the widest line without wrapping.</summary>
+    public float PreferredWidth { get { EnsureLayout(); return preferredWidth; } }
+    /// <summary>Height of all lines as laid out.</summary>
+    public float PreferredHeight { get { EnsureLayout(); return preferredHeight; } }
+
+    /// <summary>The colour to draw a run with: the span's colour or the text's, alpha times the text's alpha and the groups'.</summary>
+    public Color RunColor(in TextRun run)
+    {
+        var baseColor = DrawColor;
+        if (run.SpanColor is not { } span) return baseColor;
+        var tinted = span * Tint;
+        return tinted with { A = span.A * baseColor.A };
+    }
+
+    /// <summary>Lays the text out again now if anything changed.</summary>
+    public void EnsureLayout()
+    {
+        var size = node != null ? Rect.Size : Vector2.Zero;
+        var ui = node?.World?.Ui;
+        int measurerVersion = ui?.MeasurerVersion ?? 0;
+        if (!dirty && size == laidOutSize && measurerVersion == laidOutMeasurer) return;
+        dirty = false;
+        laidOutSize = size;
+        laidOutMeasurer = measurerVersion;
+        Parse();
+        LayOut(ui?.TextMeasurer ?? FallbackMeasurer, size);
+    }
+
+    static readonly HeadlessTextMeasurer FallbackMeasurer = new();
+
+    // --- parsing ---
+
+    void Parse()
+    {
+        chars.Clear();
+        charStyle.Clear();
+        styles.Clear();
+        var stackColor = new List<Color?>();
+        var stackSize = new List<float>();
+        int bold = 0, italic = 0;
+        Color? color = null;
+        float size = fontSize;
+        int current = AddStyle(new Style(color, false, false, size));
+        var s = text;
+        for (int i = 0; i < s.Length; i++)
+        {
+            char c = s[i];
+            if (c == '<' && richText && TryTag(s, i, out int end, out var tag, out var value))
+            {
+                bool known = true;
+                switch (tag)
+                {
+                    case "color" when value != null && TryColor(value, out var col):
+                        stackColor.Add(color);
+                        color = col;
+                        break;
+                    case "/color" when stackColor.Count > 0:
+                        color = stackColor[^1];
+                        stackColor.RemoveAt(stackColor.Count - 1);
+                        break;
+                    case "size" when value != null && float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var sz) && sz > 0f:
+                        stackSize.Add(size);
+                        size = sz;
+                        break;
+                    case "/size" when stackSize.Count > 0:
+                        size = stackSize[^1];
+                        stackSize.RemoveAt(stackSize.Count - 1);
+                        break;
+                    case "b" when value == null: bold++; break;
+                    case "/b" when bold > 0: bold--; break;
+                    case "i" when value == null: italic++; break;
+                    case "/i" when italic > 0: italic--; break;
+                    default: known = false; break;
+                }
+                if (known)
+                {
+                    current = AddStyle(new Style(color, bold > 0, italic > 0, size));
+                    i = end;
+                    continue;
+                }
+            }
+            if (c == '\r') continue;
+            chars.Add(c);
+            charStyle.Add(current);
+        }
+        visible = new string(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(chars));
+    }
+
+    int AddStyle(Style s)
+    {
+        if (styles.Count > 0 && styles[^1] == s) return styles.Count - 1;
+        styles.Add(s);
+        return styles.Count - 1;
+    }
+
+    static bool TryTag(string s, int start, out int end, out string tag, out string? value)
+    {
+        end = s.IndexOf('>', start + 1);
+        tag = "";
+        value = null;
+        if (end < 0 || end - start > 64) return false;
+        var body = s.AsSpan(start + 1, end - start - 1);
+        int eq = body.IndexOf('=');
+        var name = eq < 0 ? body : body[..eq];
+        if (name.Length == 0) return false;
+        tag = name.ToString().ToLowerInvariant();
+        if (eq >= 0)
+        {
+            var v = body[(eq + 1)..].Trim();
+            if (v.Length >= 2 && (v[0] == '"' || v[0] == '\'') && v[^1] == v[0]) v = v[1..^1];
+            value = v.ToString();
+        }
+        return true;
+    }
+
+    static bool TryColor(string value, out Color color)
+    {
+        if (value.StartsWith('#')) return Color.TryParseHex(value, out color);
+        color = value.ToLowerInvariant() switch
+        {
+            "white" => Color.White,
+            "black" => Color.Black,
+            "red" => Color.Red,
+            "green" => Color.Green,
+            "blue" => Color.Blue,
+            "yellow" => Color.Yellow,
+            "grey" or "gray" => Color.Gray,
+            "clear" => Color.Clear,
+            _ => default,
+        };
+        return color != default || value.Equals("clear", StringComparison.OrdinalIgnoreCase);
+    }
+
+    // --- layout ---
+
+    void LayOut(ITextMeasurer m, Vector2 size)
+    {
+        runs.Clear();
+        var r = new Rect(-(node != null ? Rect.Pivot.X : 0.5f) * size.X, -(node != null ? Rect.Pivot.Y : 0.5f) * size.Y, size.X, size.Y);
+        float maxWidth = wrap && size.X > 0f ? size.X : float.PositiveInfinity;
+        int n = chars.Count;
+
+        // break the characters into lines: (start, end) with the end's trailing spaces cut off for width
+        var lineStarts = new List<int>();
+        var lineEnds = new List<int>();
+        float unwrappedMax = 0f, unwrapped = 0f;
+        int lineStart = 0;
+        float x = 0f;
+        int lastBreak = -1; // index where the next line would start if broken at the last opportunity
+        for (int i = 0; i < n; i++)
+        {
+            char c = chars[i];
+            if (c == '\n')
+            {
+                lineStarts.Add(lineStart);
+                lineEnds.Add(i);
+                lineStart = i + 1;
+                x = 0f;
+                lastBreak = -1;
+                unwrappedMax = MathF.Max(unwrappedMax, unwrapped);
+                unwrapped = 0f;
+                continue;
+            }
+            float adv = m.Advance(c, styles[charStyle[i]].Size);
+            unwrapped += adv;
+            bool wide = HeadlessTextMeasurer.IsWide(c);
+            if (i > lineStart && (wide || HeadlessTextMeasurer.IsWide(chars[i - 1]))) lastBreak = i;
+            if (x + adv > maxWidth && i > lineStart && c != ' ')
+            {
+                int breakAt = lastBreak > lineStart ? lastBreak : i;
+                lineStarts.Add(lineStart);
+                lineEnds.Add(breakAt);
+                lineStart = breakAt;
+                while (lineStart < n && chars[lineStart] == ' ') lineStart++;
+                lastBreak = -1;
+                x = 0f;
+                for (int k = lineStart; k <= i; k++) x += m.Advance(chars[k], styles[charStyle[k]].Size);
+                continue;
+            }
+            x += adv;
+            if (c == ' ') lastBreak = i + 1;
+        }
+        lineStarts.Add(lineStart);
+        lineEnds.Add(n);
+        unwrappedMax = MathF.Max(unwrappedMax, unwrapped);
+        preferredWidth = unwrappedMax;
+        lineCount = lineStarts.Count;
+
+        // line metrics
+        int lines = lineStarts.Count;
+        var widths = new float[lines];
+        var heights = new float[lines];
+        float total = 0f;
+        for (int l = 0; l < lines; l++)
+        {
+            int a = lineStarts[l], b = lineEnds[l];
+            while (b > a && chars[b - 1] == ' ') b--;
+            lineEnds[l] = b;
+            float w = 0f, maxSize = 0f;
+            for (int i = a; i < b; i++)
+            {
+                var st = styles[charStyle[i]];
+                w += m.Advance(chars[i], st.Size);
+                maxSize = MathF.Max(maxSize, st.Size);
+            }
+            if (maxSize == 0f) maxSize = a < charStyle.Count ? styles[charStyle[a]].Size : fontSize;
+            widths[l] = w;
+            heights[l] = m.LineHeight(maxSize) * lineSpacing;
+            total += heights[l];
+        }
+        preferredHeight = total;
+
+        int column = (int)alignment % 3, row = (int)alignment / 3;
+        float y = row switch
+        {
+            0 => r.YMax,
+            1 => r.YMax - (r.Height - total) * 0.5f,
+            _ => r.Y + total,
+        };
+        for (int l = 0; l < lines; l++)
+        {
+            int a = lineStarts[l], b = lineEnds[l];
+            float lx = column switch
+            {
+                0 => r.X,
+                1 => r.X + (r.Width - widths[l]) * 0.5f,
+                _ => r.XMax - widths[l],
+            };
+            int i = a;
+            while (i < b)
+            {
+                int st = charStyle[i];
+                int j = i;
+                float w = 0f;
+                while (j < b && charStyle[j] == st)
+                {
+                    w += m.Advance(chars[j], styles[st].Size);
+                    j++;
+                }
+                var style = styles[st];
+                var piece = new string(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(chars).Slice(i, j - i));
+                runs.Add(new TextRun(piece, new Vector2(lx, y), w, heights[l], style.Size, style.Color, style.Bold, style.Italic, l));
+                lx += w;
+                i = j;
+            }
+            y -= heights[l];
+        }
+    }
+}
