@@ -26,6 +26,11 @@ public sealed class ResourceManager : MonoSingleton<ResourceManager>
     /// <summary>Opens the manifest and starts opening every bundle it lists, in its order.</summary>
     public void LoadResource()
     {
+        if (!World.HasContent)
+        {
+            Log.Error("ResourceManager: this world has no content folder");
+            return;
+        }
         BundleManifest manifest;
         try
         {
