@@ -1,4 +1,5 @@
 using System.Collections;
+using Farsight.Engine.Animation;
 using Farsight.Engine.Content;
 
 namespace Farsight.Game.app;
@@ -213,5 +214,27 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
         ShowDlg<TopDlg>(null);
         ShowDlg<GuideMaskDlg>(null);
         ShowLayer<MainLayer>(null);
+    }
+
+    /// <summary>
+    /// The clip listener: runs <paramref name="act"/> as soon as <paramref name="anim"/> no longer plays the clip
+    /// (in the same frame when it is not playing at the start). Start it on the component it belongs to.
+    /// </summary>
+    public IEnumerator AnimListener(ClipPlayer anim, string animName, Action? act)
+    {
+        while (anim.IsPlaying(animName)) yield return null;
+        act?.Invoke();
+    }
+
+    /// <summary>Runs <paramref name="act"/> once the state machine has left the state <paramref name="animName"/>.</summary>
+    public IEnumerator AnimatorBack(Animator anim, string animName, Action? act)
+    {
+        Log.Info(animName);
+        while (anim.IsInState(animName))
+        {
+            Log.Info("1");
+            yield return null;
+        }
+        act?.Invoke();
     }
 }

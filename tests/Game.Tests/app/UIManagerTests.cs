@@ -244,4 +244,14 @@ public class UIManagerTests
         Assert.False(page.Node.ActiveSelf);
         Assert.Same(page, ui.manager.GetLayer<ProbeLayer>());
     }
+
+    [Fact]
+    public void The_clip_listener_acts_in_the_same_frame_when_the_clip_is_not_playing()
+    {
+        var ui = Ui.Make();
+        var player = ui.world.CreateNode("Panel").AddComponent<Farsight.Engine.Animation.ClipPlayer>();
+        int calls = 0;
+        ui.manager.StartRoutine(ui.manager.AnimListener(player, "CenterOut", () => calls++));
+        Assert.Equal(1, calls);
+    }
 }
