@@ -1,0 +1,74 @@
+using Farsight.Engine.Hosting;
+
+namespace Farsight.Game.Tests;
+
+/// <summary>
+/// A headless game from the real content, stepped like a player's session: <c>game.Step(100)</c>,
+/// <c>game.StepUntilLobby()</c>, then assertions on what is shown and what the save holds.
+/// </summary>
+internal sealed class GameSession : IDisposable
+{
+    readonly TempDir? ownDir;
+
+    GameSession(string dataDir, TempDir? ownDir)
+    {
+        this.ownDir = ownDir;
+        DataDir = dataDir;
+        World = GameStart.CreateWorld(new GameStartOptions { DataDirectory = dataDir, Logger = new Logger { Sink = null } });
+        DeviceClock.Current.Set(QuietWorld.Noon);
+        Host = new HeadlessHost(World);
+    }
+
+    /// <summary>Starts the game with a fresh data folder, or with the given one (a second launch).</summary>
+    public static GameSession Start(string? dataDir = null)
+    {
+        if (dataDir != null) return new GameSession(dataDir, null);
+        var dir = new TempDir();
+        return new GameSession(dir.Path, dir);
+    }
+
+    public World World { get; }
+    public HeadlessHost Host { get; }
+    public string DataDir { get; }
+
+    public UIManager? Ui => UIManager.Instance;
+    public AppData Data => AppData.Instance;
+    public string Scene => World.ActiveScene.Name;
+    public int Frame => World.Clock.FrameCount;
+    public Logger Log => World.Log;
+
+    public void Step(int frames = 1)
+    {
+        World.MakeCurrent();
+        Host.Step(frames);
+    }
+
+    public void StepUntil(Func<bool> condition, int maxFrames = 600)
+    {
+        World.MakeCurrent();
+        Assert.True(Host.StepUntil(condition, maxFrames), $"not reached within {maxFrames} frames (at frame {Frame})");
+    }
+
+    /// <summary>Steps until the UI manager has shown the lobby page.</summary>
+    public void StepUntilLobby() => StepUntil(() => Ui?.showLayer is MainLayer && MainLayer.IsShown);
+
+    public T? Find<T>() where T : class => World.FindComponent<T>(true);
+
+    /// <summary>Watches every drawn frame (the moment the player sees it).</summary>
+    public void OnDraw(Action<World> look) => World.Renderer = new Watcher(look);
+
+    public void Quit()
+    {
+        World.MakeCurrent();
+        Host.Quit();
+    }
+
+    public void Dispose() => ownDir?.Dispose();
+
+    sealed class Watcher : IRenderer
+    {
+        readonly Action<World> look;
+        public Watcher(Action<World> look) => this.look = look;
+        public void Draw(World world) => look(world);
+    }
+}

@@ -1,0 +1,111 @@
+namespace Farsight.Game.Tests.app;
+
+public class StartUpTests
+{
+    [Fact]
+    public void The_loading_screen_counts_frames_and_lets_the_game_in_at_the_hundredth_step()
+    {
+        using var game = GameSession.Start();
+        var seen = new List<(int frame, string scene, string text, float fill)>();
+        game.OnDraw(w =>
+        {
+            var splash = w.FindComponent<SplashLayer>();
+            seen.Add((w.Clock.FrameCount, w.ActiveScene.Name, splash?.progressText ?? "", splash?.fill ?? -1));
+        });
+
+        game.Step(99);
+        Assert.Equal(("LoadScene", "1%", 0.01f), (seen[0].scene, seen[0].text, seen[0].fill));
+        Assert.Equal(("LoadScene", "50%"), (seen[49].scene, seen[49].text));
+        Assert.Equal(("LoadScene", "99%", 0.99f), (seen[98].scene, seen[98].text, seen[98].fill));
+        Assert.DoesNotContain(seen, s => s.text == "100%");
+        Assert.All(seen, s => Assert.Equal("LoadScene", s.scene));
+
+        // the 100th step, after frame 99 was drawn: 99% with a full bar, activation allowed
+        var splashNow = game.Find<SplashLayer>()!;
+        Assert.Equal(100, splashNow.displayProgress);
+        Assert.Equal("99%", splashNow.progressText);
+        Assert.Equal(1f, splashNow.fill);
+        Assert.True(splashNow.load!.AllowActivation);
+
+        game.Step(1);
+        Assert.Equal("Game", seen[^1].scene);
+        Assert.Equal(100, seen[^1].frame);
+    }
+
+    [Fact]
+    public void The_game_registers_its_pages_then_its_dialogs_then_shows_the_top_bar_guide_mask_and_lobby()
+    {
+        using var game = GameSession.Start();
+        game.StepUntil(() => game.Ui != null);
+        int first = game.Frame;
+        var ui = game.Ui!;
+        Assert.Empty(ui.layers);
+        Assert.Equal(1, ui.id);
+        Assert.NotNull(game.World.Get<AppData>());
+
+        game.Step();
+        Assert.Equal(new[] { typeof(MainLayer) }, ui.layers.Keys);
+        Assert.False(ui.layers[typeof(MainLayer)].Node.ActiveSelf);
+        Assert.Empty(ui.dlgs);
+
+        game.Step();
+        Assert.Contains(typeof(TopDlg), ui.dlgs.Keys);
+        Assert.Contains(typeof(GuideMaskDlg), ui.dlgs.Keys);
+        Assert.Empty(ui.showDlgs);
+
+        game.Step();
+        Assert.Equal(first + 3, game.Frame);
+        Assert.Equal(new[] { "TopDlg", "GuideMaskDlg" }, ui.showDlgs.Select(d => d.GetType().Name));
+        Assert.IsType<MainLayer>(ui.showLayer);
+        Assert.True(MainLayer.IsShown);
+        Assert.False(ui.logoObj!.ActiveSelf);
+        Assert.True(ui.buttom!.ActiveSelf);
+        Assert.Equal(0, game.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void Managers_are_single_and_outlive_the_loading_scene()
+    {
+        using var game = GameSession.Start();
+        game.StepUntilLobby();
+        Assert.NotNull(App.Instance);
+        Assert.NotNull(EventManager.Instance);
+        Assert.NotNull(ConfigManager.Instance.levelIdConfig);
+        Assert.Equal("Game", game.Scene);
+        Assert.Null(game.Find<SplashLayer>());
+        Assert.Same(App.Instance.Node.Root.Scene, game.World.PersistentScene);
+    }
+
+    [Fact]
+    public void Bundles_open_one_a_frame_and_serve_dialog_templates_by_class_name()
+    {
+        using var game = GameSession.Start();
+        game.StepUntilLobby();
+        var resources = ResourceManager.Instance;
+        Assert.Equal(1f, resources.loadPercent);
+        Assert.NotNull(resources.GetResource<Farsight.Engine.Content.Template>("SignInDlg"));
+        // the deferred bundle arrives a second after every bundle was opened
+        Assert.Null(resources.GetResource<Farsight.Engine.Content.Template>("HistoryDlg"));
+        game.Step(70);
+        Assert.NotNull(resources.GetResource<Farsight.Engine.Content.Template>("HistoryDlg"));
+
+        game.Ui!.ShowDlg<SignInDlg>();
+        Assert.Equal("Canvas/DlgRoot/SignInDlg", game.Find<SignInDlg>()!.Node.Path);
+        Assert.False(game.Log.Contains("Not Find"));
+    }
+
+    [Fact]
+    public void A_session_saves_its_record_on_quit_and_the_next_launch_reads_it()
+    {
+        using var game = GameSession.Start();
+        game.StepUntilLobby();
+        game.Data.coinCount = 12345;
+        game.Quit();
+        Assert.True(File.Exists(Path.Combine(game.DataDir, "prefs.json")));
+
+        var next = GameSession.Start(game.DataDir);
+        next.StepUntilLobby();
+        Assert.Equal(12345.0, next.Data.coinCount);
+        Assert.True(next.Data.firstBool);
+    }
+}
