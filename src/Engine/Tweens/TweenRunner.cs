@@ -258,6 +258,8 @@ public sealed class TweenRunner
     public int Kill(object target, bool complete = false)
     {
         int n = 0;
+        bool was = advancing;
+        advancing = true;
         for (int i = 0; i < active.Count; i++)
         {
             var c = active[i];
@@ -265,6 +267,8 @@ public sealed class TweenRunner
             KillCore(c, complete);
             n++;
         }
+        advancing = was;
+        if (!advancing) Sweep();
         return n;
     }
 
@@ -272,6 +276,8 @@ public sealed class TweenRunner
     public int KillAll(bool complete = false)
     {
         int n = 0;
+        bool was = advancing;
+        advancing = true;
         for (int i = 0; i < active.Count; i++)
         {
             var c = active[i];
@@ -279,6 +285,8 @@ public sealed class TweenRunner
             KillCore(c, complete);
             n++;
         }
+        advancing = was;
+        if (!advancing) Sweep();
         return n;
     }
 
@@ -317,6 +325,7 @@ public sealed class TweenRunner
 
     internal void Advance(float scaledDelta, float unscaledDelta)
     {
+        bool was = advancing;
         advancing = true;
         int frame = world.Clock.FrameCount;
         int count = active.Count;
@@ -345,8 +354,8 @@ public sealed class TweenRunner
                 RunCallbacks(c);
             }
         }
-        advancing = false;
-        Sweep();
+        advancing = was;
+        if (!advancing) Sweep();
     }
 
     internal void RunCallbacks(TweenCore c)

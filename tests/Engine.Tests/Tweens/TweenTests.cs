@@ -1,0 +1,280 @@
+using System.Numerics;
+using Farsight.Engine.Core;
+using Farsight.Engine.Hosting;
+using Farsight.Engine.Tweens;
+using Farsight.Engine.Ui;
+
+namespace Farsight.Engine.Tests.Tweens;
+
+public class TweenTests
+{
+    readonly World world;
+    readonly HeadlessHost host;
+
+    public TweenTests()
+    {
+        world = new World();
+        world.Log.Sink = null;
+        host = new HeadlessHost(world);
+    }
+
+    Transform Node(string name = "n") => world.CreateNode(name).Transform;
+
+    sealed class StartsMove : Behaviour
+    {
+        public int Done;
+        protected override void OnStart() => World.Tweens.Move(Transform, new Vector3(60, 0, 0), 1f).SetEase(Ease.Linear).OnComplete(() => Done++);
+    }
+
+    [Fact]
+    public void A_move_starts_the_frame_after_it_was_made_and_ends_exactly_on_its_target()
+    {
+        var starter = world.CreateNode("n").AddComponent<StartsMove>();
+        var t = starter.Transform;
+        host.Step();                              // made during this frame: not advanced yet
+        Assert.Equal(Vector3.Zero, t.Position);
+        host.Step(30);
+        Assert.Equal(30f, t.Position.X, 2);
+        host.Step(40);
+        Assert.Equal(new Vector3(60, 0, 0), t.Position);
+        Assert.Equal(1, starter.Done);
+        Assert.Equal(0, world.Tweens.ActiveCount);
+    }
+
+    [Fact]
+    public void A_sequence_fires_an_inserted_callback_at_its_time()
+    {
+        var t = Node();
+        var seen = new List<(string, float)>();
+        float start = 0f;
+        var seq = world.Tweens.Sequence()
+            .Append(world.Tweens.MoveX(t, 10f, 0.5f).SetEase(Ease.Linear))
+            .Join(world.Tweens.Scale(t, 2f, 0.5f))
+            .InsertCallback(0.3f, () => seen.Add(("glow on", world.Clock.Time - start)))
+            .InsertCallback(0.84f, () => seen.Add(("glow off", world.Clock.Time - start)))
+            .Append(world.Tweens.Scale(t, 0f, 0.1f))
+            .OnComplete(() => seen.Add(("done", world.Clock.Time - start)));
+        Assert.Equal(0.94f, seq.Duration, 4);     // the late callback lengthens it
+        start = world.Clock.Time;
+        host.Step(30);
+        Assert.Equal(Vector3.One * 2f, t.LocalScale);
+        host.Step(30);
+        Assert.Equal(new[] { "glow on", "glow off", "done" }, seen.Select(s => s.Item1));
+        Assert.InRange(seen[0].Item2, 0.3f - 1e-4f, 0.3f + 1f / 60f);
+        Assert.InRange(seen[1].Item2, 0.84f - 1e-4f, 0.84f + 1f / 60f);
+        Assert.Equal(Vector3.Zero, t.LocalScale);
+        Assert.Equal(10f, t.Position.X, 4);
+    }
+
+    [Fact]
+    public void Killing_by_target_stops_without_completing()
+    {
+        var icon = Node("icon");
+        var other = Node("other");
+        int completed = 0;
+        world.Tweens.Rotate(icon, new Vector3(0, 180, 0), 0.3f).SetLoops(-1);
+        world.Tweens.Move(icon, new Vector3(5, 5, 0), 1f).OnComplete(() => completed++);
+        world.Tweens.Move(other, new Vector3(5, 5, 0), 1f).OnComplete(() => completed++);
+        host.Step(10);
+        var at = icon.Position;
+        Assert.Equal(2, world.Tweens.Kill(icon.Node));
+        host.Step(100);
+        Assert.Equal(at, icon.Position);
+        Assert.Equal(1, completed);                    // only the other node's move
+        Assert.False(world.Tweens.IsTweening(icon));
+    }
+
+    [Fact]
+    public void Kill_with_completion_jumps_to_the_end_and_a_stale_handle_does_nothing()
+    {
+        var t = Node();
+        int completed = 0;
+        var tween = world.Tweens.MoveX(t, 8f, 1f).OnComplete(() => completed++);
+        host.Step(5);
+        tween.Kill(complete: true);
+        Assert.Equal((8f, 1), (t.Position.X, completed));
+        Assert.False(tween.IsActive);
+
+        var next = world.Tweens.MoveX(t, 0f, 1f);     // reuses the pooled tween
+        tween.Kill();
+        Assert.True(next.IsActive);
+    }
+
+    [Theory]
+    [InlineData(LoopMode.Restart)]
+    [InlineData(LoopMode.Yoyo)]
+    public void An_endless_loop_keeps_going(LoopMode mode)
+    {
+        var t = Node();
+        int done = 0;
+        var tween = world.Tweens.MoveX(t, 1f, 0.25f).SetEase(Ease.Linear).SetLoops(-1, mode).OnComplete(() => done++);
+        host.Step(60 * 10 + 8);                  // ten seconds and a half loop (8 frames of 15)
+        Assert.True(tween.IsActive);
+        Assert.Equal(0, done);
+        float x = t.Position.X;
+        Assert.Equal(mode == LoopMode.Restart ? 8f / 15f : 8f / 15f, x, 3);
+        host.Step(15);                            // one more loop: restart repeats, yoyo comes back
+        Assert.Equal(mode == LoopMode.Restart ? 8f / 15f : 7f / 15f, t.Position.X, 3);
+    }
+
+    [Fact]
+    public void Counted_yoyo_loops_end_where_they_began()
+    {
+        var t = Node();
+        world.Tweens.MoveX(t, 4f, 0.1f).SetLoops(2, LoopMode.Yoyo);
+        host.StepSeconds(0.5f);
+        Assert.Equal(0f, t.Position.X);
+    }
+
+    [Fact]
+    public void A_tween_on_a_switched_off_node_still_completes()
+    {
+        var t = Node();
+        bool credited = false;
+        world.Tweens.Move(t, new Vector3(0, 3, 0), 0.5f).OnComplete(() => credited = true);
+        t.Node.SetActive(false);
+        host.StepSeconds(0.6f);
+        Assert.True(credited);
+        Assert.Equal(3f, t.Position.Y);
+    }
+
+    [Fact]
+    public void A_destroyed_target_ends_its_tween_silently()
+    {
+        var t = Node();
+        bool completed = false;
+        world.Tweens.Scale(t, 3f, 0.5f).OnComplete(() => completed = true);
+        host.Step(5);
+        world.Destroy(t.Node);
+        host.StepSeconds(1f);
+        Assert.False(completed);
+        Assert.Equal(0, world.Tweens.ActiveCount);
+    }
+
+    [Fact]
+    public void Unscaled_tweens_run_while_time_is_frozen()
+    {
+        var a = Node("a");
+        var b = Node("b");
+        world.Clock.TimeScale = 0f;
+        world.Tweens.MoveX(a, 1f, 0.2f);
+        world.Tweens.MoveX(b, 1f, 0.2f).SetUnscaled();
+        host.StepSeconds(0.5f);
+        Assert.Equal((0f, 1f), (a.Position.X, b.Position.X));
+    }
+
+    [Fact]
+    public void Rotations_go_the_short_way_or_beyond_360_degrees()
+    {
+        var a = Node("a");
+        var b = Node("b");
+        world.Tweens.Rotate(a, new Vector3(0, 300, 0), 1f).SetEase(Ease.Linear);
+        world.Tweens.Rotate(b, new Vector3(0, 495, 0), 1f, RotateMode.Beyond360).SetEase(Ease.Linear);
+        host.Step(30);
+        Assert.Equal(330f, a.EulerAngles.Y, 1);      // the short way is -60 degrees
+        Assert.Equal(247.5f, b.EulerAngles.Y, 1);    // halfway through 495 degrees
+        host.Step(40);
+        Assert.Equal(135f, b.EulerAngles.Y, 1);
+    }
+
+    [Fact]
+    public void Look_at_turns_forward_toward_the_point()
+    {
+        var t = Node();
+        world.Tweens.LookAt(t, new Vector3(10, 0, 0), 0.001f);
+        host.Step(2);
+        Assert.Equal(1f, t.Forward.X, 3);
+    }
+
+    [Fact]
+    public void Punch_and_jump_return_or_arrive_exactly()
+    {
+        var p = Node("punch");
+        var j = Node("jump");
+        float highest = 0f;
+        world.Tweens.PunchScale(p, new Vector3(0.6f), 0.2f, 10, 1f);
+        world.Tweens.Jump(j, new Vector3(2, 0, 0), 1f, 1, 0.25f).OnUpdate(() => highest = MathF.Max(highest, j.Position.Y));
+        bool grew = false;
+        for (int i = 0; i < 20; i++) { host.Step(); grew |= p.LocalScale.X > 1.05f; }
+        Assert.True(grew);
+        Assert.Equal(Vector3.One, p.LocalScale);
+        Assert.Equal(new Vector3(2, 0, 0), j.Position);
+        Assert.InRange(highest, 0.9f, 1f);
+    }
+
+    [Fact]
+    public void A_path_passes_through_its_waypoints_and_ends_at_the_start()
+    {
+        var t = Node();
+        t.Position = new Vector3(1, 1, 0);
+        float farthest = 0f;
+        world.Tweens.Path(t, new[] { new Vector3(2.5f, 1, 0), new Vector3(1, 1, 0) }, 0.2f).SetEase(Ease.InQuad)
+            .OnUpdate(() => farthest = MathF.Max(farthest, t.Position.X));
+        host.StepSeconds(0.3f);
+        Assert.Equal(new Vector3(1, 1, 0), t.Position);
+        Assert.InRange(farthest, 2.3f, 2.51f);
+    }
+
+    [Fact]
+    public void Ui_tweens_move_anchors_and_fade_images_texts_and_fills()
+    {
+        var canvas = world.CreateNode("Canvas").AddComponent<Canvas>();
+        var n = world.CreateNode("Tip", canvas.Node);
+        var rect = n.AddComponent<UiRect>();
+        var img = n.AddComponent<UiImage>();
+        var text = world.CreateNode("Label", canvas.Node).AddComponent<UiText>();
+        world.Tweens.MoveAnchoredY(rect, 40f, 0.2f);
+        world.Tweens.Fade(img, 0f, 0.2f);
+        world.Tweens.Color(text, Color.Red, 0.2f);
+        world.Tweens.Fill(img, 0.25f, 0.2f);
+        host.StepSeconds(0.3f);
+        Assert.Equal((0f, 40f), (rect.AnchoredX, rect.AnchoredY));
+        Assert.Equal((0f, 0.25f, Color.Red), (img.Color.A, img.FillAmount, text.Color));
+    }
+
+    sealed class Gauge { public float Value; }
+
+    [Fact]
+    public void Floats_tween_through_static_accessors_and_kill_by_their_target()
+    {
+        var g = new Gauge { Value = 1f };
+        world.Tweens.Float(g, static o => ((Gauge)o).Value, static (o, v) => ((Gauge)o).Value = v, 0f, 0.5f).SetEase(Ease.Linear);
+        host.Step(15);
+        Assert.Equal(0.5f, g.Value, 2);
+        world.Tweens.Kill(g);
+        host.Step(30);
+        Assert.Equal(0.5f, g.Value, 2);
+    }
+
+    [Theory]
+    [InlineData(Ease.Linear)] [InlineData(Ease.InSine)] [InlineData(Ease.OutSine)] [InlineData(Ease.InOutSine)]
+    [InlineData(Ease.InQuad)] [InlineData(Ease.OutQuad)] [InlineData(Ease.InOutQuad)] [InlineData(Ease.InCubic)]
+    [InlineData(Ease.OutCubic)] [InlineData(Ease.InOutCubic)] [InlineData(Ease.InQuint)] [InlineData(Ease.OutQuint)]
+    [InlineData(Ease.InOutQuint)] [InlineData(Ease.InBack)] [InlineData(Ease.OutBack)] [InlineData(Ease.InOutBack)]
+    public void Easings_run_from_zero_to_one(Ease ease)
+    {
+        Assert.Equal(0f, Easing.Evaluate(ease, 0f), 4);
+        Assert.Equal(1f, Easing.Evaluate(ease, 1f), 4);
+        if (ease is Ease.InOutSine or Ease.InOutQuad or Ease.InOutCubic or Ease.InOutQuint or Ease.InOutBack or Ease.Linear)
+            Assert.Equal(0.5f, Easing.Evaluate(ease, 0.5f), 4);
+    }
+
+    [Fact]
+    public void Steady_state_tweening_allocates_nothing()
+    {
+        var t = Node();
+        Action<object?> again = null!;
+        again = static o => { };
+        void Burst()
+        {
+            world.Tweens.Sequence()
+                .Append(world.Tweens.Move(t, new Vector3(1, 2, 0), 0.05f))
+                .Append(world.Tweens.Scale(t, 2f, 0.05f))
+                .InsertCallback(0.02f, t, again);
+        }
+        for (int i = 0; i < 20; i++) { Burst(); host.Step(8); }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) { Burst(); host.Step(8); }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}

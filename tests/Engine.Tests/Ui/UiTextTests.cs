@@ -1,0 +1,100 @@
+using System.Numerics;
+using Farsight.Engine.Core;
+using Farsight.Engine.Ui;
+
+namespace Farsight.Engine.Tests.Ui;
+
+public class UiTextTests
+{
+    static UiText Text(UiTestKit kit, string text, float width = 1000, int size = 40)
+    {
+        var t = kit.Rect("T", 540, 960, width, 400).Node.AddComponent<UiText>();
+        t.FontSize = size;
+        t.Text = text;
+        return t;
+    }
+
+    [Fact]
+    public void Colour_spans_are_parsed_including_fully_transparent_ones()
+    {
+        var kit = new UiTestKit();
+        var t = Text(kit, "<color=#FFFFFF00>kong</color>击杀<color=#FF4027>3</color>名目标");
+        t.Color = new Color(1, 1, 1, 0.5f);
+        Assert.Equal("kong击杀3名目标", t.VisibleText);
+        var runs = t.Runs;
+        Assert.Equal(new[] { "kong", "击杀", "3", "名目标" }, runs.Select(r => r.Text));
+        Assert.Equal(0f, t.RunColor(runs[0]).A);                      // invisible, yet it takes its room
+        Assert.Equal(runs[0].Position.X + 80f, runs[1].Position.X, 3); // four half-em letters at size 40
+        Assert.Equal(new Color(1, 1, 1, 0.5f), t.RunColor(runs[1]));
+        Assert.Equal(Color.FromBytes(0xFF, 0x40, 0x27) with { A = 0.5f }, t.RunColor(runs[2]));
+    }
+
+    [Theory]
+    [InlineData("<b>粗</b>体", "粗体", 2)]
+    [InlineData("a<size=20>b</size>c", "abc", 3)]
+    [InlineData("<color=#GG0000>x</color>", "<color=#GG0000>x</color>", 1)] // a bad colour shows as written, and so does its unmatched end
+    [InlineData("1 < 2 > 0", "1 < 2 > 0", 1)]
+    [InlineData("<unknown>x", "<unknown>x", 1)]
+    public void Tags_are_taken_out_and_bad_ones_shown(string text, string visible, int runs)
+    {
+        var kit = new UiTestKit();
+        var t = Text(kit, text);
+        Assert.Equal(visible, t.VisibleText);
+        Assert.Equal(runs, t.Runs.Count);
+    }
+
+    [Fact]
+    public void Lines_wrap_between_cjk_characters_and_between_words()
+    {
+        var kit = new UiTestKit();
+        var cjk = Text(kit, "点击长按屏幕进行狙击瞄准", width: 200, size: 40);   // 5 characters per line
+        Assert.Equal(3, cjk.LineCount);
+        Assert.Equal("点击长按屏", cjk.Runs[0].Text);
+
+        var latin = Text(kit, "aim and release", width: 200, size: 40);     // 10 letters per line
+        Assert.Equal(new[] { "aim and", "release" }, latin.Runs.Select(r => r.Text));
+        Assert.Equal(latin.Runs[0].Position.Y - 48f, latin.Runs[1].Position.Y, 3);
+    }
+
+    [Fact]
+    public void Alignment_places_lines_in_the_rectangle()
+    {
+        var kit = new UiTestKit();
+        var t = Text(kit, "关卡", width: 400, size: 40);
+        t.Alignment = TextAlign.MiddleCenter;
+        var run = t.Runs[0];
+        Assert.Equal(-40f, run.Position.X, 3);     // 80 wide, centred on the pivot
+        Assert.Equal(24f, run.Position.Y, 3);      // one 48-high line, centred
+        t.Alignment = TextAlign.LowerRight;
+        Assert.Equal(200f - 80f, t.Runs[0].Position.X, 3);
+    }
+
+    [Fact]
+    public void The_host_measurer_changes_layout()
+    {
+        var kit = new UiTestKit();
+        var t = Text(kit, "abcd", width: 1000, size: 10);
+        Assert.Equal(20f, t.Runs[0].Width, 3);
+        kit.World.Ui.TextMeasurer = new Wide();
+        Assert.Equal(40f, t.Runs[0].Width, 3);
+    }
+
+    sealed class Wide : ITextMeasurer
+    {
+        public float Advance(char c, float fontSize) => fontSize;
+        public float LineHeight(float fontSize) => fontSize;
+    }
+
+    [Fact]
+    public void Group_alpha_multiplies_into_what_is_drawn()
+    {
+        var kit = new UiTestKit();
+        var panel = kit.Rect("Panel", 540, 960, 500, 500);
+        panel.Node.AddComponent<UiGroup>().Alpha = 0.5f;
+        var img = kit.Image("Icon", 0, 0, 100, 100, panel.Node);
+        img.Color = new Color(1, 0, 0, 0.8f);
+        Assert.Equal(0.4f, img.DrawColor.A, 4);
+        var list = kit.World.Ui.BuildDrawList();
+        Assert.Equal(img, list[^1]);
+    }
+}
