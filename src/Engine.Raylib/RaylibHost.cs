@@ -52,7 +52,7 @@ public sealed class RaylibHost
         RL.SetTargetFPS(fps);
         world.Input.SetScreenSize(options.CanvasWidth, options.CanvasHeight);
 
-        var renderer = new WindowRenderer(world.Log, options.FontPath, InitialGlyphs(), options.CanvasWidth, options.CanvasHeight);
+        var renderer = new WindowRenderer(world.Log, options.FontPath, options.CanvasWidth, options.CanvasHeight);
         FontGlyphs = renderer.FontGlyphs;
         var previous = world.Renderer;
         world.Renderer = renderer;
@@ -138,21 +138,5 @@ public sealed class RaylibHost
         bool ok = RL.ExportImage(image, full);
         RL.UnloadImage(image);
         if (!ok) throw new IOException($"could not write the screenshot {full}");
-    }
-
-    /// <summary>Characters of the texts in the content folder, rastered at start so that the first screens need no reload.</summary>
-    IEnumerable<int> InitialGlyphs()
-    {
-        var set = new HashSet<int>();
-        if (!world.HasContent) return set;
-        var root = world.Content.Root;
-        foreach (var f in Directory.EnumerateFiles(root, "*.*", SearchOption.AllDirectories))
-        {
-            var ext = Path.GetExtension(f);
-            if (ext is not (".json" or ".tsv" or ".txt")) continue;
-            foreach (var r in File.ReadAllText(f).EnumerateRunes())
-                if (r.Value > 127) set.Add(r.Value);
-        }
-        return set;
     }
 }

@@ -20,14 +20,13 @@ public sealed class WindowRenderer : IRenderer, IDisposable
     RenderTexture2D view;
     bool disposed;
 
-    internal WindowRenderer(Logger log, string? fontPath, IEnumerable<int> initialGlyphs, int canvasWidth, int canvasHeight)
+    internal WindowRenderer(Logger log, string? fontPath, int canvasWidth, int canvasHeight)
     {
         this.canvasWidth = canvasWidth;
         this.canvasHeight = canvasHeight;
         scene = new SceneDrawer(log);
-        fonts = new FontCache(fontPath, initialGlyphs);
+        fonts = new FontCache(fontPath, log);
         ui = new UiDrawer(fonts, scene);
-        if (fontPath != null && fonts.GlyphCount <= 95) log.Error($"the font {fontPath} did not load; texts fall back to raylib's own font");
     }
 
     /// <summary>Where the canvas is in the window this frame.</summary>
