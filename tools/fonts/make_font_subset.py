@@ -83,11 +83,12 @@ def main():
     options.notdef_outline = True
     sub = subset.Subsetter(options)
     sub.populate(unicodes=[ord(c) for c in chars if ord(c) in cmap])
+    face.recalcTimestamp = False
     buf = io.BytesIO()
     face.save(buf)
     buf.seek(0)
     from fontTools.ttLib import TTFont
-    font = TTFont(buf)
+    font = TTFont(buf, recalcTimestamp=False)
     sub.subset(font)
     OUT.parent.mkdir(parents=True, exist_ok=True)
     font.save(str(OUT))
