@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farsight.Engine.Core;
+using Farsight.Engine.Rendering;
 using Farsight.Engine.Ui;
 
 namespace Farsight.Engine.Tweens;
@@ -45,6 +46,7 @@ internal sealed class TweenCore
     public Action<object?>? OnCompleteState;
     public object? CompleteState;
 
+    public string? ValueName;
     public Func<float>? Getter;
     public Action<float>? Setter;
     public Func<object, float>? TargetGetter;
@@ -85,6 +87,7 @@ internal sealed class TweenCore
         OnComplete = OnUpdate = null;
         OnCompleteState = null;
         CompleteState = null;
+        ValueName = null;
         Getter = null;
         Setter = null;
         TargetGetter = null;
@@ -239,6 +242,9 @@ internal sealed class TweenCore
             case TweenKind.FloatTarget:
                 From = new Vector4(TargetGetter!(Target!), 0f, 0f, 0f);
                 break;
+            case TweenKind.MaterialFloat:
+                From = new Vector4(((Material)Target!).GetFloat(ValueName!), 0f, 0f, 0f);
+                break;
         }
     }
 
@@ -326,6 +332,9 @@ internal sealed class TweenCore
                 break;
             case TweenKind.FloatTarget:
                 TargetSetter!(Target!, Maths.LerpUnclamped(From.X, To.X, e));
+                break;
+            case TweenKind.MaterialFloat:
+                ((Material)Target!).SetFloat(ValueName!, Maths.LerpUnclamped(From.X, To.X, e));
                 break;
         }
     }

@@ -18,5 +18,6 @@ internal enum TweenKind
     Fill,
     FloatFunc,
     FloatTarget,
+    MaterialFloat,
     Sequence,
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farsight.Engine.Core;
+using Farsight.Engine.Rendering;
 using Farsight.Engine.Ui;
 
 namespace Farsight.Engine.Tweens;
@@ -241,6 +242,16 @@ public sealed class TweenRunner
         var c = Make(TweenKind.FloatTarget, target, duration);
         c.TargetGetter = getter;
         c.TargetSetter = setter;
+        c.To = new Vector4(to, 0f, 0f, 0f);
+        return Handle(c);
+    }
+
+    /// <summary>Tweens a material's named float value (such as its saturation); kills by target match the material.</summary>
+    public Tween MaterialFloat(Material material, string name, float to, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(material);
+        var c = Make(TweenKind.MaterialFloat, material, duration);
+        c.ValueName = name;
         c.To = new Vector4(to, 0f, 0f, 0f);
         return Handle(c);
     }

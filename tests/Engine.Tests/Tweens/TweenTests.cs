@@ -246,6 +246,20 @@ public class TweenTests
         Assert.Equal(0.5f, g.Value, 2);
     }
 
+    [Fact]
+    public void A_material_value_greys_out_and_back()
+    {
+        var m = new Farsight.Engine.Rendering.Material();
+        world.Tweens.Sequence()
+            .Append(world.Tweens.MaterialFloat(m, Farsight.Engine.Rendering.Material.SaturationName, 0f, 0.6f))
+            .AppendCallback(() => Assert.Equal(0f, m.Saturation))
+            .Append(world.Tweens.MaterialFloat(m, Farsight.Engine.Rendering.Material.SaturationName, 1f, 0.5f));
+        host.StepSeconds(0.3f);
+        Assert.InRange(m.Saturation, 0.01f, 0.99f);
+        host.StepSeconds(1f);
+        Assert.Equal(1f, m.Saturation);
+    }
+
     [Theory]
     [InlineData(Ease.Linear)] [InlineData(Ease.InSine)] [InlineData(Ease.OutSine)] [InlineData(Ease.InOutSine)]
     [InlineData(Ease.InQuad)] [InlineData(Ease.OutQuad)] [InlineData(Ease.InOutQuad)] [InlineData(Ease.InCubic)]

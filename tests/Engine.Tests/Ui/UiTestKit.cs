@@ -27,10 +27,8 @@ sealed class UiTestKit
         var n = World.CreateNode(name, parent ?? Canvas.Node);
         var r = n.AddComponent<UiRect>();
         r.SizeDelta = new Vector2(w, h);
-        var parentRect = r.ParentRect!;
-        // place by canvas point when directly under the canvas; otherwise x, y are relative to the parent's centre
+        // by canvas point when directly under the canvas; otherwise relative to the parent's centre
         r.AnchoredPosition = parent == null ? new Vector2(x - 540f, y - 960f) : new Vector2(x, y);
-        _ = parentRect;
         return r;
     }
 
