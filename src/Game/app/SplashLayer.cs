@@ -1,4 +1,5 @@
 using System.Collections;
+using Farsight.Engine.Ui;
 
 namespace Farsight.Game.app;
 
@@ -11,6 +12,10 @@ public sealed class SplashLayer : Behaviour
 {
     public const string NextScene = "Game";
 
+    /// <summary>The progress bar; its fill shows the counter.</summary>
+    public UiImage? jindu_tiao;
+    /// <summary>The percentage text.</summary>
+    public UiText? loadSliderText;
     public int displayProgress;
     public int toProgress;
 
@@ -46,7 +51,15 @@ public sealed class SplashLayer : Behaviour
         }
     }
 
-    void Show(string text) => progressText = text;
+    void Show(string text)
+    {
+        progressText = text;
+        if (loadSliderText != null) loadSliderText.Text = text;
+    }
 
-    void SetFill(float value) => fill = value;
+    void SetFill(float value)
+    {
+        fill = value;
+        if (jindu_tiao != null) jindu_tiao.FillAmount = value;
+    }
 }

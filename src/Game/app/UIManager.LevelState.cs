@@ -17,4 +17,23 @@ public sealed partial class UIManager
 
     /// <summary>Sizes the dice board's render texture to the screen.</summary>
     public void SetDiceRenderTexture() { }
+
+    /// <summary>The short text of a large number: an integer below 1000, else one cut decimal and K, M, B, ...</summary>
+    public string SetNumGUI(double num)
+    {
+        if (num < 1000) return ((int)(float)num).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string[] suffixes = { "K", "M", "B", "T", "P", "E", "Z", "Y", "S" };
+        double bound = 1000;
+        foreach (var suffix in suffixes)
+        {
+            if (num < bound * 1000)
+            {
+                var text = (num / bound).ToString(System.Globalization.CultureInfo.InvariantCulture);
+                int dot = text.IndexOf('.');
+                return (dot < 0 || dot + 2 > text.Length ? text : text[..(dot + 2)]) + suffix;
+            }
+            bound *= 1000;
+        }
+        return "";
+    }
 }

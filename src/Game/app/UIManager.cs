@@ -40,7 +40,13 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
         Statistics.OtherStatDic(148, "Route2", "首次经过主界面");
     }
 
-    partial void StoreSize();
+    void StoreSize()
+    {
+        var rect = GetComponent<Farsight.Engine.Ui.UiRect>();
+        if (rect == null) return;
+        width = rect.SizeDelta.X;
+        height = rect.SizeDelta.Y;
+    }
 
     // --- dialogs ---
 

@@ -1,3 +1,5 @@
+using Farsight.Engine.Ui;
+
 namespace Farsight.Game.lobby;
 
 /// <summary>
@@ -13,13 +15,36 @@ public sealed class MainLayer : BaseLayer
         private set => World.Current.Set(value);
     }
 
+    /// <summary>The story start button ("StartBtn").</summary>
+    public UiButton? startBtn;
+    /// <summary>Text of the newest story level.</summary>
+    public UiText? nowLv;
+    public UiImage? scenesBG;
     /// <summary>The lobby's showcase object group.</summary>
     public Node? showPlayer;
+    /// <summary>The story level chosen for the next start.</summary>
+    [NonSerialized] public int _levelId;
 
     /// <summary>True while the lobby page exists and is on.</summary>
     public static bool IsShown => intiii is { } page && page.Node.ActiveInHierarchy;
 
-    protected override void OnCreate() => intiii = this;
+    protected override void OnCreate()
+    {
+        intiii = this;
+        startBtn?.AddListener(() => OnBtnListener(startBtn.Node));
+    }
+
+    /// <summary>The page's button handler: dispatches on the clicked object's name.</summary>
+    public void OnBtnListener(Node clicked)
+    {
+        switch (clicked.Name)
+        {
+            case "StartBtn":
+                _levelId = AppData.Instance.levelId;
+                StartGameBtn();
+                break;
+        }
+    }
 
     public override void OnShow(object? obj)
     {
@@ -32,6 +57,7 @@ public sealed class MainLayer : BaseLayer
         }
         base.OnShow(obj);
         RefreshNum();
+        RefreshLobbyTexts();
         Log.Info("lobby page shown");
     }
 
@@ -45,10 +71,42 @@ public sealed class MainLayer : BaseLayer
     public void Game2StartPlay() { }
 
     /// <summary>Rewrites the top bar's diamond, coin and heart counts from the saved data.</summary>
-    public void RefreshNum() => TopDlg.instance?.Refresh();
+    public void RefreshNum()
+    {
+        var top = TopDlg.instance;
+        var ui = UIManager.Instance;
+        if (top == null || ui == null) return;
+        var data = AppData.Instance;
+        SetText(top.diamondsCount, ui.SetNumGUI(data.diamonds));
+        SetText(top.coinCount, ui.SetNumGUI(data.coinCount));
+        SetText(top.reliveCoinCount, ui.SetNumGUI(data.reliveCoin));
+    }
+
+    // the top bar's income, level and the newest story level
+    void RefreshLobbyTexts()
+    {
+        var top = TopDlg.instance;
+        var ui = UIManager.Instance;
+        var data = AppData.Instance;
+        if (top != null && ui != null)
+        {
+            SetText(top.averageProfit, ui.SetNumGUI(data.averageProfit) + "/秒");
+            SetText(top.curPlayerLevel, data.playerLevel.ToString());
+        }
+        SetText(nowLv, "第" + data.levelId + "关");
+    }
+
+    static void SetText(UiText? label, string text)
+    {
+        if (label != null) label.Text = text;
+    }
 
     /// <summary>Refreshes the lobby page's numbers.</summary>
-    public void OnRefresh() => RefreshNum();
+    public void OnRefresh()
+    {
+        RefreshNum();
+        RefreshLobbyTexts();
+    }
 
     /// <summary>The lobby's offline check: opens the offline-income dialog after 300 s or more away.</summary>
     public void ShowDlgOffline()

@@ -1,6 +1,11 @@
+using Farsight.Engine.Ui;
+
 namespace Farsight.Game.lobby;
 
-/// <summary>The lobby's top bar: coins, diamonds, relive hearts and the player level.</summary>
+/// <summary>
+/// The lobby's top bar: coins, diamonds, relive hearts, the income per second and the player level. The lobby
+/// page writes its texts; its icons are where flying rewards land.
+/// </summary>
 public sealed class TopDlg : BaseDlg
 {
     /// <summary>The top bar of the current world, set when it is created.</summary>
@@ -10,17 +15,28 @@ public sealed class TopDlg : BaseDlg
         private set => World.Current.Set(value);
     }
 
-    /// <summary>The coin icon, end point of coin flights.</summary>
     public Node? coinImg;
+    public UiText? coinCount;
+    public Node? diamondsImg;
+    public UiText? diamondsCount;
+    public Node? reliveCoinImg;
+    public UiText? reliveCoinCount;
+    public UiText? averageProfit;
+    public UiText? curPlayerLevel;
+    public Node? teachBtn;
+    /// <summary>Which top-bar video was asked for: 0 diamonds, 2 hearts.</summary>
+    [NonSerialized] public int idType;
 
     protected override void OnCreate() => instance = this;
 
     public override void OnShow(object? obj)
     {
+        ShowTeachBtn(true);
         base.OnShow(obj);
-        Refresh();
     }
 
-    /// <summary>Rewrites the counters from the saved data.</summary>
-    public void Refresh() { }
+    public void ShowTeachBtn(bool show)
+    {
+        if (teachBtn != null) teachBtn.SetActive(show);
+    }
 }

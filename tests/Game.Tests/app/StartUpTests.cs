@@ -9,8 +9,9 @@ public class StartUpTests
         var seen = new List<(int frame, string scene, string text, float fill)>();
         game.OnDraw(w =>
         {
+            // what the player sees: the percentage text and the bar's fill
             var splash = w.FindComponent<SplashLayer>();
-            seen.Add((w.Clock.FrameCount, w.ActiveScene.Name, splash?.progressText ?? "", splash?.fill ?? -1));
+            seen.Add((w.Clock.FrameCount, w.ActiveScene.Name, splash?.loadSliderText?.Text ?? "", splash?.jindu_tiao?.FillAmount ?? -1));
         });
 
         game.Step(99);
@@ -61,6 +62,23 @@ public class StartUpTests
         Assert.False(ui.logoObj!.ActiveSelf);
         Assert.True(ui.buttom!.ActiveSelf);
         Assert.Equal(0, game.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void The_lobby_opens_with_the_top_bar_showing_coins_diamonds_hearts_and_level()
+    {
+        using var game = GameSession.Start();
+        game.StepUntilLobby();
+        var top = TopDlg.instance!;
+        Assert.Equal("10K", top.coinCount!.Text);
+        Assert.Equal("0", top.diamondsCount!.Text);
+        Assert.Equal("0", top.reliveCoinCount!.Text);
+        Assert.Equal("1", top.curPlayerLevel!.Text);
+        Assert.Equal("1/秒", top.averageProfit!.Text);
+        var lobby = MainLayer.intiii!;
+        Assert.Equal("第1关", lobby.nowLv!.Text);
+        Assert.True(lobby.startBtn!.Node.ActiveInHierarchy);
+        Assert.Equal("Canvas/DlgRoot/TopDlg/Coin/Icon", top.coinImg!.Path);
     }
 
     [Fact]
