@@ -1,0 +1,85 @@
+using Farsight.Engine.Core;
+using Farsight.Engine.Rendering;
+
+namespace Farsight.Engine.Animation;
+
+/// <summary>
+/// A swappable part of a figure (hair, coat, trousers...): primitives on named bones. With a <see cref="skeleton"/>
+/// it shows its pieces as child nodes of those bones, so clips that move the bones move them; without one it is only
+/// data (an entry of an outfit library, found by its node's name). <see cref="CopyFrom"/> dresses this part like
+/// another; <see cref="Clear"/> leaves it empty (hidden).
+/// </summary>
+public sealed class FigurePart : Component
+{
+    public List<FigurePiece> pieces = new();
+    /// <summary>The figure's bone root; bones are found by name below it (itself included).</summary>
+    public Node? skeleton;
+
+    readonly List<Node> shown = new();
+    bool warned;
+
+    public bool IsEmpty => pieces.Count == 0;
+
+    /// <summary>Takes another part's pieces (copied) and shows them.</summary>
+    public void CopyFrom(FigurePart source)
+    {
+        if (source == this) return;
+        pieces = new List<FigurePiece>(source.pieces.Count);
+        foreach (var p in source.pieces) pieces.Add(p.Copy());
+        Rebuild();
+    }
+
+    /// <summary>Empties the part: nothing of it shows.</summary>
+    public void Clear()
+    {
+        pieces.Clear();
+        Rebuild();
+    }
+
+    protected override void OnEnable() => Rebuild();
+
+    protected override void OnDisable()
+    {
+        foreach (var n in shown) if (!n.IsDestroyed) n.SetActive(false);
+    }
+
+    /// <summary>Shows the current pieces on the skeleton (reusing the nodes made before).</summary>
+    public void Rebuild()
+    {
+        if (skeleton == null || node == null || !Node.IsLive || !IsActiveAndEnabled) return;
+        int used = 0;
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            var p = pieces[i];
+            var bone = skeleton.Name == p.bone ? skeleton : skeleton.FindDeep(p.bone);
+            if (bone == null)
+            {
+                if (!warned) World.Log.Error($"figure part '{Node.Name}': no bone '{p.bone}' under '{skeleton.Name}'");
+                warned = true;
+                continue;
+            }
+            var name = Node.Name + "#" + used;
+            Node n;
+            if (used < shown.Count && !shown[used].IsDestroyed) n = shown[used];
+            else
+            {
+                // a copied figure already carries the nodes of its original
+                n = bone.Find(name) ?? World.CreateNode(name, bone);
+                if (used < shown.Count) shown[used] = n;
+                else shown.Add(n);
+            }
+            if (n.Parent != bone) n.SetParent(bone, false);
+            n.Layer = bone.Layer;
+            n.Transform.LocalPosition = p.position;
+            n.Transform.LocalEulerAngles = p.rotation;
+            n.Transform.LocalScale = p.scale;
+            var mr = n.GetComponent<MeshRenderer>() ?? n.AddComponent<MeshRenderer>();
+            mr.Primitive = p.shape;
+            mr.Material = new Material(p.color);
+            n.SetActive(true);
+            used++;
+        }
+        for (int i = used; i < shown.Count; i++)
+            if (!shown[i].IsDestroyed) shown[i].SetActive(false);
+    }
+}

@@ -1,0 +1,42 @@
+// Writes the people's figures: rig templates, the outfit library, one keyframed clip per animation state and
+// the people's animator controller. Run from anywhere in the repository:
+//   dotnet run --project tools/FigureGen
+// The output under content/ is committed; a fresh clone does not need this tool.
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Farsight.Tools.FigureGen;
+
+var root = FindRoot(args.Length > 0 ? args[0] : Directory.GetCurrentDirectory());
+var content = Path.Combine(root, "content");
+var people = Path.Combine(content, "templates", "people");
+var clipsDir = Path.Combine(content, "clips");
+var animators = Path.Combine(content, "animators");
+Directory.CreateDirectory(people);
+Directory.CreateDirectory(clipsDir);
+Directory.CreateDirectory(animators);
+
+Write(Path.Combine(people, "Person.json"), Rig.Figure("Person", Looks.Man));
+Write(Path.Combine(people, "PersonWoman.json"), Rig.Figure("PersonWoman", Looks.Woman));
+Write(Path.Combine(people, "OutfitLibrary.json"), Outfits.Library());
+
+foreach (var old in Directory.EnumerateFiles(clipsDir, "*.json")) File.Delete(old);
+var clips = Clips.All();
+foreach (var (name, clip) in clips) Write(Path.Combine(clipsDir, name + ".json"), clip);
+Write(Path.Combine(animators, "People.json"), Clips.Controller());
+Console.WriteLine($"wrote 2 figures, the outfit library, {clips.Count} clips and the People controller under {content}");
+
+static void Write(string path, JsonNode node)
+{
+    var text = node.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+    // numbers of one key or vector stay on one line
+    text = System.Text.RegularExpressions.Regex.Replace(text, @"\[\s*(-?[\d.E+-]+(?:,\s*-?[\d.E+-]+)*)\s*\]",
+        m => "[" + System.Text.RegularExpressions.Regex.Replace(m.Groups[1].Value, @",\s*", ", ") + "]");
+    File.WriteAllText(path, text + "\n");
+}
+
+static string FindRoot(string start)
+{
+    for (var d = new DirectoryInfo(Path.GetFullPath(start)); d != null; d = d.Parent)
+        if (File.Exists(Path.Combine(d.FullName, "Farsight.slnx"))) return d.FullName;
+    throw new InvalidOperationException("run inside the repository (no Farsight.slnx above " + start + ")");
+}
