@@ -51,8 +51,7 @@ public sealed class AudioSource : Component
         get => state == State.Stopped ? startAt ?? 0f : time;
         set
         {
-            float len = clip?.Length ?? 0f;
-            float t = Maths.Clamp(value, 0f, len);
+            float t = clip == null ? MathF.Max(0f, value) : Maths.Clamp(value, 0f, clip.Length);
             if (state == State.Stopped) { startAt = t; return; }
             time = t;
             var output = World.Audio.Output;

@@ -86,8 +86,12 @@ public sealed class UiSystem
     /// <summary>Brings every rectangle up to date: anchors follow parent sizes, grid layouts place their children.</summary>
     public void Layout()
     {
-        for (int i = 0; i < canvases.Count; i++) LayoutNode(canvases[i].Node);
+        for (int i = 0; i < canvases.Count; i++)
+            if (!IsNested(canvases[i])) LayoutNode(canvases[i].Node);
     }
+
+    // a canvas inside another is drawn and hit as part of the outer one
+    static bool IsNested(Canvas c) => c.Node.Parent?.GetComponentInParent<Canvas>() != null;
 
     static void LayoutNode(Node n)
     {
@@ -117,7 +121,7 @@ public sealed class UiSystem
         for (int i = 0; i < canvases.Count; i++)
         {
             var c = canvases[i];
-            if (!c.IsActiveAndEnabled) continue;
+            if (!c.IsActiveAndEnabled || IsNested(c)) continue;
             var cp = c.ScreenToCanvas(screenPoint);
             CollectHits(c, c.Node, screenPoint, cp, true, false, default);
         }
@@ -198,7 +202,7 @@ public sealed class UiSystem
         Layout();
         drawList.Clear();
         for (int i = 0; i < canvases.Count; i++)
-            if (canvases[i].IsActiveAndEnabled) CollectDraw(canvases[i].Node, false, default);
+            if (canvases[i].IsActiveAndEnabled && !IsNested(canvases[i])) CollectDraw(canvases[i].Node, false, default);
         return drawList;
     }
 

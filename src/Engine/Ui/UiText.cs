@@ -9,6 +9,7 @@ namespace Farsight.Engine.Ui;
 /// anywhere next to CJK characters), and rich-text tags &lt;color=#RRGGBB&gt; or &lt;color=#RRGGBBAA&gt;, &lt;b&gt;,
 /// &lt;i&gt; and &lt;size=N&gt; with their closing tags. A tag that does not parse shows as written. Layout runs
 /// when the text, its settings, its rectangle's size or the measurer change, never per frame otherwise.
+/// Texts take no touches unless <see cref="UiGraphic.RaycastTarget"/> is set.
 /// </summary>
 public sealed class UiText : UiGraphic
 {

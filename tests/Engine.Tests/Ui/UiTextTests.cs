@@ -96,5 +96,10 @@ public class UiTextTests
         Assert.Equal(0.4f, img.DrawColor.A, 4);
         var list = kit.World.Ui.BuildDrawList();
         Assert.Equal(img, list[^1]);
+
+        // a canvas inside another is drawn once, as part of the outer one
+        kit.World.CreateNode("Inner", kit.Canvas.Node).AddComponent<Canvas>();
+        Assert.Equal(list.Count, kit.World.Ui.BuildDrawList().Count);
+        Assert.Single(kit.World.Ui.Raycast(new Vector2(540, 960)));
     }
 }
