@@ -55,7 +55,9 @@ public sealed class RaylibHost
         var renderer = new WindowRenderer(world.Log, options.FontPath, options.CanvasWidth, options.CanvasHeight);
         FontGlyphs = renderer.FontGlyphs;
         var previous = world.Renderer;
+        var previousMeasurer = world.Ui.TextMeasurer;
         world.Renderer = renderer;
+        world.Ui.TextMeasurer = renderer.Measurer;
         try
         {
             while (!world.QuitRequested)
@@ -86,6 +88,7 @@ public sealed class RaylibHost
         {
             world.Quit();
             world.Renderer = previous;
+            world.Ui.TextMeasurer = previousMeasurer;
             renderer.Dispose();
             RL.CloseWindow();
         }

@@ -26,6 +26,9 @@ internal sealed class SceneDrawer : IDisposable
     readonly List<MeshRenderer> seeThrough = new();
     Raylib_cs.Material material;
     readonly Texture2D white;
+
+    /// <summary>raylib's 1x1 white texture, for plain colours.</summary>
+    public Texture2D White => white;
     readonly Logger log;
 
     public unsafe SceneDrawer(Logger log)
@@ -173,14 +176,15 @@ internal sealed class SceneDrawer : IDisposable
         var m = r.Material ?? DefaultMaterial;
         var map = &material.Maps[(int)MaterialMapIndex.Albedo];
         map->Color = RaylibSpace.Color(m.Color);
-        map->Texture = m.Texture != null ? TextureFor(m.Texture) : white;
+        map->Texture = m.Texture != null ? TextureOf(m.Texture) : white;
         lit.SetSurface(m.Emission, m.Saturation, m.Unlit);
         RL.DrawMesh(mesh, material, RaylibSpace.Model(r.Transform.LocalToWorld));
     }
 
     static readonly EMaterial DefaultMaterial = new();
 
-    Texture2D TextureFor(ETexture tex)
+    /// <summary>The picture of a texture asset (loaded on first use).</summary>
+    public Texture2D TextureOf(ETexture tex)
     {
         if (textures.TryGetValue(tex, out var t)) return t;
         t = RL.LoadTexture(tex.Path);

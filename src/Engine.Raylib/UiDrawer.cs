@@ -1,26 +1,268 @@
+using System.Numerics;
 using Farsight.Engine.Core;
+using Farsight.Engine.Ui;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+using RColor = Raylib_cs.Color;
+using ERect = Farsight.Engine.Ui.Rect;
 
 namespace Farsight.Engine.Raylib;
 
-/// <summary>Draws the UI canvases over the 3D view, in hierarchy order, with the CJK font.</summary>
+/// <summary>
+/// Draws the UI draw list over the 3D view, in hierarchy order: images (stretched, nine-sliced or filled, tinted),
+/// raw images (render textures), texts with the CJK font, each clipped by the masks above it. Points go from a
+/// graphic's local space through its canvas to screen points, then to the pixels of the view target.
+/// </summary>
 internal sealed class UiDrawer
 {
     readonly FontCache fonts;
     readonly SceneDrawer scene;
+    readonly Dictionary<Sprite, Texture2D> sprites = new(ReferenceEqualityComparer.Instance);
+    readonly Logger log;
+    readonly Texture2D white;
+    readonly Vector2[] fill = new Vector2[7];
 
-    public UiDrawer(FontCache fonts, SceneDrawer scene)
+    // per graphic: local point -> target pixel is (p.X, p.Y) * A + offset, a 2D affine map
+    Vector2 axisX, axisY, origin;
+    float targetHeight, toTargetX, toTargetY, canvasScale;
+    ERect canvasView;
+    bool scissorOn;
+    ERect scissor;
+
+    public UiDrawer(FontCache fonts, SceneDrawer scene, Logger log)
     {
         this.fonts = fonts;
         this.scene = scene;
+        this.log = log;
+        white = scene.White;
     }
 
-    /// <summary>Draws into the current target; scale is target pixels per canvas point, height the target's height.</summary>
-    public void Draw(World world, float scale, int height)
+    /// <summary>Draws into the current target of the given pixel size.</summary>
+    public void Draw(World world, int width, int height)
     {
-        _ = world;
-        _ = scale;
-        _ = height;
-        _ = fonts;
-        _ = scene;
+        var list = world.Ui.BuildDrawList();
+        if (list.Count == 0) return;
+        targetHeight = height;
+        toTargetX = width / (float)world.Input.ScreenWidth;
+        toTargetY = height / (float)world.Input.ScreenHeight;
+        Canvas? canvas = null;
+        Matrix4x4 toCanvas = Matrix4x4.Identity;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        for (int i = 0; i < list.Count; i++)
+        {
+            var g = list[i];
+            var c = g.Rect.Canvas;
+            if (c == null) continue;
+            if (!ReferenceEquals(c, canvas))
+            {
+                canvas = c;
+                Matrix4x4.Invert(c.Transform.LocalToWorld, out toCanvas);
+                canvasScale = c.ScaleFactor;
+                canvasView = c.Viewport;
+            }
+            // local -> canvas points -> screen points (bottom-left origin) -> target pixels (top-left origin)
+            var m = g.Transform.LocalToWorld * toCanvas;
+            var half = new Vector2(c.Width * 0.5f, c.Height * 0.5f);
+            origin = Map(new Vector2(m.M41, m.M42) + half);
+            axisX = Map(new Vector2(m.M41 + m.M11, m.M42 + m.M12) + half) - origin;
+            axisY = Map(new Vector2(m.M41 + m.M21, m.M42 + m.M22) + half) - origin;
+
+            if (!g.Clipped) SetScissor(false, default);
+            else
+            {
+                var a = Map(g.ClipRect.Min);
+                var b = Map(g.ClipRect.Max);
+                SetScissor(true, ERect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b)));
+            }
+            var colour = g.DrawColor;
+            if (colour.A <= 0f) continue;
+            switch (g)
+            {
+                case UiImage image: DrawImage(image, RaylibSpace.Color(colour)); break;
+                case UiRawImage raw: DrawRaw(raw, RaylibSpace.Color(colour)); break;
+                case UiText text: DrawText(text); break;
+            }
+        }
+        SetScissor(false, default);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    Vector2 Map(Vector2 canvasPoint)
+    {
+        var screen = new Vector2(canvasView.X + canvasPoint.X * canvasScale, canvasView.Y + canvasPoint.Y * canvasScale);
+        return new Vector2(screen.X * toTargetX, targetHeight - screen.Y * toTargetY);
+    }
+
+    void SetScissor(bool on, ERect r)
+    {
+        if (on == scissorOn && (!on || r == scissor)) return;
+        if (scissorOn) RL.EndScissorMode();
+        scissorOn = on;
+        scissor = r;
+        if (on) RL.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+    }
+
+    Vector2 P(float x, float y) => origin + axisX * x + axisY * y;
+
+    void DrawImage(UiImage image, RColor colour)
+    {
+        var tex = image.Sprite != null ? SpriteTexture(image.Sprite) : white;
+        var r = image.DrawRect;
+        if (image.Kind == ImageKind.Sliced && image.Sprite is { HasBorder: true } sp)
+        {
+            DrawSliced(tex, sp, r, colour);
+            return;
+        }
+        int n = image.GetFillShape(fill);
+        if (n < 3) return;
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+        for (int k = 1; k + 1 < n; k++)
+        {
+            Vertex(tex, r, fill[0]);
+            Vertex(tex, r, fill[k + 1]);
+            Vertex(tex, r, fill[k]);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    // uv in 0..1 of the rectangle with +Y up; textures run top to bottom
+    void Vertex(Texture2D tex, ERect r, Vector2 uv)
+    {
+        _ = tex;
+        Rlgl.TexCoord2f(uv.X, 1f - uv.Y);
+        var p = P(r.X + uv.X * r.Width, r.Y + uv.Y * r.Height);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    void DrawSliced(Texture2D tex, Sprite sprite, ERect r, RColor colour)
+    {
+        // borders: left, bottom, right, top in sprite pixels, drawn at one local unit per pixel, shrunk to fit
+        var b = sprite.Border;
+        float sx = Math.Min(1f, r.Width / Math.Max(1e-3f, b.X + b.Z));
+        float sy = Math.Min(1f, r.Height / Math.Max(1e-3f, b.Y + b.W));
+        Span<float> xs = [r.X, r.X + b.X * sx, r.XMax - b.Z * sx, r.XMax];
+        Span<float> ys = [r.Y, r.Y + b.Y * sy, r.YMax - b.W * sy, r.YMax];
+        Span<float> us = [0f, b.X / sprite.Width, 1f - b.Z / sprite.Width, 1f];
+        Span<float> vs = [0f, b.Y / sprite.Height, 1f - b.W / sprite.Height, 1f];
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+        for (int yi = 0; yi < 3; yi++)
+            for (int xi = 0; xi < 3; xi++)
+            {
+                if (xs[xi + 1] - xs[xi] <= 0f || ys[yi + 1] - ys[yi] <= 0f) continue;
+                Corner(xs[xi], ys[yi], us[xi], vs[yi]);
+                Corner(xs[xi + 1], ys[yi + 1], us[xi + 1], vs[yi + 1]);
+                Corner(xs[xi + 1], ys[yi], us[xi + 1], vs[yi]);
+                Corner(xs[xi], ys[yi], us[xi], vs[yi]);
+                Corner(xs[xi], ys[yi + 1], us[xi], vs[yi + 1]);
+                Corner(xs[xi + 1], ys[yi + 1], us[xi + 1], vs[yi + 1]);
+            }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    void Corner(float x, float y, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, 1f - v);
+        var p = P(x, y);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    void DrawRaw(UiRawImage raw, RColor colour)
+    {
+        Texture2D tex;
+        bool upsideDown = false;
+        switch (raw.Texture)
+        {
+            case Rendering.RenderTexture rt:
+                tex = scene.TextureOf(rt);
+                upsideDown = true;
+                break;
+            case Rendering.Texture t:
+                tex = scene.TextureOf(t);
+                break;
+            case Sprite s:
+                tex = SpriteTexture(s);
+                break;
+            default:
+                return;
+        }
+        var r = raw.Rect.LocalRect;
+        var uv = raw.UvRect;
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+        void V(float fx, float fy)
+        {
+            float u = uv.X + fx * uv.Width, v = uv.Y + fy * uv.Height;
+            Rlgl.TexCoord2f(u, upsideDown ? v : 1f - v);
+            var p = P(r.X + fx * r.Width, r.Y + fy * r.Height);
+            Rlgl.Vertex2f(p.X, p.Y);
+        }
+        V(0, 0); V(1, 1); V(1, 0);
+        V(0, 0); V(0, 1); V(1, 1);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    void DrawText(UiText text)
+    {
+        var runs = text.Runs;
+        var font = fonts.Font;
+        var measurer = text.World.Ui.TextMeasurer;
+        // pixels per local unit along the text's x axis: glyphs scale with the node, rotation is not drawn
+        float unit = axisX.Length();
+        for (int i = 0; i < runs.Count; i++)
+        {
+            var run = runs[i];
+            var colour = RaylibSpace.Color(text.RunColor(run));
+            if (colour.A == 0) continue;
+            float size = run.FontSize * unit;
+            float x = run.Position.X;
+            // a line is taller than the glyphs: centre them in it
+            float top = run.Position.Y - (run.LineHeight - run.FontSize) * 0.5f;
+            var cps = fonts.Codepoints(run.Text);
+            for (int k = 0; k < cps.Length; k++)
+            {
+                int cp = cps[k];
+                if (cp != ' ')
+                {
+                    var p = P(x, top);
+                    RL.DrawTextCodepoint(font, cp, p, size, colour);
+                    if (run.Bold) RL.DrawTextCodepoint(font, cp, p + new Vector2(MathF.Max(1f, size * 0.03f), 0f), size, colour);
+                }
+                x += measurer.Advance(cp <= char.MaxValue ? (char)cp : '\u4E00', run.FontSize);
+            }
+        }
+    }
+
+    Texture2D SpriteTexture(Sprite sprite)
+    {
+        if (sprites.TryGetValue(sprite, out var t)) return t;
+        if (sprite.Path.Length == 0) t = white;
+        else
+        {
+            t = RL.LoadTexture(sprite.Path);
+            if (t.Id == 0)
+            {
+                log.Error($"sprite '{sprite.Name}' ({sprite.Path}) does not load; drawn plain");
+                t = white;
+            }
+            else RL.SetTextureFilter(t, TextureFilter.Bilinear);
+        }
+        sprites[sprite] = t;
+        return t;
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in sprites.Values) if (t.Id != white.Id) RL.UnloadTexture(t);
+        sprites.Clear();
     }
 }

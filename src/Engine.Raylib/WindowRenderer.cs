@@ -26,11 +26,15 @@ public sealed class WindowRenderer : IRenderer, IDisposable
         this.canvasHeight = canvasHeight;
         scene = new SceneDrawer(log);
         fonts = new FontCache(fontPath, log);
-        ui = new UiDrawer(fonts, scene);
+        ui = new UiDrawer(fonts, scene, log);
+        Measurer = new FontMeasurer(fonts);
     }
 
     /// <summary>Where the canvas is in the window this frame.</summary>
     public Letterbox Letterbox { get; private set; }
+    /// <summary>Text metrics of the loaded font, for the world's UI layout.</summary>
+    public Ui.ITextMeasurer Measurer { get; }
+
     /// <summary>Glyphs of the loaded font.</summary>
     public int FontGlyphs => fonts.GlyphCount;
 
@@ -48,7 +52,7 @@ public sealed class WindowRenderer : IRenderer, IDisposable
         scene.DrawTextureCameras(world);
         RL.BeginTextureMode(view);
         if (!scene.DrawViewCameras(world, w, h)) RL.ClearBackground(RColor.Black);
-        ui.Draw(world, w / (float)canvasWidth, h);
+        ui.Draw(world, w, h);
         RL.EndTextureMode();
 
         RL.ClearBackground(RColor.Black);
@@ -61,6 +65,7 @@ public sealed class WindowRenderer : IRenderer, IDisposable
         if (disposed) return;
         disposed = true;
         if (view.Id != 0) RL.UnloadRenderTexture(view);
+        ui.Dispose();
         fonts.Dispose();
         scene.Dispose();
     }

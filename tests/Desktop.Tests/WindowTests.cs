@@ -1,7 +1,9 @@
 using System.Numerics;
+using Farsight.Engine.Content;
 using Farsight.Engine.Core;
 using Farsight.Engine.Raylib;
 using Farsight.Engine.Rendering;
+using Farsight.Engine.Ui;
 using EColor = Farsight.Engine.Core.Color;
 
 namespace Farsight.Desktop.Tests;
@@ -31,6 +33,20 @@ public class WindowTests
         var r = ball.AddComponent<MeshRenderer>();
         r.Primitive = PrimitiveKind.Sphere;
         r.Material = new Material(new EColor(0f, 1f, 0f)) { Unlit = true };
+
+        // over the view: a yellow panel in the top left quarter with a Chinese label
+        var canvas = world.CreateNode("Canvas");
+        canvas.AddComponent<Canvas>();
+        var panel = world.CreateNode("Panel", canvas);
+        var image = panel.AddComponent<UiImage>();
+        image.Color = new EColor(1f, 1f, 0f);
+        image.Rect.SizeDelta = new Vector2(400, 200);
+        image.Rect.AnchoredPosition = new Vector2(-300, 700);
+        var label = world.CreateNode("Label", panel).AddComponent<UiText>();
+        label.Text = "远视 加载中";
+        label.Color = EColor.Black;
+        label.FontSize = 60;
+        label.Rect.SizeDelta = new Vector2(400, 200);
         return world;
     }
 
@@ -42,10 +58,12 @@ public class WindowTests
         using var dir = new TempFolder();
         var shot = Path.Combine(dir.Path, "shot.png");
         var world = SmallScene();
-        var host = new RaylibHost(world, new WindowOptions { Frames = 3, ScreenshotPath = shot, Audio = false });
+        var font = Path.Combine(ContentLibrary.FindContentRoot()!, "fonts", "NotoSansSC-Farsight.otf");
+        var host = new RaylibHost(world, new WindowOptions { Frames = 3, ScreenshotPath = shot, Audio = false, FontPath = font });
         host.Run();
 
         Assert.Equal(3, host.Frames);
+        Assert.True(host.FontGlyphs > 4000, $"the CJK font did not load ({host.FontGlyphs} glyphs)");
         Assert.True(world.QuitRequested);
         var png = new Png(shot);
         Assert.Equal((540, 960), (png.Width, png.Height));
@@ -58,7 +76,15 @@ public class WindowTests
         Assert.True(ballAt.X > 400, "the ball should be on the right");
         var ball = png.At((int)ballAt.X, 960 - (int)ballAt.Y);
         Assert.True(ball.G > 200 && ball.R < 60, $"the ball should be green right of the box, is {ball}");
-        var corner = png.At(5, 5);
+        // the panel's centre is canvas (540-300, 960+700): a quarter in from the left, near the top
+        var panel = png.At(120, 960 - 830);
+        Assert.True(panel.R > 200 && panel.G > 200 && panel.B < 60, $"the yellow panel should be over the view, is {panel}");
+        int dark = 0;
+        for (int x = 30; x < 210; x++)
+            for (int y = 80; y < 180; y++)
+                if (png.At(x, y).R < 80) dark++;
+        Assert.True(dark > 200, "the label should draw dark strokes on the panel");
+        var corner = png.At(5, 900);
         Assert.True(corner.B > 200 && corner.R < 40, $"the background should be blue, is {corner}");
     }
 }
