@@ -10,11 +10,11 @@ internal sealed class GameSession : IDisposable
 {
     readonly TempDir? ownDir;
 
-    GameSession(string dataDir, TempDir? ownDir)
+    GameSession(string dataDir, TempDir? ownDir, string? contentRoot = null)
     {
         this.ownDir = ownDir;
         DataDir = dataDir;
-        World = GameStart.CreateWorld(new GameStartOptions { DataDirectory = dataDir, Logger = new Logger { Sink = null } });
+        World = GameStart.CreateWorld(new GameStartOptions { ContentRoot = contentRoot, DataDirectory = dataDir, Logger = new Logger { Sink = null } });
         DeviceClock.Current.Set(QuietWorld.Noon);
         Host = new HeadlessHost(World);
     }
@@ -26,6 +26,10 @@ internal sealed class GameSession : IDisposable
         var dir = new TempDir();
         return new GameSession(dir.Path, dir);
     }
+
+    /// <summary>Starts the game from another content folder (a fresh data folder inside the given temporary one).</summary>
+    public static GameSession StartWithContent(string contentRoot, TempDir scratch)
+        => new(Path.Combine(scratch.Path, "data"), null, contentRoot);
 
     public World World { get; }
     public HeadlessHost Host { get; }

@@ -34,6 +34,45 @@ public class StartUpTests
     }
 
     [Fact]
+    public void A_game_scene_that_never_loads_leaves_the_loading_screen_at_99_percent_with_a_full_bar()
+    {
+        using var scratch = new TempDir();
+        var content = Path.Combine(scratch.Path, "content");
+        CopyTree(Farsight.Engine.Content.ContentLibrary.FindContentRoot()!, content);
+        File.Delete(Path.Combine(content, "scenes", "Game.json"));
+        var game = GameSession.StartWithContent(content, scratch);
+        game.Step(160);
+        var splash = game.Find<SplashLayer>()!;
+        Assert.Equal("LoadScene", game.Scene);
+        Assert.Equal("99%", splash.loadSliderText!.Text);
+        Assert.Equal(1f, splash.jindu_tiao!.FillAmount);
+        Assert.Equal(100, splash.displayProgress);
+    }
+
+    static void CopyTree(string from, string to)
+    {
+        foreach (var dir in Directory.EnumerateDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, dir)));
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
+    }
+
+    [Fact]
+    public void Two_hundred_frames_and_a_quit_leave_both_saved_records_on_disk()
+    {
+        using var game = GameSession.Start();
+        game.Step(200);
+        Assert.True(game.Log.Contains("lobby page shown"));
+        Assert.False(game.Log.Contains("Not Find"));
+        game.Quit();
+        using var prefs = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(game.DataDir, "prefs.json")));
+        var strings = prefs.RootElement.GetProperty("strings");
+        Assert.StartsWith("{\"nickName\":", strings.GetProperty("AppData").GetString());
+        Assert.StartsWith("{\"1\":0,\"2\":0", strings.GetProperty("CoinRatesData").GetString());
+    }
+
+    [Fact]
     public void The_game_registers_its_pages_then_its_dialogs_then_shows_the_top_bar_guide_mask_and_lobby()
     {
         using var game = GameSession.Start();
