@@ -1,0 +1,89 @@
+using System.Globalization;
+
+namespace Farsight.Game.app;
+
+/// <summary>
+/// The bridge of a desktop build, where there is no native SDK: a video is answered false at once, or (granting)
+/// true on the next frame; interstitials get no answer; statistics and level analytics become log lines and are
+/// kept for tests; the pacing text is "3#2-3#1".
+/// </summary>
+public sealed class SdkStandIn : ISdkBridge
+{
+    public const string DefaultParams = "3#2-3#1";
+
+    readonly World world;
+    readonly Action<string> answer;
+    int answerFrame = -1;
+
+    /// <param name="answer">Delivers the answer to a video, as the native side would.</param>
+    public SdkStandIn(World world, bool grantVideos, Action<string> answer)
+    {
+        this.world = world;
+        GrantVideos = grantVideos;
+        this.answer = answer;
+    }
+
+    public bool GrantVideos { get; set; }
+    public string Params { get; set; } = DefaultParams;
+
+    /// <summary>Every ad request: type and placement key.</summary>
+    public List<(AdType type, string key)> Ads { get; } = new();
+    /// <summary>Every statistic: id, key and event text as sent.</summary>
+    public List<(string id, string key, string eventName)> Statistics { get; } = new();
+    /// <summary>Level analytics as "start level-N", "finish level-N", "fail level-N".</summary>
+    public List<string> Levels { get; } = new();
+
+    /// <summary>True while a granted video waits for its answer.</summary>
+    public bool AnswerPending => answerFrame >= 0;
+
+    public void ShowAd(AdType adType, string adId)
+    {
+        Ads.Add((adType, adId));
+        world.Log.Info($"sdk: show {adType} '{adId}'");
+        if (adType != AdType.VIDEO) return;
+        if (!GrantVideos)
+        {
+            answerFrame = -1;
+            answer("false");
+            return;
+        }
+        // one video at a time: a new request replaces the answer of an unanswered one
+        answerFrame = world.Clock.FrameCount + 1;
+    }
+
+    /// <summary>Delivers a granted answer once its frame has come; called every frame.</summary>
+    public void Pump()
+    {
+        if (answerFrame < 0 || world.Clock.FrameCount < answerFrame) return;
+        answerFrame = -1;
+        answer("true");
+    }
+
+    public void HideAd(AdType adType) => world.Log.Info($"sdk: hide {adType}");
+
+    public void DoStatistics(string id, string key, string eventName)
+    {
+        Statistics.Add((id, key, eventName));
+        world.Log.Info($"sdk: statistics {id} {key} {eventName}");
+    }
+
+    public void DoVibration(int time) => world.Vibrate();
+
+    public void DoShare(string msgs) => world.Log.Info("sdk: share is not available");
+
+    public void DoPay(string payId) => world.Log.Info($"sdk: pay '{payId}' is not available");
+
+    public void DoStartLevel(string level) => Level("start", level);
+    public void DoFinishLevel(string level) => Level("finish", level);
+    public void DoFailLevel(string level) => Level("fail", level);
+
+    void Level(string what, string level)
+    {
+        Levels.Add(what + " " + level);
+        world.Log.Info($"sdk: {what} {level}");
+    }
+
+    public string GetParams() => Params;
+
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"SdkStandIn(grant={GrantVideos})");
+}
