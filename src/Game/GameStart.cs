@@ -32,6 +32,8 @@ public static class GameStart
             Logger = options.Logger,
         });
         world.Set(options);
+        // a reachable key without a row fails here, naming table and key, rather than in the middle of play
+        TableCheck.Run(world.Content);
         if (File.Exists(Path.Combine(root, "scenes", FirstScene + ".json"))) world.LoadScene(FirstScene);
         else world.Log.Info($"no scene '{FirstScene}' yet: running an empty world");
         return world;

@@ -1,0 +1,79 @@
+using Farsight.Engine.Animation;
+
+namespace Farsight.Game.app;
+
+/// <summary>The settings dialog: sound effects, music and vibration, each an on look and an off look.</summary>
+public sealed class SetDlg : BaseDlg
+{
+    /// <summary>The panel animation with the clip "CenterOut".</summary>
+    public ClipPlayer? anim;
+    /// <summary>Per toggle: entry 0 is the "on" look, entry 1 the "off" look.</summary>
+    public List<Node> effectInfo = new();
+    public List<Node> musicInfo = new();
+    public List<Node> vibrationInfo = new();
+
+    protected override void OnCreate() => ExitDlg.WireButtons(this, BtnClickList);
+
+    public override void OnShow(object? obj)
+    {
+        base.OnShow(obj);
+        Info();
+    }
+
+    /// <summary>Shows the current settings on the three toggles.</summary>
+    public void Info()
+    {
+        var sound = SoundManager.Instance;
+        var data = AppData.Instance;
+        ChangeEffect((sound != null ? sound.isEffectOn : data.isEffectOn) ? 0 : 1);
+        ChangeMusic((sound != null ? sound.isMusicOn : data.isMusicOn) ? 0 : 1);
+        ChangeVibration((sound != null ? sound.isVibrationOn : data.isVibrationOn) ? 0 : 1);
+    }
+
+    public void ChangeEffect(int _index) => ShowLook(effectInfo, _index);
+    public void ChangeMusic(int _index) => ShowLook(musicInfo, _index);
+    public void ChangeVibration(int _index) => ShowLook(vibrationInfo, _index);
+
+    static void ShowLook(List<Node> looks, int index)
+    {
+        for (int i = 0; i < looks.Count; i++) looks[i]?.SetActive(i == index);
+    }
+
+    /// <summary>The four buttons, by object name. The change reaches the store at the next save.</summary>
+    public void BtnClickList(Node obj)
+    {
+        var sound = SoundManager.Instance;
+        sound?.Play(Enums.SoundId.UIBtn, false);
+        var data = AppData.Instance;
+        switch (obj.Name)
+        {
+            case "CloseBtn":
+                Hide();
+                break;
+            case "EffectBtn":
+                data.isEffectOn = !data.isEffectOn;
+                Info();
+                break;
+            case "MusicBtn":
+                if (data.isMusicOn)
+                {
+                    sound?.PauseMusicAudio();
+                    data.isMusicOn = false;
+                }
+                else
+                {
+                    data.isMusicOn = true;
+                    sound?.UnPause();
+                }
+                Info();
+                break;
+            case "VibrationBtn":
+                data.isVibrationOn = !data.isVibrationOn;
+                Info();
+                break;
+        }
+    }
+
+    /// <summary>Closes with the clip "CenterOut".</summary>
+    public void Hide() => ExitDlg.CloseWithClip<SetDlg>(this, anim);
+}

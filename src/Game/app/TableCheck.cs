@@ -1,0 +1,61 @@
+using Farsight.Engine.Content;
+
+namespace Farsight.Game.app;
+
+/// <summary>
+/// The start-up check of the tables: every key the game can reach has a row. The game never checks a lookup's
+/// result, so a missing row would surface mid-level; here it fails at load, naming the table and the key.
+/// </summary>
+public static class TableCheck
+{
+    /// <summary>Ad slots the game requests.</summary>
+    public static readonly int[] AdSlots = { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21, 22, 23, 25, 26, 28, 31 };
+
+    /// <summary>Checks the tables of a content folder; throws a <see cref="ContentException"/> on the first missing key.</summary>
+    public static void Run(ContentLibrary content, int maxLv = 119)
+    {
+        var levelIds = Table<LevelIdConfig>(content, "LevelIdConfig");
+        var levels = Table<LevelConfig>(content, "LevelConfig");
+        var angles = Table<LimitAngleConfig>(content, "LimitAngleConfig");
+        for (int n = 1; n <= maxLv; n++)
+        {
+            var row = levelIds.GetLevelIdInfo(n) ?? throw Missing("LevelIdConfig", $"play-order number {n}");
+            // the lighting looks the level table up by play-order number, every other reader by content level
+            Need(levels.GetTankInfo(n) != null, "LevelConfig", $"play-order number {n}");
+            Need(levels.GetTankInfo(row.levelId) != null, "LevelConfig", $"content level {row.levelId} (named by LevelIdConfig row {n})");
+            Need(angles.GetLimitAngleInfo(row.levelId) != null, "LimitAngleConfig", $"content level {row.levelId} (named by LevelIdConfig row {n})");
+            var level = levels.GetTankInfo(row.levelId)!;
+            if (level.target.Length == 0 || level.describe.Length == 0 || level.tip.Length == 0)
+                throw new ContentException($"table check: LevelConfig row {level.id} has an empty text");
+        }
+        var guns = Table<GunAttributeConfig>(content, "GunAttributeConfig");
+        for (int lv = 1; lv <= 40; lv++) Need(guns.GetTaskInfo(lv) != null, "GunAttributeConfig", $"gun level {lv}");
+        var tasks = Table<TaskConfig>(content, "TaskConfig");
+        for (int i = 0; i < 6; i++) Need(tasks.GetTaskInfo(i) != null, "TaskConfig", $"task {i}");
+        var ads = Table<AdIdConfig>(content, "AdIdConfig");
+        foreach (var slot in AdSlots) Need(ads.GetAdIdInfo(slot) != null, "AdIdConfig", $"ad slot {slot}");
+        var plot = Table<PlotStatConfig>(content, "PlotStatConfig");
+        for (int i = 0; i < 70; i++) Need(plot.GetPlotStatInfo(i) != null, "PlotStatConfig", $"funnel step {i}");
+        var traget = Table<TragetStatConfig>(content, "TragetStatConfig");
+        foreach (var i in TragetSteps()) Need(traget.GetTragetStatInfo(i) != null, "TragetStatConfig", $"funnel step {i}");
+    }
+
+    /// <summary>The target-mode funnel steps of ranks 1 to 10: stage nodes, pause and exit, and the result's steps.</summary>
+    public static IEnumerable<int> TragetSteps()
+    {
+        for (int i = 0; i < 150; i++) yield return i;
+        for (int rank = 2; rank <= 11; rank++) yield return rank + 148;
+        for (int rank = 1; rank <= 10; rank++) yield return rank + 159;
+        for (int rank = 1; rank <= 10; rank++) yield return rank + 169;
+    }
+
+    static T Table<T>(ContentLibrary content, string name) where T : class
+        => content.FindAsset<T>(name) ?? throw new ContentException($"table check: no table {name} (content/tables/{name}.tsv)");
+
+    static void Need(bool present, string table, string key)
+    {
+        if (!present) throw Missing(table, key);
+    }
+
+    static ContentException Missing(string table, string key) => new($"table check: {table} has no row for {key}");
+}
