@@ -56,13 +56,6 @@ public sealed partial class UIManager
     /// <summary>The story scope's camera, which the level lighting switches between sky and depth-only clears.</summary>
     public Camera? playerCamera;
 
-    partial void StoreSize()
-    {
-        var rect = Node.GetComponent<UiRect>();
-        width = rect?.SizeDelta.X ?? 0f;
-        height = rect?.SizeDelta.Y ?? 0f;
-    }
-
     /// <summary>Sets the defeat text.</summary>
     public void Fail(string _str) => fail = _str;
 
