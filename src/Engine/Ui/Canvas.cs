@@ -9,6 +9,7 @@ namespace Farsight.Engine.Ui;
 /// their origin at the bottom left, +Y up; the canvas node's transform maps them into UI world space, with the
 /// canvas centre at the node's position (so world units are canvas points times the node's scale).
 /// Canvases with a higher <see cref="SortOrder"/> are drawn over, and take touches before, lower ones.
+/// A canvas inside another one is part of the outer canvas: it keeps its own rectangle and draws in hierarchy order.
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -23,7 +24,7 @@ public sealed class Canvas : Component
         set
         {
             referenceResolution = new Vector2(MathF.Max(1f, value.X), MathF.Max(1f, value.Y));
-            if (rect != null) FitRect(rect);
+            if (rect != null && IsRoot) FitRect(rect);
         }
     }
 
@@ -32,6 +33,9 @@ public sealed class Canvas : Component
 
     /// <summary>The canvas's own rectangle (added when the node has none).</summary>
     public UiRect UiRect => rect ??= Node.GetComponent<UiRect>() ?? Node.AddComponent<UiRect>();
+
+    /// <summary>Not inside another canvas.</summary>
+    public bool IsRoot => node?.Parent?.GetComponentInParent<Canvas>() == null;
 
     public float Width => referenceResolution.X;
     public float Height => referenceResolution.Y;
@@ -101,7 +105,10 @@ public sealed class Canvas : Component
         }
     }
 
-    protected override void OnCreate() => FitRect(UiRect);
+    protected override void OnCreate()
+    {
+        if (IsRoot) FitRect(UiRect);
+    }
 
     protected override void OnEnable() => World.Ui.AddCanvas(this);
     protected override void OnDisable() => World.Ui.RemoveCanvas(this);

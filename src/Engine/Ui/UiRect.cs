@@ -92,17 +92,18 @@ public sealed class UiRect : Component
         sizeDelta = p == null ? size : size - p.Size * (anchorMax - anchorMin);
     }
 
-    /// <summary>The canvas this rectangle is drawn on (the nearest one above), or null.</summary>
+    /// <summary>The canvas this rectangle is drawn on (the outermost one above), or null.</summary>
     public Canvas? Canvas
     {
         get
         {
+            Canvas? found = null;
             for (var n = node; n != null; n = n.Parent)
             {
                 var c = n.GetComponent<Canvas>();
-                if (c != null) return c;
+                if (c != null) found = c;
             }
-            return null;
+            return found;
         }
     }
 

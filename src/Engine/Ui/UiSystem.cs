@@ -91,7 +91,7 @@ public sealed class UiSystem
     }
 
     // a canvas inside another is drawn and hit as part of the outer one
-    static bool IsNested(Canvas c) => c.Node.Parent?.GetComponentInParent<Canvas>() != null;
+    static bool IsNested(Canvas c) => !c.IsRoot;
 
     static void LayoutNode(Node n)
     {

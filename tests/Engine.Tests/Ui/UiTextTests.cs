@@ -97,9 +97,13 @@ public class UiTextTests
         var list = kit.World.Ui.BuildDrawList();
         Assert.Equal(img, list[^1]);
 
-        // a canvas inside another is drawn once, as part of the outer one
-        kit.World.CreateNode("Inner", kit.Canvas.Node).AddComponent<Canvas>();
-        Assert.Equal(list.Count, kit.World.Ui.BuildDrawList().Count);
-        Assert.Single(kit.World.Ui.Raycast(new Vector2(540, 960)));
+        // a canvas inside another (a falling box carries one) is drawn once, as part of the outer one, in its place
+        int count = list.Count;
+        var box = kit.Image("Box", 100, 100, 80, 80);
+        box.Node.AddComponent<Canvas>();
+        Assert.Equal(count + 1, kit.World.Ui.BuildDrawList().Count);
+        Assert.Equal(new Rect(60, 60, 80, 80), box.Rect.CanvasRect);
+        Assert.Equal(kit.Canvas, box.Rect.Canvas);
+        Assert.Equal("Box", kit.World.Ui.TopNodeAt(new Vector2(100, 100))!.Name);
     }
 }
