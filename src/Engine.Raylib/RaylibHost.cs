@@ -35,6 +35,8 @@ public sealed class RaylibHost
 
     /// <summary>Frames run so far.</summary>
     public int Frames { get; private set; }
+    /// <summary>Whether sounds went to a real audio device in the last run.</summary>
+    public bool AudioReady { get; private set; }
     /// <summary>Glyphs of the loaded font (for checks).</summary>
     public int FontGlyphs { get; private set; }
 
@@ -56,6 +58,16 @@ public sealed class RaylibHost
         FontGlyphs = renderer.FontGlyphs;
         var previous = world.Renderer;
         var previousMeasurer = world.Ui.TextMeasurer;
+        var previousOutput = world.Audio.Output;
+        RaylibAudioOutput? audio = null;
+        if (options.Audio)
+        {
+            // without a sound card this fails gracefully and the model keeps time on its null output
+            RL.InitAudioDevice();
+            if (RL.IsAudioDeviceReady()) world.Audio.Output = audio = new RaylibAudioOutput(world.Log);
+            else world.Log.Info("no audio device: sounds keep time silently");
+        }
+        AudioReady = audio != null;
         world.Renderer = renderer;
         world.Ui.TextMeasurer = renderer.Measurer;
         try
@@ -67,6 +79,7 @@ public sealed class RaylibHost
                 float dt = Frames == 0 ? 1f / fps : RL.GetFrameTime();
                 RL.BeginDrawing();
                 world.Step(dt);
+                audio?.Pump();
                 Frames++;
                 if (world.Input.EscapePressed) ExitRequest();
                 bool last = options.Frames is int n && Frames >= n;
@@ -89,6 +102,12 @@ public sealed class RaylibHost
             world.Quit();
             world.Renderer = previous;
             world.Ui.TextMeasurer = previousMeasurer;
+            world.Audio.Output = previousOutput;
+            if (audio != null)
+            {
+                audio.Dispose();
+                RL.CloseAudioDevice();
+            }
             renderer.Dispose();
             RL.CloseWindow();
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farsight.Engine.Audio;
 using Farsight.Engine.Content;
 using Farsight.Engine.Core;
 using Farsight.Engine.Raylib;
@@ -86,5 +87,43 @@ public class WindowTests
         Assert.True(dark > 200, "the label should draw dark strokes on the panel");
         var corner = png.At(5, 900);
         Assert.True(corner.B > 200 && corner.R < 40, $"the background should be blue, is {corner}");
+    }
+
+    sealed class SoundProbe : Behaviour
+    {
+        public AudioSource? Source;
+        public int VoicesSeen = -2;
+
+        protected override void OnStart() => Source!.Play();
+
+        protected override void OnLateFrame()
+        {
+            if (World.Clock.FrameCount == 5) VoicesSeen = World.Audio.Output is RaylibAudioOutput o ? o.VoiceCount : -1;
+        }
+    }
+
+    [SkippableFact]
+    public void Sounds_play_on_the_device_when_one_is_ready_and_keep_time_either_way()
+    {
+        var why = RaylibHost.NoDisplayReason();
+        Skip.If(why != null, why + "; run under xvfb-run");
+        using var dir = new TempFolder();
+        var wav = Path.Combine(dir.Path, "beep.wav");
+        File.WriteAllBytes(wav, Wav.Sine(880f, 2f, 22050));
+        var world = new World(new WorldOptions { Logger = new Logger { Sink = null } });
+        var node = world.CreateNode("Speaker");
+        var source = node.AddComponent<AudioSource>();
+        source.Clip = new AudioClip("beep", wav);
+        var probe = node.AddComponent<SoundProbe>();
+        probe.Source = source;
+
+        var host = new RaylibHost(world, new WindowOptions { Frames = 12 });
+        host.Run();
+
+        Assert.True(source.IsPlaying);
+        Assert.InRange(source.Time, 0.05f, 1.5f);
+        // with a device (an ALSA null device in CI) the voice reaches it; without one the null output keeps the model going
+        Assert.Equal(host.AudioReady ? 1 : -1, probe.VoicesSeen);
+        Assert.IsNotType<RaylibAudioOutput>(world.Audio.Output);
     }
 }
