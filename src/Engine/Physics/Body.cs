@@ -29,6 +29,7 @@ public sealed class Body : Component
     internal Quaternion writtenRotation;
     internal bool shapesDirty;
     internal int depth;
+    internal int group;
 
     [Authored]
     public float Mass

@@ -74,6 +74,24 @@ public sealed class PhysicsWorld
 
     internal PhysicsWorld(World world) => this.world = world;
 
+    /// <summary>Parts of one ragdoll do not collide with each other (their shapes overlap at the joints).</summary>
+    sealed class GroupFilter : IBroadPhaseFilter
+    {
+        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+        {
+            if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b) return true;
+            var ra = a.RigidBody;
+            var rb = b.RigidBody;
+            if (ra == null || rb == null) return true;
+            if (ra == rb) return false;
+            return !(ra.Tag is Body ba && rb.Tag is Body bb && ba.group != 0 && ba.group == bb.group);
+        }
+    }
+
+    int nextGroup = 1;
+
+    internal int NewGroup() => nextGroup++;
+
     ~PhysicsWorld() => sim?.Dispose();
 
     /// <summary>Gravity in units per second squared; the game sets it every physics step.</summary>
@@ -90,6 +108,7 @@ public sealed class PhysicsWorld
         {
             if (sim != null) return sim;
             sim = new Jitter2.World { SubstepCount = 1 };
+            sim.BroadPhaseFilter = new GroupFilter();
             return sim;
         }
     }

@@ -39,6 +39,9 @@ public sealed class Ragdoll : Component
             limb.Add(!b.Enabled);
         }
         limp = false;
+        int group = World.Physics.NewGroup();
+        if (root != null) root.group = group;
+        foreach (var b in parts) b.group = group;
         World.Physics.Register(this);
     }
 
