@@ -35,7 +35,7 @@ public readonly struct Tween : IEquatable<Tween>
     public Tween SetEase(Ease ease)
     {
         var c = Live;
-        if (c != null) { c.Ease = ease; c.Curve = null; }
+        if (c != null) { c.Ease = ease; c.Curve = null; c.AuthoredCurve = null; }
         return this;
     }
 
@@ -44,6 +44,14 @@ public readonly struct Tween : IEquatable<Tween>
     {
         var c = Live;
         if (c != null) c.Curve = curve;
+        return this;
+    }
+
+    /// <summary>Eases by an authored curve.</summary>
+    public Tween SetEase(EaseCurve curve)
+    {
+        var c = Live;
+        if (c != null) c.AuthoredCurve = curve;
         return this;
     }
 

@@ -33,6 +33,7 @@ internal sealed class TweenCore
     public LoopMode LoopMode;
     public Ease Ease;
     public Func<float, float>? Curve;
+    public EaseCurve? AuthoredCurve;
     public bool Unscaled;
     public bool Paused;
     public bool Killed;
@@ -83,6 +84,7 @@ internal sealed class TweenCore
         LoopMode = LoopMode.Restart;
         Ease = Ease.Default;
         Curve = null;
+        AuthoredCurve = null;
         Unscaled = Paused = Killed = Started = Finished = InSequence = false;
         OnComplete = OnUpdate = null;
         OnCompleteState = null;
@@ -156,6 +158,7 @@ internal sealed class TweenCore
 
     float Eased(float p, TweenRunner runner)
     {
+        if (AuthoredCurve != null) return AuthoredCurve.Evaluate(p);
         if (Curve != null) return Curve(p);
         var e = Ease == Ease.Default ? runner.DefaultEase : Ease;
         return Easing.Evaluate(e, p);

@@ -323,8 +323,9 @@ public sealed class TweenRunner
         if (c.Killed || c.InSequence) return;
         if (complete && !c.TargetGone)
         {
-            float end = c.Loops < 0 ? c.Delay + c.Duration : c.TotalDuration;
-            c.Render(end, this);
+            // an endless tween completes where a loop ends
+            if (c.Loops < 0) c.Loops = 1;
+            c.Render(c.TotalDuration, this);
             c.Killed = true;
             RunCallbacks(c);
         }

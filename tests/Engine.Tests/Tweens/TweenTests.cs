@@ -247,6 +247,25 @@ public class TweenTests
     }
 
     [Fact]
+    public void An_authored_curve_eases_and_completing_an_endless_tween_ends_a_loop()
+    {
+        var curve = new EaseCurve { Times = new[] { 0f, 0.5f, 1f }, Values = new[] { 0f, 1.2f, 1f } };
+        Assert.Equal(1.2f, curve.Evaluate(0.5f), 4);
+        Assert.Equal(1f, curve.Evaluate(2f));
+        var t = Node();
+        float peak = 0f;
+        world.Tweens.MoveY(t, 1f, 0.5f).SetEase(curve).OnUpdate(() => peak = MathF.Max(peak, t.Position.Y));
+        host.StepSeconds(0.6f);
+        Assert.Equal(1f, t.Position.Y);
+        Assert.InRange(peak, 1.15f, 1.3f);            // it rises past the end value as the keys say
+
+        var spin = world.Tweens.MoveX(t, 5f, 0.3f).SetLoops(-1);
+        host.Step(10);
+        spin.Complete();
+        Assert.Equal(5f, t.Position.X);
+    }
+
+    [Fact]
     public void A_material_value_greys_out_and_back()
     {
         var m = new Farsight.Engine.Rendering.Material();
