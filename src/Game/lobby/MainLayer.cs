@@ -46,19 +46,48 @@ public sealed class MainLayer : BaseLayer
         }
     }
 
+    /// <summary>
+    /// The lobby's show step: hides the logo and the tutorial blocker, shows the bottom bar, switches to the story
+    /// mode with the lobby lighting and cameras, runs the daily check, starts the lobby music, opens the chapter
+    /// gates the police rank has reached and rewrites the lobby's numbers.
+    /// </summary>
     public override void OnShow(object? obj)
     {
         var ui = UIManager.Instance;
+        var data = AppData.Instance;
         if (ui != null)
         {
             if (ui.logoObj != null) ui.logoObj.SetActive(false);
             if (ui.disableBtn != null) ui.disableBtn.SetActive(false);
             if (ui.buttom != null) ui.buttom.SetActive(true);
         }
-        base.OnShow(obj);
+        var mode = DatasInfo.instance;
+        if (mode != null)
+        {
+            mode.gameType = Enums.GameType.game1;
+            mode.ShowPlayerType(Enums.GameType.game1);
+        }
+        if (ui != null)
+        {
+            ui.ChangeSource(false);
+            ui.ShowCameraList(true, false, false);
+            ui.TimeInFo();
+        }
+        SoundManager.Instance?.Play(Enums.SoundId.SoundMain, true);
+        OpenReachedGates(data);
         RefreshNum();
         RefreshLobbyTexts();
+        base.OnShow(obj);
         Log.Info("lobby page shown");
+    }
+
+    // a chapter gate opens once the police rank reaches its requirement
+    static void OpenReachedGates(AppData data)
+    {
+        var gates = Formula.instance?.unLockGameList;
+        if (gates == null) return;
+        for (int k = 0; k < gates.Count && k < data.gameLockLick.Count; k++)
+            if (data.game2Lv >= gates[k]) data.gameLockLick[k] = true;
     }
 
     /// <summary>Starts the story level chosen in the lobby (the level runtime comes later).</summary>

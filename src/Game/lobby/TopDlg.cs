@@ -27,7 +27,35 @@ public sealed class TopDlg : BaseDlg
     /// <summary>Which top-bar video was asked for: 0 diamonds, 2 hearts.</summary>
     [NonSerialized] public int idType;
 
-    protected override void OnCreate() => instance = this;
+    /// <summary>The bar's buttons, bound by name.</summary>
+    public List<UiButton> buttons = new();
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        foreach (var button in buttons)
+        {
+            var clicked = button.Node;
+            button.AddListener(() => OnBtnListener(clicked));
+        }
+    }
+
+    /// <summary>The bar's click handler: dispatches on the clicked object's name.</summary>
+    public void OnBtnListener(Node clicked)
+    {
+        var ui = UIManager.Instance;
+        if (ui == null || ui.turntableRotateIngBool) return;
+        SoundManager.Instance?.Play(Enums.SoundId.UIBtn);
+        switch (clicked.Name)
+        {
+            case "SetBtn":
+                ui.ShowDlg<SetDlg>(null);
+                break;
+            case "TeachBtn":
+                ui.ShowDlg<TeachDlg>(null);
+                break;
+        }
+    }
 
     public override void OnShow(object? obj)
     {

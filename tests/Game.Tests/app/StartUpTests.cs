@@ -118,6 +118,9 @@ public class StartUpTests
         Assert.Equal("第1关", lobby.nowLv!.Text);
         Assert.True(lobby.startBtn!.Node.ActiveInHierarchy);
         Assert.Equal("Canvas/DlgRoot/TopDlg/Coin/Icon", top.coinImg!.Path);
+        // the show ran the daily check and left the lobby in the story mode
+        Assert.Equal(UIManager.DayKey(QuietWorld.Noon), game.Data.myTime);
+        Assert.Equal(Enums.GameType.game1, DatasInfo.instance!.gameType);
     }
 
     [Fact]

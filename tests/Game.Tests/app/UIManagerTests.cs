@@ -83,6 +83,7 @@ public class UIManagerTests
         var manager = canvas.AddComponent<UIManager>();
         manager.layerRoot = layerRoot.Transform;
         manager.dlgRoot = dlgRoot.Transform;
+        for (int i = 0; i < 3; i++) manager.showCameraList.Add(new Node("Camera" + i));
         w.AddRoot(canvas);
 
         w.Steps(1); // first frame
