@@ -58,6 +58,7 @@ public abstract class Collider : Component
     internal int serial;
     internal bool structureDirty;
     internal Body? body;
+    internal Node? parentAtAttach;
     internal RigidBodyShape[]? shapes;
     internal RigidBody? fixedBody;
     internal Vector3 shapeScale;

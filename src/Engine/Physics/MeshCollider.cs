@@ -8,14 +8,21 @@ namespace Farsight.Engine.Physics;
 
 /// <summary>
 /// A triangle mesh for static scenery: a <see cref="Mesh"/> asset, or local-space <see cref="Vertices"/> and
-/// <see cref="Triangles"/> (three indices each). It collides and is hit by rays; as a trigger it reports nothing.
+/// <see cref="Triangles"/> (three indices each); with neither, the shape drawn by the node's <see cref="MeshRenderer"/>
+/// (its mesh, or its box, plane or quad). It collides and is hit by rays; as a trigger it reports nothing.
 /// </summary>
 public sealed class MeshCollider : Collider
 {
     Vector3[] vertices = Array.Empty<Vector3>();
     int[] triangles = Array.Empty<int>();
-    internal Vector3[] worldVertices = Array.Empty<Vector3>();
     StaticMesh? mesh;
+    internal Vector3[] worldVertices = Array.Empty<Vector3>();
+
+    // taken from the node's renderer when nothing is authored
+    PrimitiveKind rendererShape = PrimitiveKind.None;
+    StaticMesh? rendererMesh;
+    Vector3[] derivedVertices = Array.Empty<Vector3>();
+    int[] derivedTriangles = Array.Empty<int>();
 
     /// <summary>Takes vertices and triangles from a mesh asset (content/meshes).</summary>
     [Authored]
@@ -59,32 +66,69 @@ public sealed class MeshCollider : Collider
         ShapeChanged();
     }
 
-    internal int TriangleCount => IsValid ? triangles.Length / 3 : 0;
-    bool IsValid
+    bool Authored => vertices.Length > 0 || mesh != null;
+    Vector3[] Verts => Authored ? vertices : derivedVertices;
+    int[] Tris => Authored ? triangles : derivedTriangles;
+
+    internal int TriangleCount
     {
         get
         {
-            if (triangles.Length % 3 != 0) return false;
-            foreach (var i in triangles) if ((uint)i >= (uint)vertices.Length) return false;
-            return true;
+            var tris = Tris;
+            var verts = Verts;
+            if (tris.Length % 3 != 0) return 0;
+            foreach (var i in tris) if ((uint)i >= (uint)verts.Length) return 0;
+            return tris.Length / 3;
         }
+    }
+
+    // primitive sizes as the renderer draws them: box 1x1x1, plane 10x10 on XZ, quad 1x1 on XY
+    static readonly Vector3[] BoxCorners =
+    {
+        new(-0.5f, -0.5f, -0.5f), new(0.5f, -0.5f, -0.5f), new(0.5f, 0.5f, -0.5f), new(-0.5f, 0.5f, -0.5f),
+        new(-0.5f, -0.5f, 0.5f), new(0.5f, -0.5f, 0.5f), new(0.5f, 0.5f, 0.5f), new(-0.5f, 0.5f, 0.5f),
+    };
+    static readonly int[] BoxTriangles = { 0, 2, 1, 0, 3, 2, 4, 5, 6, 4, 6, 7, 0, 1, 5, 0, 5, 4, 3, 7, 6, 3, 6, 2, 0, 4, 7, 0, 7, 3, 1, 2, 6, 1, 6, 5 };
+    static readonly Vector3[] PlaneCorners = { new(-5f, 0f, -5f), new(5f, 0f, -5f), new(5f, 0f, 5f), new(-5f, 0f, 5f) };
+    static readonly Vector3[] QuadCorners = { new(-0.5f, -0.5f, 0f), new(0.5f, -0.5f, 0f), new(0.5f, 0.5f, 0f), new(-0.5f, 0.5f, 0f) };
+    static readonly int[] QuadTriangles = { 0, 2, 1, 0, 3, 2 };
+
+    void FollowRenderer()
+    {
+        var mr = node?.GetComponent<MeshRenderer>();
+        var kind = mr?.Primitive ?? PrimitiveKind.None;
+        var m = mr?.Mesh;
+        if (kind == rendererShape && m == rendererMesh) return;
+        rendererShape = kind;
+        rendererMesh = m;
+        (derivedVertices, derivedTriangles) = kind switch
+        {
+            PrimitiveKind.Mesh when m != null => (m.Positions, m.Indices),
+            PrimitiveKind.Box => (BoxCorners, BoxTriangles),
+            PrimitiveKind.Plane => (PlaneCorners, QuadTriangles),
+            PrimitiveKind.Quad => (QuadCorners, QuadTriangles),
+            _ => (Array.Empty<Vector3>(), Array.Empty<int>()),
+        };
+        ShapeChanged();
     }
 
     internal override void UpdatePose()
     {
-        if (worldVertices.Length != vertices.Length) worldVertices = new Vector3[vertices.Length];
+        if (!Authored) FollowRenderer();
+        var verts = Verts;
+        if (worldVertices.Length != verts.Length) worldVertices = new Vector3[verts.Length];
         var m = Transform.LocalToWorld;
         var lo = new Vector3(float.MaxValue);
         var hi = new Vector3(float.MinValue);
-        for (int i = 0; i < vertices.Length; i++)
+        for (int i = 0; i < verts.Length; i++)
         {
-            var w = Vector3.Transform(vertices[i], m);
+            var w = Vector3.Transform(verts[i], m);
             worldVertices[i] = w;
             lo = Vector3.Min(lo, w);
             hi = Vector3.Max(hi, w);
         }
         empty = TriangleCount == 0;
-        if (empty) { lo = hi = Transform.Position; }
+        if (empty) lo = hi = Transform.Position;
         SetBounds(lo, hi);
     }
 
@@ -96,9 +140,7 @@ public sealed class MeshCollider : Collider
         int n = TriangleCount;
         for (int i = 0; i < n; i++)
         {
-            var a = worldVertices[triangles[i * 3]];
-            var b = worldVertices[triangles[i * 3 + 1]];
-            var c = worldVertices[triangles[i * 3 + 2]];
+            GetTriangle(i, out var a, out var b, out var c);
             if (ShapeMath.RayTriangle(origin, direction, a, b, c, distance, out var t, out var nrm))
             {
                 distance = t;
@@ -111,9 +153,10 @@ public sealed class MeshCollider : Collider
 
     internal void GetTriangle(int i, out Vector3 a, out Vector3 b, out Vector3 c)
     {
-        a = worldVertices[triangles[i * 3]];
-        b = worldVertices[triangles[i * 3 + 1]];
-        c = worldVertices[triangles[i * 3 + 2]];
+        var tris = Tris;
+        a = worldVertices[tris[i * 3]];
+        b = worldVertices[tris[i * 3 + 1]];
+        c = worldVertices[tris[i * 3 + 2]];
     }
 
     internal override void CreateShapes(Vector3 bodyPosition, Quaternion bodyRotation, List<RigidBodyShape> into)
@@ -122,7 +165,7 @@ public sealed class MeshCollider : Collider
         var inv = Quaternion.Inverse(bodyRotation);
         var local = new JVector[worldVertices.Length];
         for (int i = 0; i < local.Length; i++) local[i] = Vector3.Transform(worldVertices[i] - bodyPosition, inv);
-        var mesh = new TriangleMesh(local, triangles, true);
-        for (int i = 0; i < mesh.Indices.Length; i++) into.Add(new TriangleShape(mesh, i));
+        var triangleMesh = new TriangleMesh(local, Tris, true);
+        for (int i = 0; i < triangleMesh.Indices.Length; i++) into.Add(new TriangleShape(triangleMesh, i));
     }
 }

@@ -307,6 +307,7 @@ public sealed class PhysicsWorld
             Detach(c);
             var owner = OwnerOf(c);
             c.body = owner;
+            c.parentAtAttach = c.node!.Parent;
             c.UpdatePose();
             if (c.IsTrigger || c.empty) continue;
             c.shapeScale = c.Transform.LossyScale;
@@ -353,6 +354,9 @@ public sealed class PhysicsWorld
         {
             var c = colliders[i];
             c.UpdatePose();
+            // moved under another parent: it may belong to another body now
+            if (c.node!.Parent != c.parentAtAttach || (c.body != null && c.body.node != c.node && !c.node.IsChildOf(c.body.node!)))
+                MarkStructure(c);
             // a rescaled collider rebuilds its simulation shape (people shrunk to nothing stop blocking)
             if (c.shapes != null || (!c.IsTrigger && !c.empty && c.fixedBody == null && c.body == null))
                 if (c.Transform.LossyScale != c.shapeScale) MarkStructure(c);

@@ -138,3 +138,21 @@ public class RayCastTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
+
+public class MeshFromRendererTests
+{
+    [Fact]
+    public void A_mesh_collider_without_a_mesh_takes_the_renderers_plane_and_holds_a_box()
+    {
+        var s = new PhysicsScene();
+        var floor = s.World.CreateNode("floor");
+        floor.AddComponent<Farsight.Engine.Rendering.MeshRenderer>().Primitive = Farsight.Engine.Rendering.PrimitiveKind.Plane;
+        floor.AddComponent<MeshCollider>();
+        Assert.True(s.Physics.Raycast(new Vector3(4f, 3f, 4f), -Vector3.UnitY, out var hit));
+        Assert.Equal(3f, hit.Distance, 3);
+        Assert.False(s.Physics.Raycast(new Vector3(6f, 3f, 0f), -Vector3.UnitY, out _));
+        var box = s.Box("box", new Vector3(0f, 2f, 0f), Vector3.One, dynamic: true);
+        s.Seconds(2f);
+        Assert.Equal(0.5f, box.Transform.Position.Y, 1);
+    }
+}

@@ -122,3 +122,30 @@ public class SleepingBodyTests
         Assert.True(box.Transform.Position.Y < 0f, $"still at {box.Transform.Position.Y}");
     }
 }
+
+public class ReparentTests
+{
+    [Fact]
+    public void A_collider_moved_under_a_body_moves_with_it_and_names_it_in_hits()
+    {
+        var s = new PhysicsScene();
+        s.Physics.Gravity = Vector3.Zero;
+        var cart = s.World.CreateNode("cart");
+        cart.AddComponent<Body>();
+        var crate = s.Box("crate", new Vector3(0f, 0f, 5f), Vector3.One);
+        s.Frames(1);
+        Assert.True(s.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var before));
+        Assert.Equal("crate", before.Node.Name);
+        crate.SetParent(cart, true);
+        s.Frames(1);
+        Assert.True(s.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var after));
+        Assert.Equal("cart", after.Node.Name);
+        cart.GetComponent<Body>()!.AddForce(new Vector3(0f, 0f, 2f), ForceMode.VelocityChange);
+        s.Seconds(1f);
+        Assert.Equal(7f, crate.Transform.Position.Z, 1);
+        crate.SetParent(null, true);
+        s.Frames(2);
+        Assert.True(s.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var freed));
+        Assert.Equal("crate", freed.Node.Name);
+    }
+}
