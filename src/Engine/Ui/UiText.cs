@@ -190,13 +190,21 @@ public sealed class UiText : UiGraphic
         float maxWidth = wrap && size.X > 0f ? size.X : float.PositiveInfinity;
         int n = chars.Count;
 
-        // break the characters into lines: (start, end) with the end's trailing spaces cut off for width
+        // the widest line as written, for the preferred width
+        float unwrappedMax = 0f, unwrapped = 0f;
+        for (int i = 0; i < n; i++)
+        {
+            if (chars[i] == '\n') { unwrappedMax = MathF.Max(unwrappedMax, unwrapped); unwrapped = 0f; }
+            else unwrapped += m.Advance(chars[i], styles[charStyle[i]].Size);
+        }
+        preferredWidth = MathF.Max(unwrappedMax, unwrapped);
+
+        // break the characters into lines (start, end); trailing spaces are cut off below
         var lineStarts = new List<int>();
         var lineEnds = new List<int>();
-        float unwrappedMax = 0f, unwrapped = 0f;
         int lineStart = 0;
         float x = 0f;
-        int lastBreak = -1; // index where the next line would start if broken at the last opportunity
+        int lastBreak = -1; // where the next line would start if broken at the last opportunity
         for (int i = 0; i < n; i++)
         {
             char c = chars[i];
@@ -207,14 +215,10 @@ public sealed class UiText : UiGraphic
                 lineStart = i + 1;
                 x = 0f;
                 lastBreak = -1;
-                unwrappedMax = MathF.Max(unwrappedMax, unwrapped);
-                unwrapped = 0f;
                 continue;
             }
             float adv = m.Advance(c, styles[charStyle[i]].Size);
-            unwrapped += adv;
-            bool wide = HeadlessTextMeasurer.IsWide(c);
-            if (i > lineStart && (wide || HeadlessTextMeasurer.IsWide(chars[i - 1]))) lastBreak = i;
+            if (i > lineStart && (HeadlessTextMeasurer.IsWide(c) || HeadlessTextMeasurer.IsWide(chars[i - 1]))) lastBreak = i;
             if (x + adv > maxWidth && i > lineStart && c != ' ')
             {
                 int breakAt = lastBreak > lineStart ? lastBreak : i;
@@ -222,9 +226,10 @@ public sealed class UiText : UiGraphic
                 lineEnds.Add(breakAt);
                 lineStart = breakAt;
                 while (lineStart < n && chars[lineStart] == ' ') lineStart++;
-                lastBreak = -1;
+                // lay the new line out from its start
+                i = lineStart - 1;
                 x = 0f;
-                for (int k = lineStart; k <= i; k++) x += m.Advance(chars[k], styles[charStyle[k]].Size);
+                lastBreak = -1;
                 continue;
             }
             x += adv;
@@ -232,8 +237,6 @@ public sealed class UiText : UiGraphic
         }
         lineStarts.Add(lineStart);
         lineEnds.Add(n);
-        unwrappedMax = MathF.Max(unwrappedMax, unwrapped);
-        preferredWidth = unwrappedMax;
         lineCount = lineStarts.Count;
 
         // line metrics

@@ -67,6 +67,34 @@ public class TweenTests
     }
 
     [Fact]
+    public void Looping_sequences_repeat_their_callbacks_and_nest()
+    {
+        var t = Node();
+        int ticks = 0, innerDone = 0;
+        var inner = world.Tweens.Sequence().Append(world.Tweens.MoveX(t, 2f, 0.1f).SetEase(Ease.Linear)).OnComplete(() => innerDone++);
+        var outer = world.Tweens.Sequence()
+            .Append(inner)
+            .AppendCallback(() => ticks++)
+            .AppendInterval(0.1f)
+            .SetLoops(3);
+        Assert.Equal(0.2f, outer.Duration, 4);
+        host.StepSeconds(0.65f);
+        Assert.Equal((3, 3), (ticks, innerDone));
+        Assert.False(outer.IsActive);
+        Assert.Equal(2f, t.Position.X);
+
+        var yoyo = world.Tweens.Sequence().Append(world.Tweens.MoveX(t, 0f, 0.1f).SetEase(Ease.Linear)).SetLoops(2, LoopMode.Yoyo);
+        host.Step(6);
+        Assert.InRange(t.Position.X, 0f, 0.01f);         // there at the turn
+        host.Step(3);
+        Assert.Equal(1f, t.Position.X, 3);               // half way back
+        host.StepSeconds(0.2f);
+        Assert.Equal(2f, t.Position.X, 4);              // back where it began
+        Assert.False(yoyo.IsActive);
+        inner.Kill();                                    // a stale handle: nothing happens
+    }
+
+    [Fact]
     public void Killing_by_target_stops_without_completing()
     {
         var icon = Node("icon");

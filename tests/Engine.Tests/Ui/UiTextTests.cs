@@ -54,6 +54,11 @@ public class UiTextTests
         var latin = Text(kit, "aim and release", width: 200, size: 40);     // 10 letters per line
         Assert.Equal(new[] { "aim and", "release" }, latin.Runs.Select(r => r.Text));
         Assert.Equal(latin.Runs[0].Position.Y - 48f, latin.Runs[1].Position.Y, 3);
+
+        var mixed = Text(kit, "ok    第一关第二关第三关 abcdefghijklmn\n第四", width: 200, size: 40);
+        Assert.Equal(new[] { "ok    第一", "关第二关第", "三关", "abcdefghij", "klmn", "第四" }, mixed.Runs.Select(r => r.Text));
+        Assert.All(mixed.Runs, r => Assert.True(r.Width <= 200f));
+        Assert.Equal(40f + 80f + 9 * 40f + 20f + 14 * 20f, mixed.PreferredWidth, 3); // the first line as written
     }
 
     [Fact]
