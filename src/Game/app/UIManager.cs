@@ -56,6 +56,8 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
         if (dlgs.TryGetValue(typeof(T), out var dlg))
         {
             if (dlg.Node.ActiveInHierarchy) return;
+            // a dialog that hid itself left its entry behind; dropping it keeps the list from growing without end
+            if (!dlg.Node.ActiveSelf) RemoveEntries(dlg);
             dlg.OnShow(obj);
         }
         else
@@ -105,8 +107,14 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
     void Forget(BaseDlg dlg)
     {
         dlgs.Remove(dlg.GetType());
-        showDlgs.RemoveAll(d => d == dlg);
+        RemoveEntries(dlg);
         World.Destroy(dlg.Node);
+    }
+
+    void RemoveEntries(BaseDlg dlg)
+    {
+        for (int i = showDlgs.Count - 1; i >= 0; i--)
+            if (showDlgs[i] == dlg) showDlgs.RemoveAt(i);
     }
 
     /// <summary>True when some shown entry's dialog object is on.</summary>

@@ -141,7 +141,7 @@ public sealed class MainLayer : BaseLayer
     public void ShowDlgOffline()
     {
         var data = AppData.Instance;
-        if (data.TimInterval() >= 300) UIManager.Instance.ShowDlg<OfflineDlg>(null);
+        if (data.TimInterval() >= 300 && !RuningDlg.IsShown) UIManager.Instance.ShowDlg<OfflineDlg>(null);
         data.outSpanTime = Utils.GetDateTime(Utils.Now);
     }
 

@@ -168,4 +168,27 @@ public class StartUpTests
         Assert.Equal(12345.0, next.Data.coinCount);
         Assert.True(next.Data.firstBool);
     }
+
+    [Fact]
+    public void The_lobby_offers_offline_income_after_five_minutes_away_and_not_after_a_clock_set_back()
+    {
+        using var game = GameSession.Start();
+        game.StepUntilLobby();
+        var lobby = MainLayer.intiii!;
+        lobby.ShowDlgOffline();
+        Assert.Null(game.Find<OfflineDlg>());
+
+        DeviceClock.Current.Advance(TimeSpan.FromSeconds(299));
+        lobby.ShowDlgOffline();
+        Assert.Null(game.Find<OfflineDlg>());
+
+        DeviceClock.Current.Advance(TimeSpan.FromHours(-2));
+        lobby.ShowDlgOffline();
+        Assert.Null(game.Find<OfflineDlg>());
+
+        DeviceClock.Current.Advance(TimeSpan.FromSeconds(300));
+        lobby.ShowDlgOffline();
+        Assert.True(game.Find<OfflineDlg>()!.Node.ActiveSelf);
+        Assert.False(game.Log.Contains("Not Find"));
+    }
 }

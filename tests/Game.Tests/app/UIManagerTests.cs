@@ -120,21 +120,25 @@ public class UIManagerTests
     }
 
     [Fact]
-    public void A_dialog_that_hid_itself_shows_again_with_a_second_entry_and_one_hide_removes_the_older()
+    public void A_dialog_that_hid_itself_shows_again_and_one_hide_closes_it()
     {
         var ui = Ui.Make(u => Ui.Add<ProbeDlg>(u.dlgRoot, "ProbeDlg"));
         var m = ui.manager;
         m.ShowDlg<ProbeDlg>();
         var dlg = ui.Dlg<ProbeDlg>();
-        dlg.Node.SetActive(false);
-        m.ShowDlg<ProbeDlg>();
-        Assert.Equal(2, dlg.shows);
-        Assert.Equal(2, m.showDlgs.Count(d => d == dlg));
+        for (int i = 0; i < 50; i++)
+        {
+            dlg.Node.SetActive(false); // hides itself, keeping its entry
+            m.ShowDlg<ProbeDlg>();
+        }
+        Assert.Equal(51, dlg.shows);
+        // its stale entries are dropped when it shows again, so the list does not grow with every show
+        Assert.Equal(1, m.showDlgs.Count(d => d == dlg));
         m.HideDlg<ProbeDlg>(false);
         Assert.Equal(1, dlg.hides);
         Assert.False(dlg.Node.ActiveSelf);
-        Assert.Equal(1, m.showDlgs.Count(d => d == dlg));
-        Assert.Equal(dlg, m.showDlgs[^1]);
+        Assert.DoesNotContain(dlg, m.showDlgs);
+        Assert.True(m.IsShowDlg());
     }
 
     [Fact]
