@@ -13,9 +13,10 @@ public sealed class UiSlider : Component, UiEvents.IPointerDown, UiEvents.IDrag,
     float minValue;
     float maxValue = 1f;
     float value;
+    float requested; // as set, so that content may give the value before its range
 
-    [Authored] public float MinValue { get => minValue; set { minValue = value; Set(this.value, false); } }
-    [Authored] public float MaxValue { get => maxValue; set { maxValue = value; Set(this.value, false); } }
+    [Authored] public float MinValue { get => minValue; set { minValue = value; Set(requested, false); } }
+    [Authored] public float MaxValue { get => maxValue; set { maxValue = value; Set(requested, false); } }
     [Authored] public bool WholeNumbers { get; set; }
     [Authored] public bool Interactable { get; set; } = true;
     [Authored] public SliderDirection Direction { get; set; } = SliderDirection.LeftToRight;
@@ -61,9 +62,12 @@ public sealed class UiSlider : Component, UiEvents.IPointerDown, UiEvents.IDrag,
 
     void Set(float v, bool notify)
     {
+        requested = v;
         float lo = MathF.Min(minValue, maxValue), hi = MathF.Max(minValue, maxValue);
         v = Maths.Clamp(v, lo, hi);
         if (WholeNumbers) v = MathF.Round(v);
+        if (v < lo) v = lo;
+        if (v > hi) v = hi;
         if (v == value) { RefreshVisuals(); return; }
         value = v;
         RefreshVisuals();

@@ -194,5 +194,10 @@ public class UiEventTests
         Assert.Equal(0.75f, slider.Value, 3);
         Assert.Equal(0.75f, fill.AnchorMax.X, 3);
         kit.Host.Release(); kit.Host.Step();
+
+        var level = kit.World.CreateNode("Level").AddComponent<UiSlider>();
+        level.Value = 5f;                          // content may give the value before the range
+        level.MaxValue = 10f;
+        Assert.Equal(0.5f, level.NormalizedValue);
     }
 }
