@@ -2,7 +2,7 @@ namespace Farsight.Engine.Tweens;
 
 /// <summary>
 /// A handle to a timeline of tweens and callbacks (world.Tweens.Sequence()). <see cref="Append"/> places after
-/// everything so far, <see cref="Join"/> at the start of the last appended piece, <see cref="Insert"/> at a time.
+/// everything so far, <see cref="Join"/> at the start of the last appended item, <see cref="Insert"/> at a time.
 /// Tweens put into a sequence belong to it: they run on its clock and are not advanced or killed on their own.
 /// Callbacks fire when the sequence's time passes them. Loops restart or run back and forth as a whole.
 /// Like <see cref="Tween"/>, a stale handle does nothing; a sequence converts to a <see cref="Tween"/> to nest.
@@ -17,7 +17,7 @@ public readonly struct Sequence : IEquatable<Sequence>
 
     public bool IsActive => tween.IsActive;
     public bool IsPlaying => tween.IsPlaying;
-    /// <summary>Length of one loop: the end of the latest piece.</summary>
+    /// <summary>Length of one loop: the end of the latest item.</summary>
     public float Duration => tween.Duration;
     public float Elapsed => tween.Elapsed;
 

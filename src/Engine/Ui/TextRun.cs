@@ -4,7 +4,7 @@ using Farsight.Engine.Core;
 namespace Farsight.Engine.Ui;
 
 /// <summary>
-/// A piece of one laid-out line with one style: its characters, the top-left corner in the text's local space
+/// A stretch of one laid-out line with one style: its characters, the top-left corner in the text's local space
 /// (+Y up, so the run extends down from it), width, line height, font size and the span's colour when a
 /// &lt;color&gt; tag set one (otherwise the text's own colour applies; see <see cref="UiText.RunColor"/>).
 /// </summary>
