@@ -109,6 +109,7 @@ public sealed class PhysicsBench : IBenchmark
             }
             physics.Step(0.02f);
         }
-        return BenchRunner.Time(Step, 300, 2000);
+        // a long warm-up: the step's code gets its optimised compilation only after many calls
+        return BenchRunner.Time(Step, 3000, 2000);
     }
 }
