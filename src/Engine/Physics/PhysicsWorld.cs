@@ -40,6 +40,7 @@ public sealed class PhysicsWorld
     readonly List<long> staleKeys = new();
     readonly List<PhysicsEvent> events = new();
     readonly Contact contact = new();
+    readonly HashSet<Node> badPoseLogged = new();
     int poseEpoch;
     bool posesValid;
     int fixedEpoch = -1;
@@ -309,6 +310,11 @@ public sealed class PhysicsWorld
             c.body = owner;
             c.parentAtAttach = c.node!.Parent;
             c.UpdatePose();
+            if (!Finite(c.min) || !Finite(c.max))
+            {
+                c.empty = true;
+                BadPose(c.node!);
+            }
             if (c.IsTrigger || c.empty) continue;
             c.shapeScale = c.Transform.LossyScale;
             shapeBuffer.Clear();
@@ -354,6 +360,12 @@ public sealed class PhysicsWorld
         {
             var c = colliders[i];
             c.UpdatePose();
+            if (!Finite(c.min) || !Finite(c.max))
+            {
+                c.empty = true;
+                BadPose(c.node!);
+                continue;
+            }
             // moved under another parent: it may belong to another body now
             if (c.node!.Parent != c.parentAtAttach || (c.body != null && c.body.node != c.node && !c.node.IsChildOf(c.body.node!)))
                 MarkStructure(c);
@@ -386,6 +398,7 @@ public sealed class PhysicsWorld
                 var t = c.Transform;
                 Vector3 p = t.Position;
                 Quaternion q = t.Rotation;
+                if (!Finite(p) || !Finite(q)) continue;
                 if (p != (Vector3)rb.Position || q != (Quaternion)rb.Orientation)
                 {
                     rb.Position = p;
@@ -394,8 +407,12 @@ public sealed class PhysicsWorld
             }
         }
 
-        s.Gravity = Gravity;
-        s.Step(dt, false);
+        s.Gravity = Finite(Gravity) ? Gravity : Vector3.Zero;
+        try { s.Step(dt, false); }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or ArithmeticException)
+        {
+            world.Log.Exception(e, "physics step");
+        }
 
         // parents first, so that a part's written pose is not moved again by its parent's
         for (int i = 0; i < writeOrder.Count; i++) FinishBody(writeOrder[i], dt);
@@ -413,6 +430,13 @@ public sealed class PhysicsWorld
         var t = b.Transform;
         var p = t.Position;
         var q = t.Rotation;
+        if (!Finite(p) || !Finite(q))
+        {
+            BadPose(b.Node);
+            rb.Velocity = JVector.Zero;
+            rb.AngularVelocity = JVector.Zero;
+            return;
+        }
         if (b.IsKinematic)
         {
             Vector3 cur = rb.Position;
@@ -450,6 +474,14 @@ public sealed class PhysicsWorld
         b.pendingAngular = Vector3.Zero;
     }
 
+    static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+    static bool Finite(Quaternion q) => float.IsFinite(q.X) && float.IsFinite(q.Y) && float.IsFinite(q.Z) && float.IsFinite(q.W);
+
+    void BadPose(Node n)
+    {
+        if (badPoseLogged.Add(n)) world.Log.Error($"physics: '{n.Path}' has a position or rotation that is not a number; left out of the simulation");
+    }
+
     static int Depth(Node n)
     {
         int d = 0;
@@ -475,6 +507,7 @@ public sealed class PhysicsWorld
         if (b.angularDrag > 0f) rb.AngularVelocity = (Vector3)rb.AngularVelocity * MathF.Max(0f, 1f - b.angularDrag * dt);
         Vector3 p = rb.Position;
         Quaternion q = rb.Orientation;
+        if (!Finite(p) || !Finite(q)) return;
         if (p == b.writtenPosition && q == b.writtenRotation) return;
         var t = b.Transform;
         t.Position = p;
@@ -560,7 +593,7 @@ public sealed class PhysicsWorld
                 var c = colliders[j];
                 if (c == t || c.empty) continue;
                 if (c.IsTrigger && j < i && c is not MeshCollider) continue; // that pair was tested from c's side
-                if (c.body != null && c.body == t.body) continue;
+                if (c.body != null && (c.body == t.body || (c.body.group != 0 && c.body.group == t.body?.group))) continue; // parts of one figure
                 if (!ShapeMath.BoundsOverlap(t.min, t.max, c.min, c.max)) continue;
                 bool overlap;
                 if (c is MeshCollider mesh) overlap = MeshOverlap(sa, jqa, jpa, t, mesh);

@@ -149,3 +149,26 @@ public class ReparentTests
         Assert.Equal("crate", freed.Node.Name);
     }
 }
+
+public class BadPoseTests
+{
+    [Fact]
+    public void A_node_placed_at_not_a_number_is_left_out_and_logged_once_and_the_rest_goes_on()
+    {
+        var s = new PhysicsScene();
+        s.Ground();
+        var bad = s.Box("bad", new Vector3(0f, 3f, 0f), Vector3.One, dynamic: true);
+        var kin = s.Box("kin", new Vector3(3f, 3f, 0f), Vector3.One, dynamic: true);
+        kin.GetComponent<Body>()!.IsKinematic = true;
+        var good = s.Box("good", new Vector3(6f, 3f, 0f), Vector3.One, dynamic: true);
+        s.Frames(2);
+        bad.Transform.Position = new Vector3(float.NaN, 0f, 0f);
+        kin.Transform.Position = new Vector3(3f, float.PositiveInfinity, 0f);
+        s.Seconds(2f);
+        Assert.Equal(0.5f, good.Transform.Position.Y, 1);
+        Assert.Equal(1, s.World.Log.CountContaining("'bad' has a position"));
+        Assert.True(s.Physics.Raycast(new Vector3(3f, 10f, 0f), -Vector3.UnitY, out var hit));
+        Assert.Equal("Ground", hit.Node.Name);
+        Assert.True(float.IsFinite(bad.Transform.Position.X), "the simulation puts a dynamic body back where it was");
+    }
+}
