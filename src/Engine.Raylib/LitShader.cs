@@ -124,10 +124,21 @@ internal sealed class LitShader : IDisposable
     /// <summary>Per draw: the material's values the default uniforms do not carry.</summary>
     public void SetSurface(Core.Color emissionColor, float saturationValue, bool isUnlit)
     {
-        Set(emission, Rgb(emissionColor));
-        Set(saturation, saturationValue);
-        Set(unlit, isUnlit ? 1 : 0);
+        // most surfaces share these values: only changes reach the driver
+        var e = Rgb(emissionColor);
+        if (!surfaceSet || e != lastEmission) Set(emission, lastEmission = e);
+        if (!surfaceSet || saturationValue != lastSaturation) Set(saturation, lastSaturation = saturationValue);
+        if (!surfaceSet || isUnlit != lastUnlit) Set(unlit, (lastUnlit = isUnlit) ? 1 : 0);
+        surfaceSet = true;
     }
+
+    /// <summary>Forgets the values set, so the next surface sets them all (a new frame may have lost them).</summary>
+    public void ResetSurface() => surfaceSet = false;
+
+    bool surfaceSet;
+    Vector3 lastEmission;
+    float lastSaturation;
+    bool lastUnlit;
 
     public void Dispose() => Raylib_cs.Raylib.UnloadShader(Shader);
 }

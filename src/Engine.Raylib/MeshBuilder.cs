@@ -116,25 +116,25 @@ internal sealed class MeshBuilder
     public static Mesh Sphere()
     {
         var b = new MeshBuilder();
-        b.Lathe(Arc(0.5f, 0f, 90f, -90f, 12), 20);
+        b.Lathe(Arc(0.5f, 0f, 90f, -90f, 6), 10);
         return b.Upload();
     }
 
     public static Mesh Capsule()
     {
         var b = new MeshBuilder();
-        var profile = Arc(0.5f, 0.5f, 90f, 0f, 6);
-        profile.AddRange(Arc(0.5f, -0.5f, 0f, -90f, 6));
-        b.Lathe(profile, 20);
+        var profile = Arc(0.5f, 0.5f, 90f, 0f, 3);
+        profile.AddRange(Arc(0.5f, -0.5f, 0f, -90f, 3));
+        b.Lathe(profile, 8);
         return b.Upload();
     }
 
     public static Mesh Cylinder()
     {
         var b = new MeshBuilder();
-        b.Lathe(new List<(float, float, Vector2)> { (0f, 1f, Vector2.UnitY), (0.5f, 1f, Vector2.UnitY) }, 20);
-        b.Lathe(new List<(float, float, Vector2)> { (0.5f, 1f, Vector2.UnitX), (0.5f, -1f, Vector2.UnitX) }, 20);
-        b.Lathe(new List<(float, float, Vector2)> { (0.5f, -1f, -Vector2.UnitY), (0f, -1f, -Vector2.UnitY) }, 20);
+        b.Lathe(new List<(float, float, Vector2)> { (0f, 1f, Vector2.UnitY), (0.5f, 1f, Vector2.UnitY) }, 12);
+        b.Lathe(new List<(float, float, Vector2)> { (0.5f, 1f, Vector2.UnitX), (0.5f, -1f, Vector2.UnitX) }, 12);
+        b.Lathe(new List<(float, float, Vector2)> { (0.5f, -1f, -Vector2.UnitY), (0f, -1f, -Vector2.UnitY) }, 12);
         return b.Upload();
     }
 

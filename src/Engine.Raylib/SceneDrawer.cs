@@ -125,6 +125,7 @@ internal sealed class SceneDrawer : IDisposable
         var sun = lighting.ActiveSun(world);
         var sunDir = sun != null ? RaylibSpace.Point(sun.Direction) : new Vector3(0, -1, 0);
         lit.SetView(sunDir, sun?.Color ?? EColor.Black, sun?.Intensity ?? 0f, lighting, eye);
+        lit.ResetSurface();
 
         var registry = RenderRegistry.Of(world);
         var renderers = registry.Renderers;
