@@ -35,6 +35,15 @@ public static class Utils
 
     public static bool DateEqual(DateTime t1, DateTime t2) => t1.Year == t2.Year && t1.Month == t2.Month && t1.Day == t2.Day;
 
+    /// <summary>A world position seen by the camera, as a point of the UI manager's canvas (centre at 0, 0).</summary>
+    public static System.Numerics.Vector3 WorldToUGUIPosition(Farsight.Engine.Rendering.Camera _camera, System.Numerics.Vector3 pos)
+    {
+        var viewport = _camera.WorldToViewportPoint(pos);
+        var ui = UIManager.Instance;
+        float w = ui?.width ?? 0, h = ui?.height ?? 0;
+        return new System.Numerics.Vector3((viewport.X - 0.5f) * w, (viewport.Y - 0.5f) * h, 0);
+    }
+
     public static string GetMD5(string str) => GetbyteToString(MD5.HashData(Encoding.UTF8.GetBytes(str))).ToUpperInvariant();
 
     public static string GetbyteToString(byte[] data)
