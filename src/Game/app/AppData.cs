@@ -237,7 +237,44 @@ public sealed class AppData
             return new AppData();
         }
         data._coinRatesDic = ReadCoinRates(world);
+        data.Repair(world);
         return data;
+    }
+
+    // lists read by index, by their fresh length; a stored record with a shorter one is padded
+    static readonly string[] IndexedLists =
+    {
+        nameof(waiyiBoolList), nameof(kuziBoolList), nameof(toufuBoolList), nameof(biaoqingBoolList),
+        nameof(xieziBoolList), nameof(neiyiBooList), nameof(yanjingBoolList), nameof(tanzhuangBoolList),
+        nameof(rewardFirst), nameof(taskAlreadyBool), nameof(taskAllNum), nameof(taskOkNum), nameof(talkBoolList),
+        nameof(dayHaveOk), nameof(listDiceReward), nameof(DiceCoinFormulaNumList), nameof(gameLockLick),
+        nameof(gameLockLickId), nameof(bulletEFLock),
+    };
+
+    /// <summary>
+    /// A stored record that holds null for a text or list, or a list read by index that is shorter than a fresh
+    /// one, is mended from the defaults with a log line, so that no reader meets a missing value.
+    /// </summary>
+    void Repair(World world)
+    {
+        var fresh = new AppData();
+        foreach (var f in typeof(AppData).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
+        {
+            if (f.FieldType.IsValueType) continue;
+            var value = f.GetValue(this);
+            if (value == null)
+            {
+                f.SetValue(this, f.GetValue(fresh));
+                world.Log.Error($"AppData: '{f.Name}' was saved empty; using its default");
+                continue;
+            }
+            if (value is System.Collections.IList list && Array.IndexOf(IndexedLists, f.Name) >= 0
+                && f.GetValue(fresh) is System.Collections.IList full && list.Count < full.Count)
+            {
+                world.Log.Error($"AppData: '{f.Name}' has {list.Count} entries, fewer than {full.Count}; padded with defaults");
+                for (int i = list.Count; i < full.Count; i++) list.Add(full[i]);
+            }
+        }
     }
 
     static Dictionary<int, int> ReadCoinRates(World world)

@@ -90,9 +90,9 @@ public class SavedDataTests
         _ when t == typeof(bool) => !(bool)current!,
         _ when t == typeof(string) => current + "·改",
         _ when t == typeof(TimeSpan) => TimeSpan.FromSeconds(90),
-        _ when t == typeof(List<bool>) => new List<bool> { true, false, true },
-        _ when t == typeof(List<int>) => new List<int> { -2, 5, int.MaxValue },
-        _ when t == typeof(List<long>) => new List<long> { long.MaxValue, 9007199254740993L },
+        _ when t == typeof(List<bool>) => ((List<bool>)current!).Select(b => !b).Append(true).ToList(),
+        _ when t == typeof(List<int>) => ((List<int>)current!).Select(x => x + 3).Append(int.MaxValue).ToList(),
+        _ when t == typeof(List<long>) => ((List<long>)current!).Select(x => x + 9007199254740993L).Append(long.MaxValue).ToList(),
         _ when t == typeof(List<Constants.GuideId>) => new List<Constants.GuideId> { Constants.GuideId.None, Constants.GuideId.StartBtn },
         _ when t == typeof(List<Constants.OtherStatDic>) => new List<Constants.OtherStatDic> { (Constants.OtherStatDic)147 },
         _ when t == typeof(List<Constants.PlotStatDic>) => new List<Constants.PlotStatDic> { (Constants.PlotStatDic)3 },
@@ -131,6 +131,21 @@ public class SavedDataTests
         var again = QuietWorld.Make(dir.Path);
         Assert.Equal(damaged, again.Prefs.GetString("AppData.broken-20260314-120000"));
         Assert.Equal(10000.0, AppData.Instance.coinCount);
+    }
+
+    [Fact]
+    public void Empty_values_and_short_indexed_lists_are_mended_from_the_defaults()
+    {
+        var world = QuietWorld.Make();
+        world.Prefs.SetString(AppData.Key, "{\"airIds\":null,\"des\":null,\"rewardFirst\":[true,true],\"tankIds\":[1,2]}");
+        var data = AppData.Instance;
+        Assert.Equal(12, data.airIds.Count);
+        Assert.Equal("位置已满，请先合成或回收枪支", data.des);
+        Assert.Equal(140, data.rewardFirst.Count);
+        Assert.True(data.rewardFirst[1]);
+        Assert.False(data.rewardFirst[2]);
+        Assert.Equal(new[] { 1, 2 }, data.tankIds);
+        Assert.True(world.Log.Contains("'rewardFirst' has 2 entries"));
     }
 
     [Fact]
