@@ -11,7 +11,9 @@ namespace Farsight.Engine.Animation;
 /// <c>{"length": 1.2, "loop": true, "curves": [{"path": "Hips/Spine", "property": "localRotation", "keys": [[0, x, y, z], ...]}],
 /// "events": [{"time": 0.5, "function": "Fire", "parameter": 1}]}</c>. A key is its time then its value: three numbers for
 /// positions and scales, three Euler degrees or four quaternion numbers for rotations, one number for floats (any other
-/// property name, such as "alpha" or "material.alpha"). Keys are sampled linearly (rotations spherically).
+/// property name: one an <see cref="IAnimatedProperties"/> component has, "material.alpha" or "material.NAME" of the
+/// node's renderer, "Type.Property" for a float property of a component, "Type.Property.a" (r, g, b) for a channel of a
+/// colour property). Keys are sampled linearly (rotations spherically).
 /// The length defaults to the last key's time.
 /// </summary>
 [AssetFile("clips", ".json")]

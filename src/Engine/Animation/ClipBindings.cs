@@ -15,6 +15,10 @@ internal sealed class ClipBindings
         public IAnimatedProperties? Floats;
         public MeshRenderer? Renderer;
         public string? MaterialValue;
+        public Action<float>? SetFloat;
+        public Func<Color>? GetColor;
+        public Action<Color>? SetColor;
+        public int Channel;
     }
 
     readonly AnimationClip clip;
@@ -59,9 +63,41 @@ internal sealed class ClipBindings
                     t.Floats = p;
                     break;
                 }
-            if (t.Floats == null) log.Error($"clip '{clip.Name}' on '{root.Name}': nothing at '{c.Path}' has the value '{name}'");
+            if (t.Floats == null && name.IndexOf('.') > 0) BindMember(ref t, node, name);
+            if (t.Floats == null && t.SetFloat == null && t.SetColor == null) log.Error($"clip '{clip.Name}' on '{root.Name}': nothing at '{c.Path}' has the value '{name}'");
         }
         return new ClipBindings(clip, targets);
+    }
+
+    /// <summary>
+    /// "Type.Property" binds a float property of a component of that type; "Type.Property.r" (g, b, a) one channel of
+    /// a colour property (a UI graphic's colour, say).
+    /// </summary>
+    static void BindMember(ref Target t, Node node, string name)
+    {
+        var parts = name.Split('.');
+        if (parts.Length is not (2 or 3)) return;
+        foreach (var comp in node.Components)
+        {
+            bool named = false;
+            for (var ty = comp.GetType(); ty != null && !named; ty = ty.BaseType) named = ty.Name == parts[0];
+            if (!named) continue;
+            var prop = comp.GetType().GetProperty(parts[1], System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public);
+            if (prop == null || !prop.CanWrite || !prop.CanRead) return;
+            if (parts.Length == 2 && prop.PropertyType == typeof(float))
+            {
+                t.SetFloat = prop.SetMethod!.CreateDelegate<Action<float>>(comp);
+                return;
+            }
+            int channel = parts.Length == 3 ? Array.IndexOf(new[] { "r", "g", "b", "a" }, parts[2]) : -1;
+            if (channel >= 0 && prop.PropertyType == typeof(Color))
+            {
+                t.GetColor = prop.GetMethod!.CreateDelegate<Func<Color>>(comp);
+                t.SetColor = prop.SetMethod!.CreateDelegate<Action<Color>>(comp);
+                t.Channel = channel;
+            }
+            return;
+        }
     }
 
     /// <summary>Writes the clip's values at a time (seconds within the clip).</summary>
@@ -85,6 +121,13 @@ internal sealed class ClipBindings
                 }
             }
             else if (t.Floats != null) t.Floats.SetAnimatedFloat(c.PropertyName, c.Sample(time).X);
+            else if (t.SetFloat != null) t.SetFloat(c.Sample(time).X);
+            else if (t.SetColor != null)
+            {
+                var col = t.GetColor!();
+                float x = c.Sample(time).X;
+                t.SetColor(t.Channel switch { 0 => col with { R = x }, 1 => col with { G = x }, 2 => col with { B = x }, _ => col with { A = x } });
+            }
             else if (t.Renderer != null)
             {
                 var m = t.Renderer.Material;

@@ -29,6 +29,12 @@ public class AnimationTests
         }
     }
 
+    sealed class Tint : Component
+    {
+        public float Glow { get; set; }
+        public Color Color { get; set; } = Color.White;
+    }
+
     sealed class Fader : Component, IAnimatedProperties
     {
         public float Alpha = 1f;
@@ -209,9 +215,12 @@ public class AnimationTests
         var fader = root.AddComponent<Fader>();
         var body = w.CreateNode("Body", root);
         var mr = body.AddComponent<MeshRenderer>();
+        var tint = body.AddComponent<Tint>();
         var player = root.AddComponent<ClipPlayer>();
         player.clips.Add(AnimationClip.FromJson("fade", """
             {"curves": [{"path": "", "property": "alpha", "keys": [[0, 1], [1, 0]]},
+                        {"path": "Body", "property": "Tint.Glow", "keys": [[0, 0], [1, 4]]},
+                        {"path": "Body", "property": "Tint.Color.a", "keys": [[0, 1], [1, 0]]},
                         {"path": "Body", "property": "material.alpha", "keys": [[0, 1], [1, 0.5]]},
                         {"path": "Body", "property": "material._Saturation", "keys": [[0, 1], [1, 0]]}]}
             """));
@@ -220,6 +229,9 @@ public class AnimationTests
         Assert.Equal(0.5f, fader.Alpha, 2);
         Assert.Equal(0.75f, mr.Material.Color.A, 2);
         Assert.Equal(0.5f, mr.Material.Saturation, 2);
+        Assert.Equal(2f, tint.Glow, 2);
+        Assert.Equal(0.5f, tint.Color.A, 2);
+        Assert.Equal(1f, tint.Color.R);
     }
 
     [Theory]
