@@ -92,7 +92,8 @@ public sealed partial class UIManager
         if (num < 1000) return ((int)(float)num).ToString(CultureInfo.InvariantCulture);
         for (int b = 0; b < bandLow.Length; b++)
         {
-            if (num < bandLow[b] || num >= bandHigh[b]) continue;
+            // NOTE: written as a test for the band, so a value that is not a number falls through every band
+            if (!(num >= bandLow[b] && num < bandHigh[b])) continue;
             // NOTE: the invariant culture keeps "1.2K" on a comma-decimal device
             var text = (num / bandLow[b]).ToString("G15", CultureInfo.InvariantCulture);
             int dot = text.IndexOf('.');

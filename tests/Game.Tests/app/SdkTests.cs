@@ -1,0 +1,202 @@
+using Farsight.Engine.Hosting;
+
+namespace Farsight.Game.Tests.app;
+
+public class SdkTests
+{
+    /// <summary>A headless game in the lobby, started as with --sdk grant or the default deny.</summary>
+    sealed class Lobby : IDisposable
+    {
+        readonly TempDir dir = new();
+
+        public Lobby(bool grant)
+        {
+            World = GameStart.CreateWorld(new GameStartOptions { DataDirectory = dir.Path, GrantVideos = grant, Logger = new Logger { Sink = null } });
+            DeviceClock.Current.Set(QuietWorld.Noon);
+            Host = new HeadlessHost(World);
+            Assert.True(Host.StepUntil(() => UIManager.Instance?.showLayer is MainLayer && MainLayer.IsShown, 600), "the lobby never showed");
+            // the dialog bundles finish loading a little after the lobby shows
+            Assert.True(Host.StepUntil(() => ResourceManager.Instance.assetBundleCreateRequests.Count == 0, 600), "the bundles never loaded");
+        }
+
+        public World World { get; }
+        public HeadlessHost Host { get; }
+        public SDKControl Sdk => SDKControl.Instance!;
+        public SdkStandIn Bridge => (SdkStandIn)Sdk.baseSDK!;
+
+        public void Step(int frames = 1)
+        {
+            World.MakeCurrent();
+            Host.Step(frames);
+        }
+
+        public void Dispose() => dir.Dispose();
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_video_for_an_ad_slot_answers_its_requester_exactly_once(bool grant, bool expected)
+    {
+        using var game = new Lobby(grant);
+        var answers = new List<bool>();
+        game.Sdk.ShowAd(AdType.VIDEO, "11", answers.Add);
+        Assert.Equal((AdType.VIDEO, "fs_free_diamond"), game.Bridge.Ads[^1]);
+        if (grant) Assert.Empty(answers); // granted on the next frame, as a real video ends later
+        game.Step(30);
+        Assert.Equal(new[] { expected }, answers);
+    }
+
+    [Fact]
+    public void A_second_request_before_the_answer_tells_the_first_requester_no()
+    {
+        using var game = new Lobby(grant: true);
+        var first = new List<bool>();
+        var second = new List<bool>();
+        game.Sdk.ShowAd(AdType.VIDEO, "6", first.Add);
+        game.Sdk.ShowAd(AdType.VIDEO, "7", second.Add);
+        Assert.Equal(new[] { false }, first);
+        game.Step(5);
+        Assert.Equal(new[] { false }, first);
+        Assert.Equal(new[] { true }, second);
+    }
+
+    [Fact]
+    public void An_interstitial_while_a_video_waits_answers_the_video_no_and_expects_no_answer_itself()
+    {
+        using var game = new Lobby(grant: true);
+        var video = new List<bool>();
+        game.Sdk.ShowAd(AdType.VIDEO, "6", video.Add);
+        game.Sdk.ShowAd(AdType.INTERSTITIAL, "21", null);
+        game.Step(5);
+        Assert.Equal(new[] { false }, video);
+        Assert.Equal(AdType.INTERSTITIAL, game.Sdk.type2);
+        Assert.Null(game.Sdk.adCallBack);
+    }
+
+    [Fact]
+    public void A_slot_without_a_row_is_answered_no_at_once_with_an_error_line()
+    {
+        using var game = new Lobby(grant: true);
+        var answers = new List<bool>();
+        game.Sdk.ShowAd(AdType.VIDEO, "", answers.Add);
+        game.Sdk.ShowAd(AdType.VIDEO, "99", answers.Add);
+        Assert.Equal(new[] { false, false }, answers);
+        Assert.True(game.World.Log.Contains("ad slot '99' has no row"));
+    }
+
+    [Theory]
+    [InlineData("true", true)]
+    [InlineData("True", true)]
+    [InlineData("TRUE", true)]
+    [InlineData("yes", false)]
+    [InlineData("false", false)]
+    [InlineData("", false)]
+    public void A_native_answer_counts_as_success_only_when_it_reads_true(string answer, bool success)
+    {
+        var world = QuietWorld.Make();
+        world.Set<ISdkBridge>(new RecordingBridge());
+        var sdk = world.CreateNode("SDK").AddComponent<SDKControl>();
+        sdk.adIdConfig = Tables.Make<AdIdConfig>("id\tkey", "1\tfs_sign_in_double");
+        bool? got = null;
+        sdk.ShowAd(AdType.VIDEO, "1", r => got = r);
+        sdk.OnAdCallBack(answer);
+        Assert.Equal(success, got);
+        sdk.OnAdCallBack("true"); // no one waits any more
+        Assert.Equal(success, got);
+    }
+
+    [Theory]
+    [InlineData("5#4", 5, 4)]
+    [InlineData("7", 7, 2)]
+    [InlineData("4#1-9#9", 4, 1)]
+    [InlineData("", 3, 2)]
+    [InlineData(null, 3, 2)]
+    [InlineData("x#4", 3, 4)]
+    public void The_pacing_text_sets_the_first_interstitial_level_and_the_wins_between(string? text, int start, int wins)
+    {
+        var world = QuietWorld.Make();
+        var sdk = world.CreateNode("SDK").AddComponent<SDKControl>();
+        sdk.ReadParams(text);
+        Assert.Equal((start, wins), (sdk.startInte, sdk.successInte));
+    }
+
+    [Fact]
+    public void The_stand_in_answers_the_pacing_text_three_seconds_after_start()
+    {
+        using var game = new Lobby(grant: false);
+        game.Bridge.Params = "6#3-1#1";
+        game.Step(200);
+        Assert.Equal((6, 3), (game.Sdk.startInte, game.Sdk.successInte));
+        Assert.True(game.World.Log.Contains("---GetParams:6#3-1#1"));
+    }
+
+    [Fact]
+    public void Statistics_reach_the_bridge_as_id_key_and_text()
+    {
+        var world = QuietWorld.Make();
+        var bridge = new RecordingBridge();
+        world.Set<ISdkBridge>(bridge);
+        var sdk = world.CreateNode("SDK").AddComponent<SDKControl>();
+        sdk.DoStatistics(105, "exit_game", "退出展示次数");
+        Assert.Equal(("105", "exit_game", "退出展示次数"), bridge.Statistics.Single());
+    }
+
+    [Fact]
+    public void A_video_from_the_lobby_pauses_the_music_until_its_answer()
+    {
+        using var game = new Lobby(grant: true);
+        SoundManager.Instance.Play(Enums.SoundId.SoundMain, true);
+        var music = SoundManager.Instance.musicAudio!;
+        Assert.True(music.IsPlaying);
+        game.Sdk.ShowAd(AdType.VIDEO, "3", _ => { });
+        Assert.True(music.IsPaused);
+        game.Step(2);
+        Assert.True(music.IsPlaying);
+    }
+
+    [Fact]
+    public void The_exit_request_opens_the_exit_dialog_in_the_lobby_only()
+    {
+        using var game = new Lobby(grant: false);
+        game.World.RequestExit();
+        game.Step(2);
+        var exit = UIManager.Instance.GetDlg<ExitDlg>(Enums.DlgId.ExitDlg, false)!;
+        Assert.True(exit.Node.ActiveInHierarchy);
+        Assert.Contains(("105", "exit_game", "退出展示次数"), game.Bridge.Statistics);
+        Assert.Equal((AdType.INTERSTITIAL, "fs_exit_interstitial"), game.Bridge.Ads[^1]);
+
+        // continue: the dialog closes with its clip, and the next request opens it again
+        exit.ClickBtnList(exit.Node.Find("Panel/ContinueBtn")!);
+        game.Step(30);
+        Assert.False(exit.Node.ActiveInHierarchy);
+        Assert.False(game.World.QuitRequested);
+
+        var hud = game.World.CreateNode("RuningDlg").AddComponent<RuningDlg>();
+        game.World.RequestExit();
+        game.Step(2);
+        Assert.False(exit.Node.ActiveInHierarchy);
+        Assert.True(game.World.Log.Contains("正在游戏副本，不弹退出框..."));
+
+        hud.Node.SetActive(false);
+        game.World.RequestExit();
+        game.Step(2);
+        exit.ClickBtnList(exit.Node.Find("Panel/ExitGameBtn")!);
+        Assert.True(game.World.QuitRequested);
+    }
+
+    sealed class RecordingBridge : ISdkBridge
+    {
+        public List<(string, string, string)> Statistics { get; } = new();
+        public void ShowAd(AdType adType, string adId) { }
+        public void HideAd(AdType adType) { }
+        public void DoStatistics(string id, string key, string eventName) => Statistics.Add((id, key, eventName));
+        public void DoVibration(int time) { }
+        public void DoShare(string msgs) { }
+        public void DoPay(string payId) { }
+        public void DoStartLevel(string level) { }
+        public void DoFinishLevel(string level) { }
+        public void DoFailLevel(string level) { }
+        public string GetParams() => "";
+    }
+}

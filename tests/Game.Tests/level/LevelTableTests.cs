@@ -1,0 +1,90 @@
+using Farsight.Engine.Content;
+
+namespace Farsight.Game.Tests.level;
+
+public class LevelTableTests
+{
+    static World ContentWorld()
+    {
+        var world = new World(new WorldOptions { ContentRoot = ContentLibrary.FindContentRoot(), Logger = new Logger { Sink = null }, ComponentAssemblies = new[] { typeof(GameStart).Assembly } });
+        world.MakeCurrent();
+        return world;
+    }
+
+    [Theory]
+    [InlineData(1, 1, 1)]
+    [InlineData(11, 11, 4)]
+    [InlineData(54, 54, 17)]
+    [InlineData(55, 55, 17)]
+    [InlineData(118, 121, 36)]
+    [InlineData(119, 122, 36)]
+    public void A_play_order_number_maps_to_its_content_level_and_gun(int order, int content, int tipGun)
+    {
+        var world = ContentWorld();
+        var ids = world.Content.GetAsset<LevelIdConfig>("LevelIdConfig");
+        var row = ids.GetLevelIdInfo(order)!;
+        Assert.Equal((content, tipGun), (row.levelId, row.tipGun));
+        var level = world.Content.GetAsset<LevelConfig>("LevelConfig").GetTankInfo(content)!;
+        Assert.NotEqual("", level.target);
+        Assert.InRange(level.sceneId, 0, 3);
+        Assert.InRange(level.killPeople, 1, level.bullet);
+    }
+
+    [Fact]
+    public void Environments_other_levels_expect_are_in_the_table()
+    {
+        var levels = ContentWorld().Content.GetAsset<LevelConfig>("LevelConfig");
+        Assert.Equal(2, levels.GetTankInfo(12)!.sceneId);
+        Assert.Equal(2, levels.GetTankInfo(23)!.sceneId);
+        Assert.Equal(0, levels.GetTankInfo(29)!.sceneId);
+    }
+
+    const string LevelHeader = "id\ttarget\tdescribe\ttip\tsceneId\tbullet\trunBullet\tkillPeople\toverTime\tcoinNum";
+
+    [Fact]
+    public void The_first_row_of_a_key_wins_and_large_rewards_survive_the_import()
+    {
+        var levels = new LevelConfig();
+        levels.ReSetData(LevelHeader.Split('\t').ToList(), new()
+        {
+            "7\t甲\t描述\t提示\t1\t3\t3\t1\t-5\t4294967296".Split('\t').ToList(),
+            "7\t乙\t描述\t提示\t2\t3\t3\t1\t0\t1".Split('\t').ToList(),
+        });
+        var row = levels.GetTankInfo(7)!;
+        Assert.Equal("甲", row.target);
+        Assert.Equal(4294967296L, row.coinNum);
+        Assert.Equal(-5, row.overTime);
+        Assert.Null(levels.GetTankInfo(8));
+    }
+
+    [Fact]
+    public void A_cell_that_is_not_a_whole_number_stops_the_import_naming_the_place()
+    {
+        var ids = new LevelIdConfig();
+        var e = Assert.Throws<ContentException>(() => ids.ReSetData(new() { "id", "levelId", "tipGun" }, new() { new() { "1", "x", "1" } }));
+        Assert.Contains("levelId", e.Message);
+    }
+
+    [Fact]
+    public void The_game_type_shows_one_rig_and_the_ray_mask_skips_layer_10_once_enabled()
+    {
+        var world = QuietWorld.Make();
+        var node = world.CreateNode("DatasInfo");
+        node.SetActive(false);
+        var types = node.AddComponent<DatasInfo>();
+        Assert.Equal(1024, types.layerMask);
+        var story = world.CreateNode("Story");
+        var range = world.CreateNode("Range");
+        var extra = world.CreateNode("Extra");
+        types.playerTypeList = new() { story, range, extra };
+        node.SetActive(true);
+        Assert.Equal(-1025, types.layerMask);
+        Assert.Equal(0, types.layerMask & (1 << LayerId.NoShow));
+        Assert.Equal(Enums.GameType.game1, types.gameType);
+        Assert.True(story.ActiveSelf);
+        Assert.False(range.ActiveSelf);
+
+        types.ShowPlayerType(Enums.GameType.game2);
+        Assert.Equal((false, true, false), (story.ActiveSelf, range.ActiveSelf, extra.ActiveSelf));
+    }
+}
