@@ -9,15 +9,28 @@ public sealed class HistoryDlg : BaseDlg
         private set => World.Current.Set(value);
     }
 
+    /// <summary>The panel's clip player with "CenterOut".</summary>
+    public Farsight.Engine.Animation.ClipPlayer? anim;
+
     protected override void OnCreate() => instance = this;
 
-    /// <summary>Closes the level map, then runs the callback.</summary>
+    /// <summary>Closes the level map with "CenterOut"; when the clip has stopped the follow-up runs.</summary>
     public void OutAnim(Action? callBack)
     {
-        MainLayer.intiii?.StartGameBtn();
-        callBack?.Invoke();
-        MainLayer.intiii?.ShowOffline();
-        UIManager.Instance.HideDlg<HistoryDlg>(false);
+        void Closed()
+        {
+            MainLayer.intiii?.StartGameBtn();
+            callBack?.Invoke();
+            MainLayer.intiii?.ShowOffline();
+            UIManager.Instance.HideDlg<HistoryDlg>(false);
+        }
+        if (anim == null)
+        {
+            Closed();
+            return;
+        }
+        anim.Play("CenterOut");
+        StartRoutine(UIManager.Instance.AnimListener(anim, "CenterOut", Closed));
     }
 
     public void ChangeSize(int scrollType, int page) { }
