@@ -59,7 +59,9 @@ public sealed class ClipPlayer : Component
             if (missing.Add(name)) World.Log.Error($"ClipPlayer on '{(node != null ? Node.Name : "?")}': no clip '{name}'");
             return false;
         }
-        if (!IsActiveAndEnabled) return false;
+        // a sibling's OnEnable may play before this player's own OnEnable has run
+        if (node == null || !Node.IsLive || !Node.ActiveInHierarchy || !Enabled) return false;
+        World.Animation.Register(this);
         playback.Loop = c.Loop;
         playback.Speed = speed;
         playback.Start(c, Node, World.Log);
@@ -82,7 +84,7 @@ public sealed class ClipPlayer : Component
     protected override void OnEnable()
     {
         World.Animation.Register(this);
-        if (playAutomatically && clip != null) Play(clip.Name);
+        if (playAutomatically && clip != null && !playback.Running) Play(clip.Name);
     }
 
     protected override void OnDisable()

@@ -42,6 +42,32 @@ public class AnimationTests
         public void SetAnimatedFloat(string property, float value) => Alpha = value;
     }
 
+    sealed class PlaysOnEnable : Behaviour
+    {
+        protected override void OnEnable() => GetComponent<ClipPlayer>()!.Play("Raise");
+    }
+
+    [Fact]
+    public void A_player_plays_its_default_clip_when_enabled_and_a_sibling_may_play_first()
+    {
+        var w = NewWorld();
+        var root = new Node("figure");
+        new Node("Arm").SetParent(root, false);
+        root.AddComponent<PlaysOnEnable>();
+        var player = root.AddComponent<ClipPlayer>();
+        player.clip = Raise("Idle", loop: true);
+        player.clips.Add(Raise());
+        w.AddRoot(root);
+        Assert.True(player.IsPlaying("Raise"), "the sibling's play is kept");
+        root.SetActive(false);
+        root.SetActive(true);
+        Assert.True(player.IsPlaying("Raise"));
+        player.GetComponent<PlaysOnEnable>()!.Enabled = false;
+        root.SetActive(false);
+        root.SetActive(true);
+        Assert.True(player.IsPlaying("Idle"), "plays its default clip");
+    }
+
     static World NewWorld()
     {
         var w = new World();
