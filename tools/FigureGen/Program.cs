@@ -19,7 +19,7 @@ Write(Path.Combine(people, "Person.json"), Rig.Figure("Person", Looks.Man));
 Write(Path.Combine(people, "PersonWoman.json"), Rig.Figure("PersonWoman", Looks.Woman));
 Write(Path.Combine(people, "OutfitLibrary.json"), Outfits.Library());
 
-foreach (var old in Directory.EnumerateFiles(clipsDir, "*.json")) File.Delete(old);
+// other clips (UI, props) share the folder: only the people's clips are written, nothing is removed
 var clips = Clips.All();
 foreach (var (name, clip) in clips) Write(Path.Combine(clipsDir, name + ".json"), clip);
 Write(Path.Combine(animators, "People.json"), Clips.Controller());

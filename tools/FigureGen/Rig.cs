@@ -104,7 +104,7 @@ static class Rig
         var slots = new JsonArray();
         void Slot(string name, JsonArray pieces) =>
             slots.Add(Obj(("name", name), ("components", new JsonArray(Obj(("type", "FigurePart"), ("skeleton", "Hips"), ("pieces", pieces))))));
-        Slot("shenti", Outfits.Skin(look.Skin));
+        Slot("Skin", Outfits.Skin(look.Skin));
         Slot("biaoqing", Outfits.Face(look.Eyes));
         Slot("toufa", Outfits.Hair(look.Hair, look.LongHair));
         Slot("yanjing", new JsonArray());
