@@ -11,18 +11,28 @@ internal sealed class LitShader : IDisposable
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
+        in mat4 instanceTransform;
+        in vec4 instanceColor;
+        in vec4 instanceSurface;
+        in vec4 instanceFlags;
+        uniform mat4 matView;
+        uniform mat4 matProjection;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
+        out vec4 fragColor;
+        out vec4 fragSurface;
+        out float fragUnlit;
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            fragColor = instanceColor;
+            fragSurface = instanceSurface;
+            fragUnlit = instanceFlags.x;
+            gl_Position = matProjection * matView * world;
         }
         """;
 
@@ -31,8 +41,10 @@ internal sealed class LitShader : IDisposable
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
+        in vec4 fragColor;
+        in vec4 fragSurface;
+        in float fragUnlit;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
         uniform vec3 sunDir;
         uniform vec3 sunColor;
         uniform vec3 ambientSky;
@@ -44,17 +56,15 @@ internal sealed class LitShader : IDisposable
         uniform vec3 fogColor;
         uniform float fogStart;
         uniform float fogEnd;
-        uniform vec3 emission;
-        uniform float saturation;
-        uniform int unlit;
         out vec4 finalColor;
         void main()
         {
-            vec4 tex = texture(texture0, fragTexCoord) * colDiffuse;
+            vec4 tex = texture(texture0, fragTexCoord) * fragColor;
             float grey = dot(tex.rgb, vec3(0.299, 0.587, 0.114));
-            vec3 base = mix(vec3(grey), tex.rgb, saturation);
+            vec3 base = mix(vec3(grey), tex.rgb, fragSurface.a);
+            vec3 emission = fragSurface.rgb;
             vec3 col = base + emission;
-            if (unlit == 0)
+            if (fragUnlit < 0.5)
             {
                 vec3 n = normalize(fragNormal);
                 vec3 amb = ambientSky;
@@ -75,7 +85,10 @@ internal sealed class LitShader : IDisposable
 
     public readonly Shader Shader;
     readonly int sunDir, sunColor, ambientSky, ambientEquator, ambientGround, ambientMode, viewPos,
-        fogOn, fogColor, fogStart, fogEnd, emission, saturation, unlit;
+        fogOn, fogColor, fogStart, fogEnd, view, projection, texture;
+
+    /// <summary>Attribute locations of the per-instance data (the transform takes four).</summary>
+    public readonly int InstanceTransform, InstanceColor, InstanceSurface, InstanceFlags;
 
     public LitShader()
     {
@@ -92,12 +105,18 @@ internal sealed class LitShader : IDisposable
         fogColor = L("fogColor");
         fogStart = L("fogStart");
         fogEnd = L("fogEnd");
-        emission = L("emission");
-        saturation = L("saturation");
-        unlit = L("unlit");
+        view = L("matView");
+        projection = L("matProjection");
+        texture = L("texture0");
+        int A(string name) => Raylib_cs.Raylib.GetShaderLocationAttrib(Shader, name);
+        InstanceTransform = A("instanceTransform");
+        InstanceColor = A("instanceColor");
+        InstanceSurface = A("instanceSurface");
+        InstanceFlags = A("instanceFlags");
     }
 
-    public bool IsReady => Raylib_cs.Raylib.IsShaderValid(Shader);
+    public bool IsReady => Raylib_cs.Raylib.IsShaderValid(Shader) && InstanceTransform >= 0 && InstanceColor >= 0
+                           && InstanceSurface >= 0 && InstanceFlags >= 0;
 
     void Set(int loc, Vector3 v) => Raylib_cs.Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec3);
     void Set(int loc, float v) => Raylib_cs.Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Float);
@@ -121,24 +140,13 @@ internal sealed class LitShader : IDisposable
         Set(fogEnd, l.FogEnd);
     }
 
-    /// <summary>Per draw: the material's values the default uniforms do not carry.</summary>
-    public void SetSurface(Core.Color emissionColor, float saturationValue, bool isUnlit)
+    /// <summary>Per view, after the 3D mode began: its view and projection matrices as raylib holds them.</summary>
+    public void SetMatrices(Matrix4x4 viewMatrix, Matrix4x4 projectionMatrix)
     {
-        // most surfaces share these values: only changes reach the driver
-        var e = Rgb(emissionColor);
-        if (!surfaceSet || e != lastEmission) Set(emission, lastEmission = e);
-        if (!surfaceSet || saturationValue != lastSaturation) Set(saturation, lastSaturation = saturationValue);
-        if (!surfaceSet || isUnlit != lastUnlit) Set(unlit, (lastUnlit = isUnlit) ? 1 : 0);
-        surfaceSet = true;
+        Raylib_cs.Raylib.SetShaderValueMatrix(Shader, view, viewMatrix);
+        Raylib_cs.Raylib.SetShaderValueMatrix(Shader, projection, projectionMatrix);
+        Set(texture, 0);
     }
-
-    /// <summary>Forgets the values set, so the next surface sets them all (a new frame may have lost them).</summary>
-    public void ResetSurface() => surfaceSet = false;
-
-    bool surfaceSet;
-    Vector3 lastEmission;
-    float lastSaturation;
-    bool lastUnlit;
 
     public void Dispose() => Raylib_cs.Raylib.UnloadShader(Shader);
 }

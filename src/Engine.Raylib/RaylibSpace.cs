@@ -16,6 +16,9 @@ public static class RaylibSpace
     /// <summary>A world matrix of the engine (row vectors) as raylib's model matrix.</summary>
     public static Matrix4x4 Model(in Matrix4x4 engineLocalToWorld) => Matrix4x4.Transpose(Mirror * engineLocalToWorld * Mirror);
 
+    /// <summary>The same model matrix left in row-vector form, whose memory is what a GL mat4 attribute reads.</summary>
+    public static Matrix4x4 ModelRows(in Matrix4x4 engineLocalToWorld) => Mirror * engineLocalToWorld * Mirror;
+
     /// <summary>An engine colour as raylib's bytes.</summary>
     public static Raylib_cs.Color Color(Core.Color c)
     {

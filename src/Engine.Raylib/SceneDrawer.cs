@@ -23,13 +23,14 @@ internal sealed class SceneDrawer : IDisposable
     readonly Dictionary<ETexture, Texture2D> textures = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<Rendering.RenderTexture, (RenderTexture2D Target, int Version)> targets = new(ReferenceEqualityComparer.Instance);
     readonly List<Camera> cameras = new();
-    readonly List<MeshRenderer> seeThrough = new();
-    Raylib_cs.Material material;
+    readonly InstanceBatches solid;
+    readonly InstanceBatches seeThrough;
     readonly Texture2D white;
 
     /// <summary>raylib's 1x1 white texture, for plain colours.</summary>
     public Texture2D White => white;
     readonly Logger log;
+    readonly bool ready;
 
     public unsafe SceneDrawer(Logger log)
     {
@@ -40,10 +41,11 @@ internal sealed class SceneDrawer : IDisposable
         primitives[(int)PrimitiveKind.Capsule] = MeshBuilder.Capsule();
         primitives[(int)PrimitiveKind.Plane] = MeshBuilder.Plane();
         primitives[(int)PrimitiveKind.Quad] = MeshBuilder.Quad();
-        material = RL.LoadMaterialDefault();
-        material.Shader = lit.Shader;
-        white = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
-        if (!lit.IsReady) log.Error("the 3D shader did not compile; the view is drawn unlit");
+        white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        solid = new InstanceBatches(lit);
+        seeThrough = new InstanceBatches(lit);
+        ready = lit.IsReady;
+        if (!ready) log.Error("the 3D shader did not compile; meshes are not drawn");
     }
 
     /// <summary>The picture of a render texture as last drawn (made on first use).</summary>
@@ -125,19 +127,23 @@ internal sealed class SceneDrawer : IDisposable
         var sun = lighting.ActiveSun(world);
         var sunDir = sun != null ? RaylibSpace.Point(sun.Direction) : new Vector3(0, -1, 0);
         lit.SetView(sunDir, sun?.Color ?? EColor.Black, sun?.Intensity ?? 0f, lighting, eye);
-        lit.ResetSurface();
+        lit.SetMatrices(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
 
         var registry = RenderRegistry.Of(world);
-        var renderers = registry.Renderers;
-        seeThrough.Clear();
-        for (int i = 0; i < renderers.Count; i++)
+        if (ready)
         {
-            var r = renderers[i];
-            if (!r.HasShape || !cam.Sees(r.Node.Layer)) continue;
-            if (r.Material.Color.A < 0.999f) seeThrough.Add(r);
-            else DrawRenderer(r);
+            solid.Clear();
+            seeThrough.Clear();
+            var renderers = registry.Renderers;
+            for (int i = 0; i < renderers.Count; i++)
+            {
+                var r = renderers[i];
+                if (r.HasShape && cam.Sees(r.Node.Layer)) Add(r);
+            }
+            Rlgl.DrawRenderBatchActive();
+            solid.Draw();
+            seeThrough.Draw();
         }
-        for (int i = 0; i < seeThrough.Count; i++) DrawRenderer(seeThrough[i]);
 
         var particles = registry.Particles;
         for (int i = 0; i < particles.Count; i++)
@@ -161,7 +167,7 @@ internal sealed class SceneDrawer : IDisposable
         if (h > 0) RL.DrawRectangleGradientV(0, 0, width, h, RaylibSpace.Color(lighting.SkyTop), RaylibSpace.Color(lighting.SkyHorizon));
     }
 
-    unsafe void DrawRenderer(MeshRenderer r)
+    void Add(MeshRenderer r)
     {
         Mesh mesh;
         if (r.Primitive == PrimitiveKind.Mesh)
@@ -173,13 +179,11 @@ internal sealed class SceneDrawer : IDisposable
             }
         }
         else mesh = primitives[(int)r.Primitive];
-
         var m = r.Material ?? DefaultMaterial;
-        var map = &material.Maps[(int)MaterialMapIndex.Albedo];
-        map->Color = RaylibSpace.Color(m.Color);
-        map->Texture = m.Texture != null ? TextureOf(m.Texture) : white;
-        lit.SetSurface(m.Emission, m.Saturation, m.Unlit);
-        RL.DrawMesh(mesh, material, RaylibSpace.Model(r.Transform.LocalToWorld));
+        var texture = m.Texture != null ? TextureOf(m.Texture).Id : white.Id;
+        var surface = new Vector4(m.Emission.R, m.Emission.G, m.Emission.B, m.Saturation);
+        var batches = m.Color.A < 0.999f ? seeThrough : solid;
+        batches.Add(mesh, texture, RaylibSpace.ModelRows(r.Transform.LocalToWorld), RaylibSpace.Vector(m.Color), surface, m.Unlit);
     }
 
     static readonly EMaterial DefaultMaterial = new();
@@ -254,6 +258,8 @@ internal sealed class SceneDrawer : IDisposable
         foreach (var m in meshes.Values) RL.UnloadMesh(m);
         foreach (var t in textures.Values) if (t.Id != white.Id) RL.UnloadTexture(t);
         foreach (var t in targets.Values) RL.UnloadRenderTexture(t.Target);
+        solid.Dispose();
+        seeThrough.Dispose();
         lit.Dispose();
     }
 }

@@ -117,14 +117,17 @@ internal sealed class UiDrawer
         }
         int n = image.GetFillShape(fill);
         if (n < 3) return;
+        // NOTE: quads, with the texture set before they begin: raylib's batch forgets the texture when the mode changes
         Rlgl.SetTexture(tex.Id);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
-        for (int k = 1; k + 1 < n; k++)
+        for (int k = 1; k + 1 < n; k += 2)
         {
+            // a fan of up to seven points as quads (0, k, k+1, k+2), the last one folded when it runs out
             Vertex(tex, r, fill[0]);
-            Vertex(tex, r, fill[k + 1]);
             Vertex(tex, r, fill[k]);
+            Vertex(tex, r, fill[k + 1]);
+            Vertex(tex, r, fill[Math.Min(k + 2, n - 1)]);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
@@ -150,18 +153,16 @@ internal sealed class UiDrawer
         Span<float> us = [0f, b.X / sprite.Width, 1f - b.Z / sprite.Width, 1f];
         Span<float> vs = [0f, b.Y / sprite.Height, 1f - b.W / sprite.Height, 1f];
         Rlgl.SetTexture(tex.Id);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
         for (int yi = 0; yi < 3; yi++)
             for (int xi = 0; xi < 3; xi++)
             {
                 if (xs[xi + 1] - xs[xi] <= 0f || ys[yi + 1] - ys[yi] <= 0f) continue;
                 Corner(xs[xi], ys[yi], us[xi], vs[yi]);
-                Corner(xs[xi + 1], ys[yi + 1], us[xi + 1], vs[yi + 1]);
                 Corner(xs[xi + 1], ys[yi], us[xi + 1], vs[yi]);
-                Corner(xs[xi], ys[yi], us[xi], vs[yi]);
-                Corner(xs[xi], ys[yi + 1], us[xi], vs[yi + 1]);
                 Corner(xs[xi + 1], ys[yi + 1], us[xi + 1], vs[yi + 1]);
+                Corner(xs[xi], ys[yi + 1], us[xi], vs[yi + 1]);
             }
         Rlgl.End();
         Rlgl.SetTexture(0);
@@ -196,7 +197,7 @@ internal sealed class UiDrawer
         var r = raw.Rect.LocalRect;
         var uv = raw.UvRect;
         Rlgl.SetTexture(tex.Id);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
         void V(float fx, float fy)
         {
@@ -205,8 +206,7 @@ internal sealed class UiDrawer
             var p = P(r.X + fx * r.Width, r.Y + fy * r.Height);
             Rlgl.Vertex2f(p.X, p.Y);
         }
-        V(0, 0); V(1, 1); V(1, 0);
-        V(0, 0); V(0, 1); V(1, 1);
+        V(0, 0); V(1, 0); V(1, 1); V(0, 1);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
