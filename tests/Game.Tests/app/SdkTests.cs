@@ -184,19 +184,4 @@ public class SdkTests
         exit.ClickBtnList(exit.Node.Find("Panel/ExitGameBtn")!);
         Assert.True(game.World.QuitRequested);
     }
-
-    sealed class RecordingBridge : ISdkBridge
-    {
-        public List<(string, string, string)> Statistics { get; } = new();
-        public void ShowAd(AdType adType, string adId) { }
-        public void HideAd(AdType adType) { }
-        public void DoStatistics(string id, string key, string eventName) => Statistics.Add((id, key, eventName));
-        public void DoVibration(int time) { }
-        public void DoShare(string msgs) { }
-        public void DoPay(string payId) { }
-        public void DoStartLevel(string level) { }
-        public void DoFinishLevel(string level) { }
-        public void DoFailLevel(string level) { }
-        public string GetParams() => "";
-    }
 }

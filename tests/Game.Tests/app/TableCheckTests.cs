@@ -1,0 +1,57 @@
+using Farsight.Engine.Content;
+
+namespace Farsight.Game.Tests.app;
+
+public class TableCheckTests
+{
+    static ContentLibrary Library(string root)
+    {
+        var world = new World(new WorldOptions { ContentRoot = root, Logger = new Logger { Sink = null } });
+        world.MakeCurrent();
+        return world.Content;
+    }
+
+    [Fact]
+    public void The_committed_tables_cover_every_reachable_key()
+        => TableCheck.Run(Library(ContentLibrary.FindContentRoot()!));
+
+    [Theory]
+    [InlineData("LevelIdConfig", "57\t", "LevelIdConfig has no row for play-order number 57")]
+    [InlineData("LevelConfig", "121\t", "LevelConfig has no row for content level 121 (named by LevelIdConfig row 118)")]
+    [InlineData("LevelConfig", "119\t", "LevelConfig has no row for play-order number 119")]
+    [InlineData("GunAttributeConfig", "40\t", "GunAttributeConfig has no row for gun level 40")]
+    [InlineData("AdIdConfig", "31\t", "AdIdConfig has no row for ad slot 31")]
+    [InlineData("TaskConfig", "5\t", "TaskConfig has no row for task 5")]
+    [InlineData("PlotStatConfig", "69\t", "PlotStatConfig has no row for funnel step 69")]
+    [InlineData("TragetStatConfig", "175\t", "TragetStatConfig has no row for funnel step 175")]
+    [InlineData("LimitAngleConfig", "3\t", "LimitAngleConfig has no row for content level 3")]
+    public void A_removed_row_fails_the_check_naming_table_and_key(string table, string rowStart, string message)
+    {
+        using var scratch = new TempDir();
+        var tables = Path.Combine(scratch.Path, "tables");
+        Directory.CreateDirectory(tables);
+        foreach (var f in Directory.GetFiles(Path.Combine(ContentLibrary.FindContentRoot()!, "tables")))
+            File.Copy(f, Path.Combine(tables, Path.GetFileName(f)));
+        var file = Path.Combine(tables, table + ".tsv");
+        var lines = File.ReadAllLines(file).ToList();
+        Assert.Equal(1, lines.RemoveAll(l => l.StartsWith(rowStart, StringComparison.Ordinal)));
+        File.WriteAllLines(file, lines);
+
+        var e = Assert.Throws<ContentException>(() => TableCheck.Run(Library(scratch.Path)));
+        Assert.Contains(message, e.Message);
+    }
+
+    [Fact]
+    public void The_game_refuses_to_start_on_a_missing_row()
+    {
+        using var scratch = new TempDir();
+        var content = Path.Combine(scratch.Path, "content");
+        Directory.CreateDirectory(Path.Combine(content, "tables"));
+        foreach (var f in Directory.GetFiles(Path.Combine(ContentLibrary.FindContentRoot()!, "tables")))
+            File.Copy(f, Path.Combine(content, "tables", Path.GetFileName(f)));
+        var gun = Path.Combine(content, "tables", "GunAttributeConfig.tsv");
+        File.WriteAllLines(gun, File.ReadAllLines(gun).Where(l => !l.StartsWith("12\t", StringComparison.Ordinal)));
+        var e = Assert.Throws<ContentException>(() => GameStart.CreateWorld(new GameStartOptions { ContentRoot = content, Logger = new Logger { Sink = null } }));
+        Assert.Contains("GunAttributeConfig has no row for gun level 12", e.Message);
+    }
+}
