@@ -37,6 +37,7 @@ public sealed class MainLayer : BaseLayer
     /// <summary>The page's button handler: dispatches on the clicked object's name.</summary>
     public void OnBtnListener(Node clicked)
     {
+        SoundManager.Instance?.Play(Enums.SoundId.UIBtn);
         switch (clicked.Name)
         {
             case "StartBtn":

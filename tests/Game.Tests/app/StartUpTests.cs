@@ -130,7 +130,12 @@ public class StartUpTests
         game.StepUntilLobby();
         Assert.NotNull(App.Instance);
         Assert.NotNull(EventManager.Instance);
-        Assert.NotNull(ConfigManager.Instance.levelIdConfig);
+        var tables = ConfigManager.Instance;
+        Assert.NotNull(tables.levelIdConfig);
+        // two assets of one table class: the normal and the boss stages
+        Assert.NotSame(tables.game2Config, tables.game2BossConfig);
+        Assert.Equal(("Game2Config", "Game2BossConfig"), (tables.game2Config.Name, tables.game2BossConfig.Name));
+        Assert.Equal("YanjingConfig", tables.yanjingConfig.Name);
         Assert.Equal("Game", game.Scene);
         Assert.Null(game.Find<SplashLayer>());
         Assert.Same(App.Instance.Node.Root.Scene, game.World.PersistentScene);
