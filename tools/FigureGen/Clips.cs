@@ -28,6 +28,9 @@ static class Clips
         "wound_Gun", "wound_stand_Gun", "wound_walk_Gun", "wound_NoGun", "wound_stand_NoGun", "wound_walk_NoGun",
     };
 
+    /// <summary>State names only the data-driven levels' records use, each sharing a clip.</summary>
+    static readonly string[] ActorStates = { "pistol_kaiqiang_2", "pistol_kaiqiang_3", "stand_12_kaiqiang_1", "zhangwang2_1", "zhangwang2_2", "zhangwang2_4" };
+
     /// <summary>States that play another state's clip because they mean the same motion.</summary>
     static readonly Dictionary<string, string> SharedClip = new()
     {
@@ -35,6 +38,8 @@ static class Clips
         ["zhangwang1"] = "zhangwang", ["zhangwang2_3"] = "zhangwang2", ["naotou2"] = "naotou", ["huitou2"] = "huitou",
         ["talk_7"] = "talk_01", ["talk_9"] = "talk_02", ["pistol_renzhi01"] = "pistol_renzhi", ["PickUpGWBRight2"] = "PickUpGWBRight",
         ["die7"] = "Die3", ["touxiang_stand"] = "renzhi",
+        ["pistol_kaiqiang_2"] = "pistol_kaiqiang_1", ["pistol_kaiqiang_3"] = "pistol_kaiqiang_1", ["stand_12_kaiqiang_1"] = "stand_12_kaiqiang",
+        ["zhangwang2_1"] = "zhangwang2", ["zhangwang2_2"] = "zhangwang2", ["zhangwang2_4"] = "zhangwang2",
     };
 
     /// <summary>Bool parameters the people's code sets, each leading to the state of its name.</summary>
@@ -327,7 +332,7 @@ static class Clips
     public static JsonObject Controller()
     {
         var states = new JsonArray();
-        foreach (var s in States)
+        foreach (var s in States.Concat(ActorStates))
         {
             var clipName = SharedClip.TryGetValue(s, out var shared) ? shared : s;
             var clip = Make(clipName);

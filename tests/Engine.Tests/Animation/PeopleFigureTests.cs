@@ -54,6 +54,9 @@ public class PeopleFigureTests
         var names = AnimNames.Split(' ');
         Assert.Equal(132, names.Length);
         Assert.All(names, n => Assert.True(anim.HasState(n), $"no state {n}"));
+        // names only the data-driven levels' records use
+        Assert.All("pistol_kaiqiang_2 pistol_kaiqiang_3 stand_12_kaiqiang_1 zhangwang2_1 zhangwang2_2 zhangwang2_4".Split(' '),
+            n => Assert.True(anim.HasState(n), $"no state {n}"));
         Assert.Equal("Idle1", anim.CurrentStateName);
         foreach (var n in names)
         {
