@@ -5,7 +5,7 @@ public sealed class WindowOptions
 {
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
-    public string Title { get; init; } = "远视";
+    public string Title { get; init; } = "狙击神探";
     /// <summary>Run this many frames, then quit (null: until the game quits).</summary>
     public int? Frames { get; init; }
     /// <summary>Write a PNG of the last frame here.</summary>
