@@ -24,12 +24,22 @@ public sealed class WindowBench : IBenchmark
     {
         public readonly Stopwatch Watch = new();
         public int Frames;
+        public long BytesAtStart;
+        public long Bytes;
 
         protected override void OnLateFrame()
         {
             int f = World.Clock.FrameCount;
-            if (f == Warmup) Watch.Restart();
-            else if (f > Warmup) Frames = f - Warmup;
+            if (f == Warmup)
+            {
+                Watch.Restart();
+                BytesAtStart = GC.GetAllocatedBytesForCurrentThread();
+            }
+            else if (f > Warmup)
+            {
+                Frames = f - Warmup;
+                Bytes = GC.GetAllocatedBytesForCurrentThread() - BytesAtStart;
+            }
         }
     }
 
@@ -59,6 +69,7 @@ public sealed class WindowBench : IBenchmark
         double fps = clock.Frames / Math.Max(1e-9, seconds);
         yield return new Figure("window-level-fps", Math.Round(fps, 1), "frames/s", 60.0);
         yield return new Figure("window-level-frame", 1000.0 / fps, "ms/frame", 1000.0 / 60.0);
+        yield return new Figure("window-level-alloc", Math.Round((double)clock.Bytes / Math.Max(1, clock.Frames)), "bytes/frame", 0.0);
     }
 
     static void Build(World world)

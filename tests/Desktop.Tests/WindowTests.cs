@@ -48,6 +48,20 @@ public class WindowTests
         label.Color = EColor.Black;
         label.FontSize = 60;
         label.Rect.SizeDelta = new Vector2(400, 200);
+
+        // a second camera draws into a texture that a raw image shows in the top right corner
+        var rt = new RenderTexture("preview", 64, 64);
+        var eye = world.CreateNode("PreviewCamera");
+        eye.Transform.LocalPosition = new Vector3(0, 50, 0);
+        var preview = eye.AddComponent<Camera>();
+        preview.Clear = ClearMode.Color;
+        preview.Background = new EColor(1f, 0f, 1f);
+        preview.CullingMask = 1 << 30;
+        preview.TargetTexture = rt;
+        var raw = world.CreateNode("Preview", canvas).AddComponent<UiRawImage>();
+        raw.Texture = rt;
+        raw.Rect.SizeDelta = new Vector2(200, 200);
+        raw.Rect.AnchoredPosition = new Vector2(400, 800);
         return world;
     }
 
@@ -80,6 +94,8 @@ public class WindowTests
         // the panel's centre is canvas (540-300, 960+700): a quarter in from the left, near the top
         var panel = png.At(120, 960 - 830);
         Assert.True(panel.R > 200 && panel.G > 200 && panel.B < 60, $"the yellow panel should be over the view, is {panel}");
+        var preview = png.At((540 + 400) / 2, 960 - (960 + 800) / 2);
+        Assert.True(preview.R > 200 && preview.G < 60 && preview.B > 200, $"the raw image should show the preview camera's magenta, is {preview}");
         int dark = 0;
         for (int x = 30; x < 210; x++)
             for (int y = 80; y < 180; y++)
