@@ -301,6 +301,47 @@ def sounds():
     return s
 
 
+def loop_seam(track, fade=0.25):
+    """Cross-fades the tail into the head so the sound loops without a click."""
+    n = int(fade * RATE)
+    head, body, tail = track[:n], track[n:-n], track[-n:]
+    joined = [tail[i] * (1 - i / n) + head[i] * (i / n) for i in range(n)]
+    return joined + body
+
+
+def ambience():
+    """Looping ambience of the level environments, the rain, the police siren and the level-29 crane."""
+    r = lambda n: random.Random(5000 + n)
+    a = {}
+    # 0: street: traffic rumble with passing cars
+    street = gain(noise(6.0, r(0), 1.0, 0.03), 0.8)
+    for k in range(3):
+        street = mix(street, at(gain(envelope(noise(1.6, r(10 + k), 1.0, 0.12), attack=0.7, release=0.7, curve=0.2), 0.5), 0.8 + 1.8 * k))
+    a["Ambience_0"] = loop_seam(street)
+    # 1: indoors: a low air-conditioning hum
+    hum = mix(tone(60, 6.0, "sine", 0.5), tone(120, 6.0, "sine", 0.2), gain(noise(6.0, r(1), 1.0, 0.02), 0.4))
+    a["Ambience_1"] = loop_seam(hum)
+    # 2: harbour: slow waves and far gulls
+    waves = [s * (0.5 + 0.5 * math.sin(TAU * 0.25 * i / RATE)) for i, s in enumerate(noise(6.0, r(2), 1.0, 0.06))]
+    gulls = mix(*[at(gain(voice(900 + 120 * k, 0.25, (1800, 2600), 0.3), 0.15), 1.0 + 1.7 * k) for k in range(3)])
+    a["Ambience_2"] = loop_seam(mix(waves, gulls))
+    # 3: open ground: wind
+    wind = [s * (0.6 + 0.4 * math.sin(TAU * 0.17 * i / RATE + 1)) for i, s in enumerate(noise(6.0, r(3), 1.0, 0.015))]
+    a["Ambience_3"] = loop_seam(wind)
+    # rain: dense light noise with drops
+    rain = gain(noise(5.0, r(4), 1.0, 0.6), 0.5)
+    drops = mix(*[at(gain(envelope(noise(0.02, r(40 + k), 1.0, 0.9), attack=0.001, curve=3), 0.5), 0.13 * k) for k in range(36)])
+    a["XiaYu"] = loop_seam(mix(rain, drops))
+    # police siren: two-tone wail
+    siren = concat(*[tone(f, 0.5, "triangle", 0.8) for f in (960, 770) * 4])
+    a["JingCheSheng"] = loop_seam(siren, 0.05)
+    # level 29: the container crane's motor and creaks
+    motor = engine(r(7), 4.0, 22, 22, 0.3)
+    creak = mix(*[at(gain(envelope(tone(420, 0.3, "saw", 1.0, 380, 0.05), attack=0.05, curve=1), 0.2), 0.9 + 1.4 * k) for k in range(2)])
+    a["Lv29Sound"] = loop_seam(mix(motor, creak))
+    return a
+
+
 # the file names in id order; the game checks that every id has one
 IDS = ["SoundMain", "UIBtn", "Coin", "Sniper_Shoot", "UnLockTank", "BuyTank", "Merge", "Die", "Man", "BoxDown",
        "Shooting1", "TheCollision", "StartThe", "Driving", "TurnAudio", "Bomb1", "yueguangbaohe", "Success", "Fail",
@@ -331,7 +372,10 @@ def main():
         sys.exit(f"recipes and ids differ: missing {missing}, extra {extra}")
     for name in IDS:
         write_wav(os.path.join(out, name + ".wav"), made[name])
-    print(f"{len(IDS)} sounds written to {os.path.normpath(out)}")
+    loops = ambience()
+    for name, samples in loops.items():
+        write_wav(os.path.join(out, name + ".wav"), samples)
+    print(f"{len(IDS)} sounds and {len(loops)} ambience loops written to {os.path.normpath(out)}")
 
 
 if __name__ == "__main__":

@@ -17,13 +17,27 @@ public sealed class RuningDlg : BaseDlg
     public static bool IsShown => Instance is { } hud && hud.Node.ActiveInHierarchy;
 
 
+    /// <summary>One ambient sound object per environment, by sceneId (the template LevelSounds holds them).</summary>
+    public List<Node> scenesSoundList = new();
+    /// <summary>Index of the ambient sound object of the current environment.</summary>
+    [NonSerialized] public int scenesSoundId;
+
     protected override void OnCreate() => Instance = this;
 
-    /// <summary>Switches the scene ambience off while a video plays.</summary>
-    public void BGPauseMusicAudio() { }
+    /// <summary>Switches every ambient sound object off while music is on (a video plays).</summary>
+    public void BGPauseMusicAudio()
+    {
+        if (!AppData.Instance.isMusicOn) return;
+        foreach (var s in scenesSoundList) s?.SetActive(false);
+    }
 
-    /// <summary>Switches the scene ambience back on.</summary>
-    public void BGUnPause() { }
+    /// <summary>Switches the current environment's ambient sound object back on while music is on.</summary>
+    public void BGUnPause()
+    {
+        var data = AppData.Instance;
+        if (!data.isMusicOn) return;
+        for (int i = 0; i < scenesSoundList.Count; i++) scenesSoundList[i]?.SetActive(i == scenesSoundId && data.isMusicOn);
+    }
 
     /// <summary>Rebuilds the countdown display from the UI manager's countdown settings.</summary>
     public void CountDownInit() { }

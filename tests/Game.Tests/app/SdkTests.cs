@@ -184,4 +184,30 @@ public class SdkTests
         exit.ClickBtnList(exit.Node.Find("Panel/ExitGameBtn")!);
         Assert.True(game.World.QuitRequested);
     }
+
+    [Fact]
+    public void A_video_from_the_level_hud_pauses_the_effects_and_the_ambience_but_not_the_music()
+    {
+        using var game = new Lobby(grant: true);
+        var sound = SoundManager.Instance;
+        sound.Play(Enums.SoundId.SoundMain, true);
+        sound.Play(Enums.SoundId.Driving, true);
+        var sounds = game.World.Instantiate(game.World.Content.GetTemplate("LevelSounds"));
+        var hud = game.World.CreateNode("RuningDlg").AddComponent<RuningDlg>();
+        for (int i = 0; i < 4; i++) hud.scenesSoundList.Add(sounds.Find("Scene" + i)!);
+        hud.scenesSoundId = 2;
+        hud.BGUnPause();
+        var ambience = sounds.Find("Scene2")!.GetComponent<Farsight.Engine.Audio.AudioSource>()!;
+        Assert.True(ambience.IsPlaying);
+        UIManager.Instance.HideLayer<MainLayer>();
+
+        game.Sdk.ShowAd(AdType.VIDEO, "19", _ => { });
+        Assert.True(sound.musicAudio!.IsPlaying);
+        Assert.True(sound.effectAudios[0].IsPaused);
+        Assert.False(ambience.Node.ActiveInHierarchy);
+        game.Step(2);
+        Assert.True(sound.effectAudios[0].IsPlaying);
+        Assert.True(ambience.IsPlaying);
+        Assert.Equal(new[] { false, false, true, false }, hud.scenesSoundList.Select(n => n.ActiveSelf));
+    }
 }

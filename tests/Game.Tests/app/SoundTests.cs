@@ -19,6 +19,8 @@ public class SoundTests
             Assert.InRange(row.clip.Length, 0.01f, 12f);
         }
         Assert.True(table[0].clip!.Length > 5f, "the lobby music loops over several seconds");
+        foreach (var loop in new[] { "Ambience_0", "Ambience_1", "Ambience_2", "Ambience_3", "XiaYu", "JingCheSheng", "Lv29Sound" })
+            Assert.True(world.Content.GetAsset<AudioClip>(loop).Length > 2f, loop);
     }
 
     [Fact]
