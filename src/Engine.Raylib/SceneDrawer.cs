@@ -135,10 +135,13 @@ internal sealed class SceneDrawer : IDisposable
             solid.Clear();
             seeThrough.Clear();
             var renderers = registry.Renderers;
+            var frustum = new Frustum(cam, width / (float)Math.Max(1, height));
             for (int i = 0; i < renderers.Count; i++)
             {
                 var r = renderers[i];
-                if (r.HasShape && cam.Sees(r.Node.Layer)) Add(r);
+                if (!r.HasShape || !cam.Sees(r.Node.Layer)) continue;
+                var model = r.Transform.LocalToWorld;
+                if (frustum.Holds(model, r)) Add(r, model);
             }
             Rlgl.DrawRenderBatchActive();
             solid.Draw();
@@ -167,7 +170,7 @@ internal sealed class SceneDrawer : IDisposable
         if (h > 0) RL.DrawRectangleGradientV(0, 0, width, h, RaylibSpace.Color(lighting.SkyTop), RaylibSpace.Color(lighting.SkyHorizon));
     }
 
-    void Add(MeshRenderer r)
+    void Add(MeshRenderer r, in Matrix4x4 world)
     {
         Mesh mesh;
         if (r.Primitive == PrimitiveKind.Mesh)
@@ -183,7 +186,7 @@ internal sealed class SceneDrawer : IDisposable
         var texture = m.Texture != null ? TextureOf(m.Texture).Id : white.Id;
         var surface = new Vector4(m.Emission.R, m.Emission.G, m.Emission.B, m.Saturation);
         var batches = m.Color.A < 0.999f ? seeThrough : solid;
-        batches.Add(mesh, texture, RaylibSpace.ModelRows(r.Transform.LocalToWorld), RaylibSpace.Vector(m.Color), surface, m.Unlit);
+        batches.Add(mesh, texture, RaylibSpace.ModelRows(world), RaylibSpace.Vector(m.Color), surface, m.Unlit);
     }
 
     static readonly EMaterial DefaultMaterial = new();
