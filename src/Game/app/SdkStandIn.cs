@@ -1,4 +1,3 @@
-using System.Globalization;
 
 namespace Farsight.Game.app;
 
@@ -85,5 +84,4 @@ public sealed class SdkStandIn : ISdkBridge
 
     public string GetParams() => Params;
 
-    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"SdkStandIn(grant={GrantVideos})");
 }

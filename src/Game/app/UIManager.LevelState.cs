@@ -213,7 +213,7 @@ public sealed partial class UIManager
             return;
         }
         poepleAnim.Play("ShowPeopleSize");
-        StartRoutine(ClipEnds(poepleAnim, "ShowPeopleSize", () => PlayPeopleAnim2(state)));
+        StartRoutine(AnimListener(poepleAnim, "ShowPeopleSize", () => PlayPeopleAnim2(state)));
     }
 
     /// <summary>The preview state of an outfit part.</summary>
@@ -228,12 +228,6 @@ public sealed partial class UIManager
         Constants.CharacterType.characterYanJing => "yanjing",
         _ => "yifu",
     };
-
-    static System.Collections.IEnumerator ClipEnds(ClipPlayer player, string clip, Action act)
-    {
-        while (player.IsPlaying(clip)) yield return null;
-        act();
-    }
 
     /// <summary>Plays a state on the outfit preview figure.</summary>
     public void PlayPeopleAnim2(string animName) => peopleAnim2?.Play(animName);
