@@ -41,8 +41,10 @@ public sealed class MainLayer : BaseLayer
         switch (clicked.Name)
         {
             case "StartBtn":
+                // the story start: the newest unlocked level becomes the current one (its briefing comes with the level runtime)
                 _levelId = AppData.Instance.levelId;
-                StartGameBtn();
+                if (DatasInfo.instance != null) DatasInfo.instance.gameType = Enums.GameType.game1;
+                if (UIManager.Instance != null) UIManager.Instance.id = _levelId;
                 break;
         }
     }
