@@ -83,5 +83,4 @@ public sealed class SdkStandIn : ISdkBridge
     }
 
     public string GetParams() => Params;
-
 }

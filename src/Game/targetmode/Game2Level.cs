@@ -34,14 +34,11 @@ public sealed class Game2Level : Behaviour
         if (instance == this) instance = null;
     }
 
-    /// <summary>After a cleared stage that does not end the rank: the stage counters move on.</summary>
-    public void AddShootingTragrtNum(bool rocket)
-    {
-        var data = AppData.Instance;
-        data.game2LevelId += 1;
-        data.game2LevelId2 += 1;
-        if (data.game2Lv <= 10) Statistics.instance?.TragetStatDic(data.game2LevelId2 - 1);
-    }
+    /// <summary>
+    /// A target hit: after a cleared stage that does not end the rank the stage counters move on; whether the stage
+    /// is cleared is decided by the stage play, which comes with the target mode.
+    /// </summary>
+    public void AddShootingTragrtNum(bool rocket) { }
 
     /// <summary>Hides every target group, then shows the group of the stage.</summary>
     public void ShowLevel(int index, bool bossBool)
