@@ -38,7 +38,6 @@ try
     var world = GameStart.CreateWorld(start);
     if (!options.Headless)
     {
-        if (options.InputFile != null) Console.Error.WriteLine("note: --input replays only with --headless; ignored");
         var window = new RaylibHost(world, new WindowOptions
         {
             Width = options.Width,
@@ -46,6 +45,7 @@ try
             Frames = options.Frames,
             ScreenshotPath = options.Screenshot,
             FontPath = FontFile(world),
+            Script = options.InputFile != null ? ScriptedInput.Parse(File.ReadAllText(options.InputFile), options.InputFile) : null,
         });
         window.Run();
         return 0;

@@ -17,6 +17,7 @@ public sealed class RaylibHost
     bool focused = true;
     bool pressed;
     Vector2 lastPointer;
+    int scriptIndex;
 
     public RaylibHost(World world, WindowOptions options)
     {
@@ -76,6 +77,7 @@ public sealed class RaylibHost
             {
                 if (TargetFps() != fps) RL.SetTargetFPS(fps = TargetFps());
                 FeedInput(renderer.Letterbox);
+                FeedScript();
                 float dt = Frames == 0 ? 1f / fps : RL.GetFrameTime();
                 RL.BeginDrawing();
                 world.Step(dt);
@@ -147,6 +149,25 @@ public sealed class RaylibHost
         }
         else if (pressed && p != lastPointer) world.Input.Queue(new PointerEvent(PointerAction.Move, p));
         lastPointer = p;
+    }
+
+    void FeedScript()
+    {
+        var script = options.Script;
+        if (script == null) return;
+        while (scriptIndex < script.Steps.Count && script.Steps[scriptIndex].Frame <= Frames + 1)
+        {
+            var s = script.Steps[scriptIndex++];
+            switch (s.Kind)
+            {
+                case "down": world.Input.Queue(new PointerEvent(PointerAction.Down, s.Position)); break;
+                case "move": world.Input.Queue(new PointerEvent(PointerAction.Move, s.Position)); break;
+                case "up": world.Input.Queue(new PointerEvent(PointerAction.Up, s.Position)); break;
+                case "focus": world.SetFocus(s.Flag); break;
+                case "escape": world.Input.QueueEscape(); break;
+                case "quit": world.Quit(); break;
+            }
+        }
     }
 
     static void Screenshot(string path)

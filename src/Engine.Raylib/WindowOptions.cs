@@ -15,6 +15,8 @@ public sealed class WindowOptions
     /// <summary>Canvas size the game works in (the input screen).</summary>
     public int CanvasWidth { get; init; } = 1080;
     public int CanvasHeight { get; init; } = 1920;
+    /// <summary>Scripted touches and events replayed by frame number, besides the mouse (as with --headless).</summary>
+    public Hosting.ScriptedInput? Script { get; init; }
     /// <summary>Open the audio device (off for window tests that need no sound).</summary>
     public bool Audio { get; init; } = true;
 }
