@@ -14,6 +14,9 @@ public static class TableCheck
     /// <summary>Checks the tables of a content folder; throws a <see cref="ContentException"/> on the first missing key.</summary>
     public static void Run(ContentLibrary content, int maxLv = 119)
     {
+        // a short row would read its missing cells as 0 or empty; these tables must be complete
+        foreach (var name in CompleteTables) NoEmptyCells(content.LoadTable(name));
+
         var levelIds = Table<LevelIdConfig>(content, "LevelIdConfig");
         var levels = Table<LevelConfig>(content, "LevelConfig");
         var angles = Table<LimitAngleConfig>(content, "LimitAngleConfig");
@@ -24,9 +27,6 @@ public static class TableCheck
             Need(levels.GetTankInfo(n) != null, "LevelConfig", $"play-order number {n}");
             Need(levels.GetTankInfo(row.levelId) != null, "LevelConfig", $"content level {row.levelId} (named by LevelIdConfig row {n})");
             Need(angles.GetLimitAngleInfo(row.levelId) != null, "LimitAngleConfig", $"content level {row.levelId} (named by LevelIdConfig row {n})");
-            var level = levels.GetTankInfo(row.levelId)!;
-            if (level.target.Length == 0 || level.describe.Length == 0 || level.tip.Length == 0)
-                throw new ContentException($"table check: LevelConfig row {level.id} has an empty text");
         }
         var guns = Table<GunAttributeConfig>(content, "GunAttributeConfig");
         for (int lv = 1; lv <= 40; lv++) Need(guns.GetTaskInfo(lv) != null, "GunAttributeConfig", $"gun level {lv}");
@@ -47,6 +47,21 @@ public static class TableCheck
         for (int rank = 2; rank <= 11; rank++) yield return rank + 148;
         for (int rank = 1; rank <= 10; rank++) yield return rank + 159;
         for (int rank = 1; rank <= 10; rank++) yield return rank + 169;
+    }
+
+    /// <summary>Tables whose every cell must be filled.</summary>
+    public static readonly string[] CompleteTables =
+    {
+        "LevelConfig", "LevelIdConfig", "GunAttributeConfig", "LimitAngleConfig", "AdIdConfig", "PlotStatConfig",
+        "TragetStatConfig", "TaskConfig",
+    };
+
+    static void NoEmptyCells(TsvTable table)
+    {
+        for (int r = 0; r < table.RowCount; r++)
+            foreach (var column in table.Header)
+                if (table.Cell(r, column).Trim().Length == 0)
+                    throw new ContentException($"table check: {table.Place(r, column)}: the cell is empty");
     }
 
     static T Table<T>(ContentLibrary content, string name) where T : class

@@ -42,6 +42,22 @@ public class TableCheckTests
     }
 
     [Fact]
+    public void A_short_row_fails_the_check_naming_file_line_and_column()
+    {
+        using var scratch = new TempDir();
+        var tables = Path.Combine(scratch.Path, "tables");
+        Directory.CreateDirectory(tables);
+        foreach (var f in Directory.GetFiles(Path.Combine(ContentLibrary.FindContentRoot()!, "tables")))
+            File.Copy(f, Path.Combine(tables, Path.GetFileName(f)));
+        var file = Path.Combine(tables, "LevelConfig.tsv");
+        var lines = File.ReadAllLines(file);
+        lines[5] = string.Join('\t', lines[5].Split('\t').Take(8)); // the row of content level 5 loses its last two cells
+        File.WriteAllLines(file, lines);
+        var e = Assert.Throws<ContentException>(() => TableCheck.Run(Library(scratch.Path)));
+        Assert.Contains("LevelConfig.tsv: line 6, column 'overTime': the cell is empty", e.Message);
+    }
+
+    [Fact]
     public void The_game_refuses_to_start_on_a_missing_row()
     {
         using var scratch = new TempDir();
