@@ -82,6 +82,14 @@ public sealed class Camera : Component
 
     public Ray ScreenPointToRay(Vector2 screen) => ScreenPointToRay(new Vector3(screen, 0f));
 
-    protected override void OnEnable() => RenderRegistry.Of(World).Add(this);
-    protected override void OnDisable() => RenderRegistry.Of(World).Remove(this);
+    // the registry it joined, so that leaving never asks a world it is no longer in
+    RenderRegistry? registry;
+
+    protected override void OnEnable() => (registry = RenderRegistry.Of(World)).Add(this);
+
+    protected override void OnDisable()
+    {
+        registry?.Remove(this);
+        registry = null;
+    }
 }

@@ -16,6 +16,14 @@ public sealed class Light : Component
     /// <summary>Which way the light travels, in world space.</summary>
     public Vector3 Direction => Transform.Forward;
 
-    protected override void OnEnable() => RenderRegistry.Of(World).Add(this);
-    protected override void OnDisable() => RenderRegistry.Of(World).Remove(this);
+    // the registry it joined, so that leaving never asks a world it is no longer in
+    RenderRegistry? registry;
+
+    protected override void OnEnable() => (registry = RenderRegistry.Of(World)).Add(this);
+
+    protected override void OnDisable()
+    {
+        registry?.Remove(this);
+        registry = null;
+    }
 }

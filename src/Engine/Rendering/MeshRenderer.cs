@@ -23,6 +23,14 @@ public sealed class MeshRenderer : Component
     /// <summary>Whether this renderer draws anything at all.</summary>
     public bool HasShape => Primitive != PrimitiveKind.None && (Primitive != PrimitiveKind.Mesh || Mesh != null);
 
-    protected override void OnEnable() => RenderRegistry.Of(World).Add(this);
-    protected override void OnDisable() => RenderRegistry.Of(World).Remove(this);
+    // the registry it joined, so that leaving never asks a world it is no longer in
+    RenderRegistry? registry;
+
+    protected override void OnEnable() => (registry = RenderRegistry.Of(World)).Add(this);
+
+    protected override void OnDisable()
+    {
+        registry?.Remove(this);
+        registry = null;
+    }
 }

@@ -75,15 +75,19 @@ public sealed class ParticleEffect : Behaviour
     public Color ColorAt(float progress) => Color.Lerp(StartColor, EndColor, progress);
     public float SizeAt(float progress) => Maths.Lerp(StartSize, EndSize, progress);
 
+    // the registry it joined, so that leaving never asks a world it is no longer in
+    RenderRegistry? registry;
+
     protected override void OnEnable()
     {
-        RenderRegistry.Of(World).Add(this);
+        (registry = RenderRegistry.Of(World)).Add(this);
         if (PlayOnEnable) Play();
     }
 
     protected override void OnDisable()
     {
-        RenderRegistry.Of(World).Remove(this);
+        registry?.Remove(this);
+        registry = null;
         Stop(clear: true);
     }
 

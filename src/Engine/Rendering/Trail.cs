@@ -31,15 +31,19 @@ public sealed class Trail : Behaviour
     public void Stop() => Emitting = false;
     public void Clear() => count = 0;
 
+    // the registry it joined, so that leaving never asks a world it is no longer in
+    RenderRegistry? registry;
+
     protected override void OnEnable()
     {
-        RenderRegistry.Of(World).Add(this);
+        (registry = RenderRegistry.Of(World)).Add(this);
         Clear();
     }
 
     protected override void OnDisable()
     {
-        RenderRegistry.Of(World).Remove(this);
+        registry?.Remove(this);
+        registry = null;
         Clear();
     }
 
