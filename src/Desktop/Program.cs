@@ -47,7 +47,12 @@ try
             FontPath = FontFile(world),
             Script = options.InputFile != null ? ScriptedInput.Parse(File.ReadAllText(options.InputFile), options.InputFile) : null,
         });
-        window.Run();
+        try { window.Run(); }
+        catch (InvalidOperationException e) when (!window.Opened)
+        {
+            Console.Error.WriteLine("Farsight could not open its window: " + e.Message);
+            return 2;
+        }
         return 0;
     }
     var host = new HeadlessHost(world, options.Width * 2, options.Height * 2);

@@ -25,15 +25,20 @@ public sealed class RaylibHost
         this.options = options;
     }
 
-    /// <summary>Why a window cannot open here, or null when a display is set. Without one, opening the window would end the process.</summary>
+    /// <summary>
+    /// Why a window cannot open here, or null when it can. On Linux raylib needs an X display (Wayland through
+    /// XWayland's DISPLAY); without one, opening the window would end the process, so the display is tried first.
+    /// </summary>
     public static string? NoDisplayReason()
     {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return null;
-        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return null;
-        return "no display: DISPLAY is not set";
+        if (!OperatingSystem.IsLinux()) return null;
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display)) return "no display: DISPLAY is not set";
+        return X11Probe.CanOpen(display) ? null : $"the display {display} cannot be opened";
     }
 
+    /// <summary>Whether the window opened (false after <see cref="Run"/> threw for want of one).</summary>
+    public bool Opened { get; private set; }
     /// <summary>Frames run so far.</summary>
     public int Frames { get; private set; }
     /// <summary>Whether sounds went to a real audio device in the last run.</summary>
@@ -41,7 +46,10 @@ public sealed class RaylibHost
     /// <summary>Glyphs of the loaded font (for checks).</summary>
     public int FontGlyphs { get; private set; }
 
-    /// <summary>Opens the window and runs until the game quits (or for the given frames); the game gets OnQuit.</summary>
+    /// <summary>
+    /// Opens the window and runs until the game quits (or for the given frames); the game gets OnQuit. Throws
+    /// <see cref="InvalidOperationException"/> when no window can open here.
+    /// </summary>
     public void Run()
     {
         var reason = NoDisplayReason();
@@ -50,6 +58,8 @@ public sealed class RaylibHost
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(options.Width, options.Height, options.Title);
+        if (!RL.IsWindowReady()) throw new InvalidOperationException("the window did not open (no usable OpenGL 3.3?)");
+        Opened = true;
         RL.SetExitKey(KeyboardKey.Null);
         int fps = TargetFps();
         RL.SetTargetFPS(fps);
