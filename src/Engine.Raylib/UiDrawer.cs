@@ -216,29 +216,39 @@ internal sealed class UiDrawer
         var runs = text.Runs;
         var font = fonts.Font;
         var measurer = text.World.Ui.TextMeasurer;
-        // pixels per local unit along the text's x axis: glyphs scale with the node, rotation is not drawn
+        // pixels per local unit along the text's x axis; glyphs turn with the node (not skewed by uneven scales)
         float unit = axisX.Length();
+        float angle = MathF.Atan2(axisX.Y, axisX.X) * Maths.Rad2Deg;
+        bool turned = MathF.Abs(angle) > 0.01f;
         for (int i = 0; i < runs.Count; i++)
         {
             var run = runs[i];
             var colour = RaylibSpace.Color(text.RunColor(run));
             if (colour.A == 0) continue;
             float size = run.FontSize * unit;
-            float x = run.Position.X;
             // a line is taller than the glyphs: centre them in it
-            float top = run.Position.Y - (run.LineHeight - run.FontSize) * 0.5f;
+            var start = P(run.Position.X, run.Position.Y - (run.LineHeight - run.FontSize) * 0.5f);
+            if (turned)
+            {
+                Rlgl.PushMatrix();
+                Rlgl.Translatef(start.X, start.Y, 0f);
+                Rlgl.Rotatef(angle, 0f, 0f, 1f);
+            }
+            var origin0 = turned ? Vector2.Zero : start;
+            float x = 0f;
             var cps = fonts.Codepoints(run.Text);
             for (int k = 0; k < cps.Length; k++)
             {
                 int cp = cps[k];
                 if (cp != ' ')
                 {
-                    var p = P(x, top);
+                    var p = origin0 + new Vector2(x, 0f);
                     RL.DrawTextCodepoint(font, cp, p, size, colour);
                     if (run.Bold) RL.DrawTextCodepoint(font, cp, p + new Vector2(MathF.Max(1f, size * 0.03f), 0f), size, colour);
                 }
-                x += measurer.Advance(cp <= char.MaxValue ? (char)cp : '\u4E00', run.FontSize);
+                x += measurer.Advance(cp <= char.MaxValue ? (char)cp : '\u4E00', run.FontSize) * unit;
             }
+            if (turned) Rlgl.PopMatrix();
         }
     }
 
