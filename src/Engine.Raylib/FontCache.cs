@@ -36,7 +36,11 @@ internal sealed class FontCache : IDisposable
         }
         font = loaded;
         owned = true;
-        RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        // small HUD texts sample the atlas far below its raster size: mipmaps keep them from shimmering
+        var atlas = font.Texture;
+        RL.GenTextureMipmaps(ref atlas);
+        font.Texture = atlas;
+        RL.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
     }
 
     public Font Font => font;
