@@ -163,21 +163,8 @@ public sealed class RaylibHost
 
     void FeedScript()
     {
-        var script = options.Script;
-        if (script == null) return;
-        while (scriptIndex < script.Steps.Count && script.Steps[scriptIndex].Frame <= Frames + 1)
-        {
-            var s = script.Steps[scriptIndex++];
-            switch (s.Kind)
-            {
-                case "down": world.Input.Queue(new PointerEvent(PointerAction.Down, s.Position)); break;
-                case "move": world.Input.Queue(new PointerEvent(PointerAction.Move, s.Position)); break;
-                case "up": world.Input.Queue(new PointerEvent(PointerAction.Up, s.Position)); break;
-                case "focus": world.SetFocus(s.Flag); break;
-                case "escape": world.Input.QueueEscape(); break;
-                case "quit": world.Quit(); break;
-            }
-        }
+        var s = options.Script;
+        if (s != null) scriptIndex = s.FeedUpTo(world, Frames + 1, scriptIndex);
     }
 
     static void Screenshot(string path)

@@ -80,7 +80,7 @@ public class WindowTests
         Assert.Equal(3, host.Frames);
         Assert.True(host.FontGlyphs > 4000, $"the CJK font did not load ({host.FontGlyphs} glyphs)");
         Assert.True(world.QuitRequested);
-        var png = new Png(shot);
+        var png = new PngPixels(shot);
         Assert.Equal((540, 960), (png.Width, png.Height));
         Assert.True(png.DistinctColours() > 2, "the picture is blank");
         var centre = png.At(270, 480);

@@ -76,19 +76,7 @@ public sealed class HeadlessHost
 
     void FeedScript()
     {
-        if (script == null) return;
-        while (scriptIndex < script.Steps.Count && script.Steps[scriptIndex].Frame <= Frames + 1)
-        {
-            var s = script.Steps[scriptIndex++];
-            switch (s.Kind)
-            {
-                case "down": World.Input.Queue(new PointerEvent(PointerAction.Down, s.Position)); break;
-                case "move": World.Input.Queue(new PointerEvent(PointerAction.Move, s.Position)); break;
-                case "up": World.Input.Queue(new PointerEvent(PointerAction.Up, s.Position)); break;
-                case "focus": World.SetFocus(s.Flag); break;
-                case "escape": World.Input.QueueEscape(); break;
-                case "quit": World.Quit(); break;
-            }
-        }
+        var s = script;
+        if (s != null) scriptIndex = s.FeedUpTo(World, Frames + 1, scriptIndex);
     }
 }

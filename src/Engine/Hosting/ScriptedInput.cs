@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Farsight.Engine.Content;
+using Farsight.Engine.Core;
 
 namespace Farsight.Engine.Hosting;
 
@@ -15,6 +16,25 @@ public sealed class ScriptedInput
     readonly List<Step> steps = new();
 
     public IReadOnlyList<Step> Steps => steps;
+
+    /// <summary>Hands the world every step due by this frame, starting at index; returns the index of the next step.</summary>
+    public int FeedUpTo(World world, int frame, int index)
+    {
+        while (index < steps.Count && steps[index].Frame <= frame)
+        {
+            var s = steps[index++];
+            switch (s.Kind)
+            {
+                case "down": world.Input.Queue(new PointerEvent(PointerAction.Down, s.Position)); break;
+                case "move": world.Input.Queue(new PointerEvent(PointerAction.Move, s.Position)); break;
+                case "up": world.Input.Queue(new PointerEvent(PointerAction.Up, s.Position)); break;
+                case "focus": world.SetFocus(s.Flag); break;
+                case "escape": world.Input.QueueEscape(); break;
+                case "quit": world.Quit(); break;
+            }
+        }
+        return index;
+    }
 
     public static ScriptedInput Parse(string text, string file = "input")
     {

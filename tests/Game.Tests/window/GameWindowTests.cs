@@ -6,7 +6,7 @@ namespace Farsight.Game.Tests.Window;
 /// <summary>The game drawn in a real window (under Xvfb in CI; skipped without a display).</summary>
 public class GameWindowTests
 {
-    static Screenshot Run(int frames, TempDir dir)
+    static PngPixels Run(int frames, TempDir dir)
     {
         var why = RaylibHost.NoDisplayReason();
         Skip.If(why != null, why + "; run under xvfb-run");
@@ -14,7 +14,7 @@ public class GameWindowTests
         var world = GameStart.CreateWorld(new GameStartOptions { DataDirectory = dir.Path, Logger = new Logger { Sink = null } });
         var font = Path.Combine(ContentLibrary.FindContentRoot()!, "fonts", "NotoSansSC-Farsight.otf");
         new RaylibHost(world, new WindowOptions { Frames = frames, ScreenshotPath = shot, Audio = false, FontPath = font }).Run();
-        return new Screenshot(shot);
+        return new PngPixels(shot);
     }
 
     static bool Orange(Raylib_cs.Color c) => c.R > 200 && c.G > 120 && c.G < 190 && c.B < 60;

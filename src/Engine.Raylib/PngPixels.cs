@@ -1,17 +1,17 @@
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
-namespace Farsight.Desktop.Tests;
+namespace Farsight.Engine.Raylib;
 
-/// <summary>A PNG read back into pixels (raylib decodes it; no window needed).</summary>
-internal sealed unsafe class Png
+/// <summary>A PNG (a screenshot, say) read back into pixels; raylib decodes it, no window needed.</summary>
+public sealed unsafe class PngPixels
 {
     readonly Color[] pixels;
 
-    public Png(string path)
+    public PngPixels(string path)
     {
         var image = RL.LoadImage(path);
-        Assert.True(image.Width > 0, $"{path} does not decode");
+        if (image.Width <= 0) throw new IOException($"{path} does not decode as an image");
         Width = image.Width;
         Height = image.Height;
         var colors = RL.LoadImageColors(image);
@@ -25,6 +25,10 @@ internal sealed unsafe class Png
 
     /// <summary>The pixel at (x, y) from the top left.</summary>
     public Color At(int x, int y) => pixels[y * Width + x];
+
+    /// <summary>The pixel under a canvas point (1080x1920, origin bottom left) of an unletterboxed picture.</summary>
+    public Color AtCanvas(float x, float y)
+        => At((int)(x * Width / 1080f), Math.Min(Height - 1, (int)((1920 - y) * Height / 1920f)));
 
     public int DistinctColours()
     {
