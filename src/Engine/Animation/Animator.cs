@@ -18,6 +18,7 @@ public sealed class Animator : Component
     readonly Playback playback = new();
     readonly Dictionary<string, bool> bools = new(StringComparer.Ordinal);
     HashSet<string>? missing;
+    HashSet<string>? triggers;
     AnimatorState? state;
     internal int slot = -1;
 
@@ -57,6 +58,23 @@ public sealed class Animator : Component
 
     public void SetBool(string name, bool value) => bools[name] = value;
     public bool GetBool(string name) => bools.TryGetValue(name, out var v) && v;
+
+    /// <summary>
+    /// Sets a trigger: a bool parameter that stays set until a transition that reads it is taken (or
+    /// <see cref="ResetTrigger"/>), so one call leads out of a state once.
+    /// </summary>
+    public void SetTrigger(string name)
+    {
+        triggers ??= new HashSet<string>(StringComparer.Ordinal);
+        triggers.Add(name);
+        bools[name] = true;
+    }
+
+    /// <summary>Clears a trigger that no transition has taken yet.</summary>
+    public void ResetTrigger(string name)
+    {
+        if (triggers != null && triggers.Contains(name)) bools[name] = false;
+    }
 
     string NodeName => node != null ? Node.Name : "?";
 
@@ -104,6 +122,9 @@ public sealed class Animator : Component
                 ok = GetBool(t.Conditions[k].Parameter) == t.Conditions[k].Value;
             if (!ok) continue;
             if (t.To == s.Name && !t.AtEnd) continue;
+            if (triggers != null)
+                for (int k = 0; k < t.Conditions.Count; k++)
+                    if (t.Conditions[k].Value && triggers.Contains(t.Conditions[k].Parameter)) bools[t.Conditions[k].Parameter] = false;
             Enter(t.To, restart: true, 0f);
             break;
         }

@@ -287,6 +287,13 @@ public sealed class Node
         return null;
     }
 
+    /// <summary>
+    /// Calls the method of this name (no argument, or one taking the value) on this node's behaviours; a method
+    /// returning an enumerator runs as a routine. No receiver is needed: false when none has it, or the node is off.
+    /// </summary>
+    public bool SendMessage(string method, object? value = null)
+        => World != null && ActiveInHierarchy && MethodCalls.Call(this, method, value, World.Log, "message");
+
     internal void RemoveComponent(Component c) => components.Remove(c);
     internal List<Node> ChildList => children;
 

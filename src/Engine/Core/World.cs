@@ -42,8 +42,8 @@ public sealed class World
     readonly List<Scene> scenes = new();
     readonly List<Behaviour?> behaviours = new();
     readonly List<Behaviour> pendingStart = new();
-    readonly List<Node> pendingDestroy = new();
-    readonly List<Component> pendingComponentDestroy = new();
+    List<Node> pendingDestroy = new(), flushingNodes = new();
+    List<Component> pendingComponentDestroy = new(), flushingComponents = new();
     readonly List<bool> focusEvents = new();
     readonly List<SceneLoad> sceneLoads = new();
     int iterating;
@@ -485,20 +485,23 @@ public sealed class World
 
     void FlushDestroys()
     {
+        // destroys asked for by OnDestroyed steps wait for the next frame; the two lists swap so nothing is copied
         if (pendingComponentDestroy.Count > 0)
         {
-            foreach (var c in pendingComponentDestroy.ToArray()) Lifecycle.DestroyComponent(c);
-            pendingComponentDestroy.Clear();
+            (pendingComponentDestroy, flushingComponents) = (flushingComponents, pendingComponentDestroy);
+            for (int i = 0; i < flushingComponents.Count; i++) Lifecycle.DestroyComponent(flushingComponents[i]);
+            flushingComponents.Clear();
         }
         if (pendingDestroy.Count > 0)
         {
-            var list = pendingDestroy.ToArray();
-            pendingDestroy.Clear();
-            foreach (var n in list)
+            (pendingDestroy, flushingNodes) = (flushingNodes, pendingDestroy);
+            for (int i = 0; i < flushingNodes.Count; i++)
             {
+                var n = flushingNodes[i];
                 if (n.World == this) Lifecycle.DestroyNode(n);
                 else n.IsDestroyed = true;
             }
+            flushingNodes.Clear();
         }
     }
 }

@@ -1,0 +1,149 @@
+using System.Collections;
+using Farsight.Engine.Core;
+
+namespace Farsight.Engine.Tests.Core;
+
+public class LifecycleEdgeTests
+{
+    sealed class Log : Behaviour
+    {
+        public readonly List<string> Calls = new();
+        protected override void OnCreate() => Calls.Add("create");
+        protected override void OnEnable() => Calls.Add("enable");
+        protected override void OnFrame() => Calls.Add("frame");
+        protected override void OnDisable() => Calls.Add("disable");
+        protected override void OnDestroyed() => Calls.Add("destroyed");
+    }
+
+    sealed class SelfDestroyer : Behaviour
+    {
+        public bool Now;
+        public int Frames;
+        protected override void OnFrame()
+        {
+            Frames++;
+            if (Now) World.DestroyNow(Node);
+            else World.Destroy(Node);
+        }
+    }
+
+    sealed class Spawner : Behaviour
+    {
+        public Node? Template, Made;
+        protected override void OnCreate() => Made = World.Instantiate(Template!, Node);
+    }
+
+    sealed class ParentSwitcher : Behaviour
+    {
+        protected override void OnEnable() => Node.Parent!.SetActive(false);
+    }
+
+    sealed class Chain : Behaviour
+    {
+        public Component? Next;
+        protected override void OnDestroyed() => World.Destroy(Next);
+    }
+
+    sealed class Receiver : Behaviour
+    {
+        public readonly List<object?> Got = new();
+        public int Ticks;
+        void Down(bool isEnd) => Got.Add(isEnd);
+        void Ping() => Got.Add("ping");
+        IEnumerator Pulse()
+        {
+            for (int i = 0; i < 3; i++) { Ticks++; yield return null; }
+        }
+    }
+
+    [Fact]
+    public void A_node_destroying_itself_in_its_frame_step_leaves_the_others_running()
+    {
+        var world = TestWorld.Make();
+        var later = world.CreateNode("before").AddComponent<SelfDestroyer>();
+        var now = world.CreateNode("now").AddComponent<SelfDestroyer>();
+        now.Now = true;
+        var other = world.CreateNode("after").AddComponent<Log>();
+        world.Steps(3);
+        Assert.Equal((1, 1), (later.Frames, now.Frames));
+        Assert.True(later.Node.IsDestroyed && now.Node.IsDestroyed);
+        Assert.Equal(3, other.Calls.Count(c => c == "frame"));
+        Assert.Equal(1, world.BehaviourCount);
+    }
+
+    [Fact]
+    public void A_copy_made_in_a_creation_step_is_created_and_enabled_once()
+    {
+        var world = TestWorld.Make();
+        var template = new Node("Bullet");
+        template.AddComponent<Log>();
+        var pool = new Node("Pool");
+        pool.AddComponent<Spawner>().Template = template;
+        world.AddRoot(pool);
+        var made = pool.GetComponent<Spawner>()!.Made!;
+        Assert.Same(pool, made.Parent);
+        Assert.Equal(new[] { "create", "enable" }, made.GetComponent<Log>()!.Calls);
+        Assert.Empty(template.GetComponent<Log>()!.Calls);
+        world.Steps(1);
+        Assert.Equal(new[] { "create", "enable", "frame" }, made.GetComponent<Log>()!.Calls);
+    }
+
+    [Fact]
+    public void A_child_switching_its_parent_off_while_enabled_leaves_everything_off()
+    {
+        var world = TestWorld.Make();
+        var parent = new Node("Dialog");
+        var first = parent.AddComponent<Log>();
+        var child = new Node("Child");
+        child.SetParent(parent, false);
+        child.AddComponent<ParentSwitcher>();
+        var sibling = new Node("Sibling");
+        sibling.SetParent(parent, false);
+        var late = sibling.AddComponent<Log>();
+        world.AddRoot(parent);
+
+        Assert.False(parent.ActiveSelf);
+        Assert.False(sibling.ActiveInHierarchy);
+        Assert.Equal(new[] { "create", "enable", "disable" }, first.Calls);
+        Assert.Equal(new[] { "create" }, late.Calls);   // created with the tree, never enabled
+        world.Steps(2);
+        Assert.DoesNotContain("frame", first.Calls);
+        Assert.Equal(0, world.BehaviourCount);
+    }
+
+    [Fact]
+    public void A_destroy_asked_for_while_destroying_is_not_lost()
+    {
+        var world = TestWorld.Make();
+        var n = world.CreateNode("Box");
+        var a = n.AddComponent<Chain>();
+        var b = n.AddComponent<Chain>();
+        var c = n.AddComponent<Log>();
+        a.Next = b;
+        b.Next = c;
+        world.Destroy(a);
+        world.Steps(1);
+        Assert.True(a.IsDestroyed);
+        world.Steps(2);
+        Assert.True(b.IsDestroyed && c.IsDestroyed);
+        Assert.Empty(n.Components);
+    }
+
+    [Fact]
+    public void A_message_calls_the_method_by_name_and_needs_no_receiver()
+    {
+        var world = TestWorld.Make();
+        var cell = world.CreateNode("Cell");
+        var r = cell.AddComponent<Receiver>();
+        Assert.True(cell.SendMessage("Down", true));
+        Assert.True(cell.SendMessage("Ping"));
+        Assert.False(cell.SendMessage("Nobody", 3));
+        Assert.True(cell.SendMessage("Pulse"));
+        world.Steps(5);
+        Assert.Equal(new object?[] { true, "ping" }, r.Got);
+        Assert.Equal(3, r.Ticks);
+        cell.SetActive(false);
+        Assert.False(cell.SendMessage("Ping"));
+        Assert.Equal(0, world.Log.CountContaining("Nobody"));
+    }
+}
