@@ -219,6 +219,38 @@ public class AnimationTests
     }
 
     [Fact]
+    public void A_trigger_leads_out_once_and_waits_while_no_transition_reads_it()
+    {
+        var (w, root, _) = Figure();
+        var c = new AnimatorController("pawn");
+        c.AddState("Idle", Raise("idle", loop: true), loop: true);
+        c.AddState("Run", Raise("run", loop: true), loop: true);
+        c.AddState("Jump", Raise("jump"));
+        c.AddTransition("Idle", "Run", "Run");
+        c.AddTransition("Run", "Jump", "Jump");
+        c.AddTransition("Jump", "Idle", null, atEnd: true);
+        var anim = root.AddComponent<Animator>();
+        anim.controller = c;
+        w.Step(1f / 60f);
+
+        anim.SetTrigger("Jump");           // nothing reads it in Idle: it stays set
+        anim.SetTrigger("Run");
+        w.Step(1f / 60f);
+        Assert.True(anim.IsInState("Run"));
+        Assert.False(anim.GetBool("Run"));
+        w.Step(1f / 60f);
+        Assert.True(anim.IsInState("Jump"));
+        Seconds(w, 0.6f);
+        Assert.True(anim.IsInState("Idle"));
+        Assert.False(anim.GetBool("Jump"));
+
+        anim.SetTrigger("Run");
+        anim.ResetTrigger("Run");
+        Seconds(w, 0.1f);
+        Assert.True(anim.IsInState("Idle"));
+    }
+
+    [Fact]
     public void A_disabled_animator_holds_its_pose()
     {
         var (w, root, arm) = Figure();

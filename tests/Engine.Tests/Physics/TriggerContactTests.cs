@@ -61,6 +61,38 @@ public class TriggerContactTests
     }
 
     [Fact]
+    public void A_falling_load_crushes_a_kinematic_figure_through_its_trigger_and_touches_it_once()
+    {
+        var s = new PhysicsScene();
+        var man = s.World.CreateNode("Man");
+        man.Transform.Position = new Vector3(0f, 0.9f, 0f);
+        man.AddComponent<Body>().IsKinematic = true;
+        var hips = s.World.CreateNode("Hips", man);
+        hips.Tag = "People";
+        hips.AddComponent<CapsuleCollider>().Height = 1.8f;
+        var load = s.Box("Load", new Vector3(0f, 4f, 0f), new Vector3(1f, 0.5f, 1f), dynamic: true);
+        var zone = s.World.CreateNode("Zone", load);
+        zone.Transform.LocalPosition = new Vector3(0f, -0.3f, 0f);
+        var trigger = zone.AddComponent<BoxCollider>();
+        trigger.Size = new Vector3(1.2f, 0.4f, 1.2f);
+        trigger.IsTrigger = true;
+        var log = load.AddComponent<PhysicsRecorder>();   // on the body's node: hears its child trigger too
+
+        s.Seconds(1.5f);
+        Assert.Equal(new[] { "Hips" }, log.TriggerEnters.Distinct());
+        Assert.Equal("Hips", log.ContactEnters[0]);
+        Assert.Equal("Man", log.ContactBodyNodes[0]);
+
+        // the figure walks off while switched off: the pair is forgotten, so it enters anew when it comes back inside
+        int enters = log.TriggerEnters.Count;
+        man.SetActive(false);
+        s.Frames(3);
+        man.SetActive(true);
+        s.Frames(3);
+        Assert.Equal(enters + 1, log.TriggerEnters.Count);
+    }
+
+    [Fact]
     public void Two_triggers_see_each_other_and_a_solid_collider_can_become_a_trigger()
     {
         var s = new PhysicsScene();
