@@ -7,8 +7,7 @@ namespace Farsight.Engine.Animation;
 /// blending (a state already playing goes on; <see cref="Play(string, int, float)"/> restarts it). Each frame, after
 /// the frame step and with scaled time, the clip advances, its events call methods by name on the node's behaviours,
 /// and the first transition of the state whose bool conditions hold is taken (triggers are bools that this clears).
-/// Enters the default state when first
-/// enabled.
+/// Enters the default state when first enabled.
 /// </summary>
 public sealed class Animator : Component
 {
