@@ -9,6 +9,13 @@ public sealed class TragetStatConfig : BaseConfig<TragetStatInfo>
     public TragetStatConfig() { }
     public TragetStatConfig(string name, string path) : base(name, path) { }
 
+    /// <summary>The sheet's columns by index.</summary>
+    static readonly string?[] Columns = { "id", "value" };
+
+    /// <summary>The import from a spreadsheet grid: cells by column index, the header line unread.</summary>
+    public override void ReSet(List<string> headContents, List<List<string>> data)
+        => Import(ColumnImport.Grid<TragetStatInfo>(Name, Columns, data));
+
     /// <summary>The first row whose id equals the argument, or null.</summary>
     public TragetStatInfo? GetTragetStatInfo(int id)
     {

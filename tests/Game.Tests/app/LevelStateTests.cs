@@ -48,8 +48,9 @@ public class LevelStateTests
         var ui = node.AddComponent<UIManager>();
         ui.fogColorList = new() { new Color(1, 0, 0), new Color(0, 1, 0), new Color(0, 0, 1) };
         var cm = world.CreateNode("ConfigManager").AddComponent<ConfigManager>();
-        cm.levelConfig = Tables.Make<LevelConfig>("id\ttarget\tdescribe\ttip\tsceneId\tbullet\trunBullet\tkillPeople\toverTime\tcoinNum",
-            "1\t击杀\t描述\t提示\t1\t3\t3\t1\t0\t500", "2\t击杀\t描述\t提示\t2\t3\t3\t1\t0\t500", "3\t击杀\t描述\t提示\t3\t3\t3\t1\t0\t500");
+        // sheet rows: columns 4 and 6 are not read
+        cm.levelConfig = Tables.Make<LevelConfig>("id\ttarget\tdescribe\ttip\t-\tsceneId\t-\tbullet\trunBullet\tkillPeople\toverTime\tcoinNum",
+            "1\t击杀\t描述\t提示\t\t1\t\t3\t3\t1\t0\t500", "2\t击杀\t描述\t提示\t\t2\t\t3\t3\t1\t0\t500", "3\t击杀\t描述\t提示\t\t3\t\t3\t3\t1\t0\t500");
         return ui;
     }
 

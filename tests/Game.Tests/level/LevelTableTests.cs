@@ -39,22 +39,50 @@ public class LevelTableTests
         Assert.Equal(0, levels.GetTankInfo(29)!.sceneId);
     }
 
-    const string LevelHeader = "id\ttarget\tdescribe\ttip\tsceneId\tbullet\trunBullet\tkillPeople\toverTime\tcoinNum";
+    // a sheet row: id, target, describe, tip, (unread), sceneId, (unread), bullet, runBullet, killPeople, overTime, coinNum
+    static List<string> Sheet(string row) => row.Split('\t').ToList();
+
+    static readonly List<string> SheetHeader = Sheet("编号\t目标\t描述\t提示\t备注\t场景\t备注2\t子弹\t跑子弹\t击杀\t时间\t金币");
 
     [Fact]
     public void The_first_row_of_a_key_wins_and_large_rewards_survive_the_import()
     {
         var levels = new LevelConfig();
-        levels.ReSetData(LevelHeader.Split('\t').ToList(), new()
+        levels.ReSetData(SheetHeader, new()
         {
-            "7\t甲\t描述\t提示\t1\t3\t3\t1\t-5\t4294967296".Split('\t').ToList(),
-            "7\t乙\t描述\t提示\t2\t3\t3\t1\t0\t1".Split('\t').ToList(),
+            Sheet("7\t甲\t描述\t提示\tx\t1\tx\t3\t3\t1\t-5\t4294967296"),
+            Sheet("7\t乙\t描述\t提示\tx\t2\tx\t3\t3\t1\t0\t1"),
         });
         var row = levels.GetTankInfo(7)!;
         Assert.Equal("甲", row.target);
         Assert.Equal(4294967296L, row.coinNum);
         Assert.Equal(-5, row.overTime);
         Assert.Null(levels.GetTankInfo(8));
+    }
+
+    [Fact]
+    public void The_sheet_import_reads_cells_by_column_and_skips_columns_4_and_6()
+    {
+        var levels = new LevelConfig();
+        levels.ReSetData(SheetHeader, new() { Sheet("12\t目标\t描述\t提示\t备注\t2\t不读\t5\t4\t3\t60\t800") });
+        var r = levels.GetTankInfo(12)!;
+        Assert.Equal(("目标", "描述", "提示"), (r.target, r.describe, r.tip));
+        Assert.Equal((2, 5, 4, 3, 60, 800L), (r.sceneId, r.bullet, r.runBullet, r.killPeople, r.overTime, r.coinNum));
+
+        var ids = new LevelIdConfig();
+        ids.ReSetData(Sheet("序号\t关卡\t推荐枪"), new() { Sheet("118\t121\t36") });
+        Assert.Equal((121, 36), (ids.GetLevelIdInfo(118)!.levelId, ids.GetLevelIdInfo(118)!.tipGun));
+    }
+
+    [Theory]
+    [InlineData("12\t目标\t描述\t提示\t备注\t2\t不读\t5\t4\t3\t60", "11 cells")]
+    [InlineData("12\t目标\t描述\t提示\t备注\t\t不读\t5\t4\t3\t60\t800", "'sceneId'")]
+    [InlineData("12\t目标\t描述\t提示\t备注\t2\t不读\t5\t4\t3\t1.5\t800", "overTime")]
+    public void A_short_row_or_a_cell_that_is_not_a_whole_number_stops_the_sheet_import(string row, string named)
+    {
+        var e = Assert.Throws<ContentException>(() => new LevelConfig().ReSetData(SheetHeader, new() { Sheet(row) }));
+        Assert.Contains(named, e.Message);
+        Assert.Throws<ContentException>(() => new LevelIdConfig().ReSetData(Sheet("a\tb\tc"), new() { Sheet("1\t2") }));
     }
 
     [Fact]
