@@ -163,7 +163,8 @@ public class SdkTests
         game.Step(2);
         var exit = UIManager.Instance.GetDlg<ExitDlg>(Enums.DlgId.ExitDlg, false)!;
         Assert.True(exit.Node.ActiveInHierarchy);
-        Assert.Contains(("105", "exit_game", "退出展示次数"), game.Bridge.Statistics);
+        int Shows() => game.Bridge.Statistics.Count(s => s == ("105", "exit_game", "退出展示次数"));
+        Assert.Equal(1, Shows());
         Assert.Equal((AdType.INTERSTITIAL, "fs_exit_interstitial"), game.Bridge.Ads[^1]);
 
         // continue: the dialog closes with its clip, and the next request opens it again
@@ -181,6 +182,8 @@ public class SdkTests
         hud.Node.SetActive(false);
         game.World.RequestExit();
         game.Step(2);
+        Assert.Equal(2, Shows()); // every show counts again, also after "ContinueBtn"
+        Assert.Equal(2, game.Bridge.Ads.Count(a => a == (AdType.INTERSTITIAL, "fs_exit_interstitial")));
         exit.ClickBtnList(exit.Node.Find("Panel/ExitGameBtn")!);
         Assert.True(game.World.QuitRequested);
     }

@@ -103,12 +103,17 @@ public class SoundTests
         var world = QuietWorld.Make();
         var sound = Make(world);
         sound.Play(Enums.SoundId.SoundMain, true);
+        sound.Play(Enums.SoundId.Coin);
         AppData.Instance.isEffectOn = false;
         sound.Play(Enums.SoundId.UIBtn);
-        Assert.Empty(sound.effectAudios);
+        // switching effects off stops no sound that already plays; it only keeps new ones from starting
+        Assert.Equal("Coin", sound.effectAudios.Single().Clip!.Name);
+        Assert.True(sound.effectAudios[0].IsPlaying);
+        sound.PauseEffectAudios(); // acts only while effects are on
+        Assert.True(sound.effectAudios[0].IsPlaying);
         Assert.True(sound.musicAudio!.IsPlaying);
         sound.Play(Enums.SoundId.Bomb1); // no row: nothing
-        Assert.Empty(sound.effectAudios);
+        Assert.Single(sound.effectAudios);
     }
 
     [Fact]
