@@ -43,11 +43,11 @@ public sealed class App : MonoSingleton<App>
         d = _width / _height;
         if (d >= 0.562f) longScreen = false;
         else if ((double)d < 0.47) longLongScreen = true;
-        var ui = UIManager.Instance;
-        if (ui != null)
+        var rect = UIManager.Instance?.GetComponent<Farsight.Engine.Ui.UiRect>();
+        if (rect != null)
         {
-            _width2 = ui.width;
-            _height2 = ui.height;
+            _width2 = rect.Width;
+            _height2 = rect.Height;
         }
     }
 

@@ -20,6 +20,8 @@ public sealed class ResourceManager : MonoSingleton<ResourceManager>
     public List<string> syncLoadAssets = new();
     public float delayLoadTime = 1f;
     [NonSerialized] public readonly List<BundleOpen> assetBundleCreateRequests = new();
+    /// <summary>Never used.</summary>
+    [NonSerialized] public readonly List<object> assetBundleRequests = new();
 
     protected override void OnStart() => LoadResource();
 

@@ -148,6 +148,12 @@ public sealed class MainLayer : BaseLayer
         data.outSpanTime = Utils.GetDateTime(Utils.Now);
     }
 
+    /// <summary>The lobby's volume slider: the only setter of the sound volume.</summary>
+    public void OnSliderChange(float value)
+    {
+        if (SoundManager.Instance != null) SoundManager.Instance.volume = value;
+    }
+
     /// <summary>The offline-income offer after the level map closes.</summary>
     public void ShowOffline() { }
 }

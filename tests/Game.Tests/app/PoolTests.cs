@@ -108,4 +108,18 @@ public class PoolTests
         Singletons.Get<Pool_Comp>("Pool_X");
         Assert.Null(Singletons.Get<L3_4.Bullet>("Pool_X"));
     }
+
+    [Fact]
+    public void A_unit_copied_from_an_inactive_template_goes_under_work_and_back()
+    {
+        var (_, pool, template) = MakePool();
+        template.SetActive(false);
+        var unit = pool.takeUnit<Spark>();
+        Assert.Equal("Pool_Spark/work/Spark_0", unit.Node.Path);
+        Assert.Equal((1, 1), (unit.firstInits, unit.secondInits));
+        unit.restore();
+        Assert.Equal("Pool_Spark/idle/Spark_0", unit.Node.Path);
+        unit.Node.SetActive(true);
+        Assert.Equal((1, 1), (unit.firstInits, unit.secondInits));
+    }
 }

@@ -44,7 +44,9 @@ public class ResourceManagerTests
         world.Steps(1); // all three finished: A, listed first, is handled and cached at once
         Assert.Equal(1f, loader.loadingCount);
         Assert.NotNull(loader.GetResource<Template>("OnlyA"));
+        Assert.Equal(new[] { "B", "C" }, loader.assetBundleCreateRequests.Select(r => r.Name));
         world.Steps(1);
+        Assert.Equal(new[] { "C" }, loader.assetBundleCreateRequests.Select(r => r.Name));
         world.Steps(1);
         Assert.Equal(1f, loader.loadPercent);
         Assert.Null(loader.GetResource<Template>("OnlyC"));

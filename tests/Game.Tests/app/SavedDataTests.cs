@@ -193,6 +193,18 @@ public class SavedDataTests
         Assert.Equal(86400f - 120, data.totalTime);
     }
 
+    [Fact]
+    public void The_first_offline_step_answers_the_stored_span_and_changes_nothing_but_the_stamps()
+    {
+        var world = QuietWorld.Make();
+        world.Prefs.SetString(AppData.Key, "{\"outSpanTime\":77,\"outTime\":0}");
+        var data = AppData.Instance;
+        Assert.Equal(77UL, data.TimInterval());
+        Assert.Equal((77UL, 86400f, 0f), (data.outSpanTime, data.totalTime, data.curEveryDayCoinTime));
+        var now = Utils.GetDateTime(QuietWorld.Noon);
+        Assert.Equal((now, now, now), (data.outTime, data.curTime, data.beginSwitchTime));
+    }
+
     [Theory]
     [InlineData("1970-01-01 08:00:00.000", 0UL)]
     [InlineData("1970-01-02 08:00:00.000", 86400UL)]

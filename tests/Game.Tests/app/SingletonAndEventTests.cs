@@ -50,6 +50,10 @@ public class SingletonAndEventTests
         bus.DelEvent(EventKey.GuideSynthesisTank, guide);
         bus.TriggerEvent(EventKey.GuideSynthesisTank);
         Assert.True(world.Log.Contains("this event list is null:GuideSynthesisTank"));
+        // a removal from a key nobody added to leaves an empty entry, which then logs too
+        bus.DelEvent(EventKey.GuideBuyTankBtn, guide);
+        bus.TriggerEvent(EventKey.GuideBuyTankBtn);
+        Assert.True(world.Log.Contains("this event list is null:GuideBuyTankBtn"));
     }
 
     [Fact]

@@ -32,10 +32,12 @@ public sealed class Pool_Comp : Pool_Base<Pooled_BehaviorUnit, Pool_UnitList_Com
     public void OnUnitChangePool(Pooled_BehaviorUnit? unit)
     {
         if (unit == null) return;
+        // a unit copied from an inactive template has not run its creation hook yet, so its transform is not cached
+        var node = (unit.m_transform ?? unit.Transform).Node;
         switch (unit.state().InPool)
         {
-            case Pool_Type.Work: unit.m_transform.Node.SetParent(m_work!.Node, true); break;
-            case Pool_Type.Idle: unit.m_transform.Node.SetParent(m_idle!.Node, true); break;
+            case Pool_Type.Work: node.SetParent(m_work!.Node, true); break;
+            case Pool_Type.Idle: node.SetParent(m_idle!.Node, true); break;
         }
     }
 }
