@@ -122,4 +122,21 @@ public class PoolTests
         unit.Node.SetActive(true);
         Assert.Equal((1, 1), (unit.firstInits, unit.secondInits));
     }
+
+    [Fact]
+    public void The_sample_bullet_flies_forward_ten_units_a_second_and_returns_after_three()
+    {
+        var world = QuietWorld.Make();
+        var template = new Node("Shot");
+        template.AddComponent<L3_4.Bullet>();
+        var gun = world.CreateNode("Gun").AddComponent<L3_4.Gun_Simple>();
+        gun.m_bulletTemplate = template;
+        var bullet = gun.Fire()!;
+        Assert.Equal("Pool_Shot/work/Shot_0", bullet.Node.Path);
+        world.Steps(60);
+        Assert.InRange(bullet.Transform.Position.Z, 9.5f, 10.5f);
+        world.Steps(125);
+        Assert.Equal(Pool_Type.Idle, bullet.state().InPool);
+        Assert.Same(bullet, gun.Fire());
+    }
 }
