@@ -1,51 +1,79 @@
-using Farsight.Engine.Rendering;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 namespace Farsight.Engine.Raylib;
 
 /// <summary>
-/// The CJK font at one raster size with every character the file has (a few thousand load in well under a
-/// tenth of a second). Without a font file, raylib's own font.
+/// The CJK font at one raster size with every character the file has, in one mipmapped atlas made off the main
+/// thread (see <see cref="GlyphRaster"/>). Without a font file, raylib's own font.
 /// </summary>
-internal sealed class FontCache : IDisposable
+internal sealed unsafe class FontCache : IDisposable
 {
     public const int RasterSize = 48;
+    const int Padding = 4;
 
     int[] codepoints = new int[256];
+    // ascending codepoints of the atlas, glyph i being codepoint i; null for raylib's own font
+    int[]? sorted;
+    int fallback;
     Font font;
     bool owned;
 
-    public FontCache(string? path, Core.Logger log)
+    /// <summary>Starts rasterising the font's glyphs on worker threads (null without a font file).</summary>
+    public static Task<GlyphRaster>? Start(string? path)
+        => path == null ? null : Task.Run(() => GlyphRaster.Make(path, RasterSize, Padding));
+
+    public FontCache(string? path, Core.Logger log) : this(Start(path), log) { }
+
+    public FontCache(Task<GlyphRaster>? pending, Core.Logger log)
     {
         font = RL.GetFontDefault();
-        if (path == null) return;
-        int[] all;
-        try { all = FontCharacters.Read(path).Where(c => c >= 32).Order().ToArray(); }
+        if (pending == null) return;
+        GlyphRaster raster;
+        try { raster = pending.GetAwaiter().GetResult(); }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {
-            log.Error($"font {path}: {e.Message}; texts use raylib's own font");
+            log.Error($"font: {e.Message}; texts use raylib's own font");
             return;
         }
-        var loaded = RL.LoadFontEx(path, RasterSize, all, all.Length);
-        // NOTE: raylib falls back to its own font without a word when a file does not load
-        if (loaded.Texture.Id == 0 || loaded.Texture.Id == font.Texture.Id || loaded.GlyphCount < all.Length / 2)
+        using (raster)
         {
-            log.Error($"font {path} did not load ({loaded.GlyphCount} glyphs); texts use raylib's own font");
-            return;
+            // the atlas comes with its mipmaps: small HUD texts sample it far below its raster size
+            var texture = RL.LoadTextureFromImage(raster.Atlas);
+            if (texture.Id == 0)
+            {
+                log.Error($"font {raster.Path}: its atlas does not load; texts use raylib's own font");
+                return;
+            }
+            RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+            var (glyphs, recs) = raster.Take();
+            font = new Font
+            {
+                BaseSize = raster.Size,
+                GlyphCount = raster.Codepoints.Length,
+                GlyphPadding = raster.Padding,
+                Texture = texture,
+                Recs = (Rectangle*)recs,
+                Glyphs = (GlyphInfo*)glyphs,
+            };
+            sorted = raster.Codepoints;
+            owned = true;
         }
-        font = loaded;
-        owned = true;
-        // small HUD texts sample the atlas far below its raster size: mipmaps keep them from shimmering
-        var atlas = font.Texture;
-        RL.GenTextureMipmaps(ref atlas);
-        font.Texture = atlas;
-        RL.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        int q = Array.BinarySearch(sorted, '?');
+        fallback = q >= 0 ? q : 0;
     }
 
     public Font Font => font;
     /// <summary>Glyphs in the loaded font.</summary>
     public int GlyphCount => font.GlyphCount;
+
+    /// <summary>The glyph of a codepoint ('?' when the font lacks it), without raylib's linear search.</summary>
+    public int GlyphIndex(int codepoint)
+    {
+        if (sorted == null) return RL.GetGlyphIndex(font, codepoint);
+        int i = Array.BinarySearch(sorted, codepoint);
+        return i >= 0 ? i : fallback;
+    }
 
     /// <summary>Codepoints of a text into a reused buffer (no allocation once it is large enough).</summary>
     public ReadOnlySpan<int> Codepoints(string text)

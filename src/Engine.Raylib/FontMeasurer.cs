@@ -1,5 +1,4 @@
 using Farsight.Engine.Ui;
-using RL = Raylib_cs.Raylib;
 
 namespace Farsight.Engine.Raylib;
 
@@ -23,7 +22,7 @@ internal sealed class FontMeasurer : ITextMeasurer
     unsafe float Measure(int c)
     {
         var font = fonts.Font;
-        int i = RL.GetGlyphIndex(font, c);
+        int i = fonts.GlyphIndex(c);
         var glyph = font.Glyphs[i];
         float advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[i].Width;
         return advance / font.BaseSize;

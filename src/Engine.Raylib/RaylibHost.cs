@@ -55,17 +55,21 @@ public sealed class RaylibHost
         var reason = NoDisplayReason();
         if (reason != null) throw new InvalidOperationException(reason);
 
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
-        RL.InitWindow(options.Width, options.Height, options.Title);
-        if (!RL.IsWindowReady()) throw new InvalidOperationException("the window did not open (no usable OpenGL 3.3?)");
+        // the font's glyphs rasterise on worker threads while the window opens
+        var glyphs = FontCache.Start(options.FontPath);
+        try { OpenWindow(); }
+        catch
+        {
+            glyphs?.ContinueWith(t => { if (t.IsCompletedSuccessfully) t.Result.Dispose(); }, TaskScheduler.Default);
+            throw;
+        }
         Opened = true;
         RL.SetExitKey(KeyboardKey.Null);
         int fps = TargetFps();
         RL.SetTargetFPS(fps);
         world.Input.SetScreenSize(options.CanvasWidth, options.CanvasHeight);
 
-        var renderer = new WindowRenderer(world.Log, options.FontPath, options.CanvasWidth, options.CanvasHeight);
+        var renderer = new WindowRenderer(world.Log, glyphs, options.CanvasWidth, options.CanvasHeight);
         FontGlyphs = renderer.FontGlyphs;
         var previous = world.Renderer;
         var previousMeasurer = world.Ui.TextMeasurer;
@@ -97,6 +101,7 @@ public sealed class RaylibHost
                 bool last = options.Frames is int n && Frames >= n;
                 if (last && options.ScreenshotPath != null) Screenshot(options.ScreenshotPath);
                 RL.EndDrawing();
+                options.FrameShown?.Invoke(Frames);
                 if (last) world.Quit();
                 else if (RL.WindowShouldClose()) ExitRequest();
                 if (world.QuitRequested && !last && options.ScreenshotPath != null)
@@ -123,6 +128,14 @@ public sealed class RaylibHost
             renderer.Dispose();
             RL.CloseWindow();
         }
+    }
+
+    void OpenWindow()
+    {
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
+        RL.InitWindow(options.Width, options.Height, options.Title);
+        if (!RL.IsWindowReady()) throw new InvalidOperationException("the window did not open (no usable OpenGL 3.3?)");
     }
 
     int TargetFps() => world.Clock.TargetFrameRate > 0 ? world.Clock.TargetFrameRate : 60;

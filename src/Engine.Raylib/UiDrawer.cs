@@ -237,19 +237,43 @@ internal sealed class UiDrawer
             var origin0 = turned ? Vector2.Zero : start;
             float x = 0f;
             var cps = fonts.Codepoints(run.Text);
+            Rlgl.CheckRenderBatchLimit(cps.Length * (run.Bold ? 8 : 4));
+            Rlgl.SetTexture(font.Texture.Id);
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
             for (int k = 0; k < cps.Length; k++)
             {
                 int cp = cps[k];
                 if (cp != ' ')
                 {
                     var p = origin0 + new Vector2(x, 0f);
-                    RL.DrawTextCodepoint(font, cp, p, size, colour);
-                    if (run.Bold) RL.DrawTextCodepoint(font, cp, p + new Vector2(MathF.Max(1f, size * 0.03f), 0f), size, colour);
+                    int index = fonts.GlyphIndex(cp);
+                    Glyph(font, index, p, size);
+                    if (run.Bold) Glyph(font, index, p + new Vector2(MathF.Max(1f, size * 0.03f), 0f), size);
                 }
                 x += measurer.Advance(cp <= char.MaxValue ? (char)cp : '\u4E00', run.FontSize) * unit;
             }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
             if (turned) Rlgl.PopMatrix();
         }
+    }
+
+    // one glyph quad, its padding included, as raylib places it (top-left origin, +Y down)
+    static unsafe void Glyph(Font font, int index, Vector2 p, float size)
+    {
+        float s = size / font.BaseSize, pad = font.GlyphPadding;
+        var rec = font.Recs[index];
+        var g = font.Glyphs[index];
+        float x = p.X + (g.OffsetX - pad) * s, y = p.Y + (g.OffsetY - pad) * s;
+        float w = (rec.Width + 2f * pad) * s, h = (rec.Height + 2f * pad) * s;
+        float tw = font.Texture.Width, th = font.Texture.Height;
+        float u0 = (rec.X - pad) / tw, v0 = (rec.Y - pad) / th;
+        float u1 = (rec.X + rec.Width + pad) / tw, v1 = (rec.Y + rec.Height + pad) / th;
+        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(x, y);
+        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(x, y + h);
+        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(x + w, y + h);
+        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(x + w, y);
     }
 
     Texture2D SpriteTexture(Sprite sprite)

@@ -19,4 +19,6 @@ public sealed class WindowOptions
     public Hosting.ScriptedInput? Script { get; init; }
     /// <summary>Open the audio device (off for window tests that need no sound).</summary>
     public bool Audio { get; init; } = true;
+    /// <summary>Called after each frame reaches the screen, with the frames run so far (for measurements).</summary>
+    public Action<int>? FrameShown { get; init; }
 }

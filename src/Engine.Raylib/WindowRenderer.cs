@@ -20,12 +20,12 @@ public sealed class WindowRenderer : IRenderer, IDisposable
     RenderTexture2D view;
     bool disposed;
 
-    internal WindowRenderer(Logger log, string? fontPath, int canvasWidth, int canvasHeight)
+    internal WindowRenderer(Logger log, Task<GlyphRaster>? glyphs, int canvasWidth, int canvasHeight)
     {
         this.canvasWidth = canvasWidth;
         this.canvasHeight = canvasHeight;
         scene = new SceneDrawer(log);
-        fonts = new FontCache(fontPath, log);
+        fonts = new FontCache(glyphs, log);
         ui = new UiDrawer(fonts, scene, log);
         Measurer = new FontMeasurer(fonts);
     }

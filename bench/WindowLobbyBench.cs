@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using Farsight.Engine.Content;
+using Farsight.Engine.Raylib;
+using Farsight.Game;
+
+namespace Farsight.Bench;
+
+/// <summary>
+/// The game from its real content in the window at 540x960: the cold start (world, content, window, font and
+/// first frame on the screen), the frame the loading screen finishes on, and the lobby's frames per second once
+/// it idles. Needs a display (run under xvfb-run).
+/// </summary>
+public sealed class WindowLobbyBench : IBenchmark
+{
+    public string Name => "window-lobby";
+
+    const int LobbyFrom = 300;
+    const int Frames = LobbyFrom + 300;
+
+    public IEnumerable<Figure> Measure()
+    {
+        var root = ContentLibrary.FindContentRoot();
+        var why = RaylibHost.NoDisplayReason();
+        if (why != null || root == null)
+        {
+            Console.Error.WriteLine($"window-lobby: skipped ({(root == null ? "no content folder" : why)}; run under xvfb-run)");
+            yield break;
+        }
+        var dir = Path.Combine(Path.GetTempPath(), "farsight-bench-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var watch = Stopwatch.StartNew();
+            double firstFrame = 0, lobbyStart = 0, lobbyEnd = 0;
+            int gameFrame = 0;
+            var world = GameStart.CreateWorld(new GameStartOptions { DataDirectory = dir, Logger = new() { Sink = null } });
+            // uncapped, to see what the window can do
+            var host = new RaylibHost(world, new WindowOptions
+            {
+                Frames = Frames,
+                FontPath = Path.Combine(root, "fonts", "NotoSansSC-Farsight.otf"),
+                Audio = false,
+                FrameShown = f =>
+                {
+                    world.Clock.TargetFrameRate = 100_000;
+                    if (f == 1) firstFrame = watch.Elapsed.TotalSeconds;
+                    if (gameFrame == 0 && world.ActiveScene?.Name == "Game") gameFrame = f;
+                    if (f == LobbyFrom) lobbyStart = watch.Elapsed.TotalSeconds;
+                    if (f == Frames) lobbyEnd = watch.Elapsed.TotalSeconds;
+                },
+            });
+            host.Run();
+            double fps = (Frames - LobbyFrom) / Math.Max(1e-9, lobbyEnd - lobbyStart);
+            yield return new Figure("window-cold-start-first-frame", Math.Round(firstFrame, 3), "s", 0.5);
+            yield return new Figure("window-loading-frames", gameFrame, "frames", 100);
+            yield return new Figure("window-lobby-fps", Math.Round(fps, 1), "frames/s", 60.0);
+        }
+        finally
+        {
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
+    }
+}
