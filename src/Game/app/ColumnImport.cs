@@ -6,7 +6,7 @@ namespace Farsight.Game.app;
 /// <summary>
 /// The import of a table from a spreadsheet grid: the header line is not read, each cell goes by its column
 /// index into the field named for that column. A row with too few cells, or a number cell that is empty or
-/// does not parse, stops the import naming the table, row and column.
+/// does not parse, stops the import naming the table, line (the header is line 1) and column.
 /// </summary>
 public static class ColumnImport
 {
@@ -31,23 +31,23 @@ public static class ColumnImport
         {
             var row = data[r];
             if (row.Count < columns.Length)
-                throw new ContentException($"{table}: data row {r + 1} has {row.Count} cells; the table reads {columns.Length}");
+                throw new ContentException($"{table}: line {r + 2} has {row.Count} cells; the table reads {columns.Length}");
             var cells = new List<string>(header.Count);
             for (int c = 0, f = 0; c < columns.Length; c++)
             {
                 if (columns[c] == null) continue;
                 var cell = row[c] ?? "";
                 if (cell.IndexOfAny(Breaks) >= 0)
-                    throw new ContentException($"{table}: data row {r + 1}, column {c} ('{columns[c]}'): a cell may not hold a tab or a line break");
+                    throw new ContentException($"{table}: line {r + 2}, column {c} ('{columns[c]}'): a cell may not hold a tab or a line break");
                 if (numeric[f] && cell.Trim().Length == 0)
-                    throw new ContentException($"{table}: data row {r + 1}, column {c} ('{columns[c]}'): the number cell is empty");
+                    throw new ContentException($"{table}: line {r + 2}, column {c} ('{columns[c]}'): the number cell is empty");
                 cells.Add(cell);
                 f++;
             }
             var line = string.Join('\t', cells);
             // the table text skips empty and '#' lines; a grid row never vanishes that way
             if (line.Length == 0 || line.StartsWith('#'))
-                throw new ContentException($"{table}: data row {r + 1}, column 0 ('{header[0]}'): '{row[0]}' cannot start a row");
+                throw new ContentException($"{table}: line {r + 2}, column 0 ('{header[0]}'): '{row[0]}' cannot start a row");
             lines.Add(line);
         }
         return TsvTable.Parse(table, table, string.Join('\n', lines));

@@ -40,13 +40,21 @@ public sealed class Game2Level : Behaviour
     /// </summary>
     public void AddShootingTragrtNum(bool rocket) { }
 
-    /// <summary>Hides every target group, then shows the group of the stage.</summary>
+    /// <summary>
+    /// Hides every target group, then shows the group of the stage; a normal stage past the authored list is a
+    /// freshly drawn one of the last groups (ids from 90) each time it shows.
+    /// </summary>
     public void ShowLevel(int index, bool bossBool)
     {
+        var data = AppData.Instance;
+        if (!bossBool && index >= 0 && data.game2LevelId >= normalList.Count && normalList.Count > 90)
+        {
+            randomNormalId = World.Random.Range(90, normalList.Count);
+            index = randomNormalId;
+        }
         foreach (var g in normalList) g?.SetActive(false);
         foreach (var g in bossList) g?.SetActive(false);
         if (index < 0) return;
-        var data = AppData.Instance;
         if (bossBool)
         {
             int k = data.game2Lv < bossList.Count ? data.game2Lv : randomBossId;

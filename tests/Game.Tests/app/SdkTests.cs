@@ -156,6 +156,24 @@ public class SdkTests
     }
 
     [Fact]
+    public void An_answer_resumes_the_lobby_music_only_when_the_last_request_was_a_video()
+    {
+        using var game = new Lobby(grant: true);
+        SoundManager.Instance.Play(Enums.SoundId.SoundMain, true);
+        var music = SoundManager.Instance.musicAudio!;
+        game.Sdk.ShowAd(AdType.VIDEO, "3", null); // no one waits for this answer
+        Assert.True(music.IsPaused);
+        game.Step(2);
+        Assert.True(music.IsPlaying);
+
+        // an interstitial asked for meanwhile makes the video's late answer bring no sound back
+        game.Sdk.ShowAd(AdType.VIDEO, "3", _ => { });
+        game.Sdk.ShowAd(AdType.INTERSTITIAL, "21", null);
+        game.Step(2);
+        Assert.True(music.IsPaused);
+    }
+
+    [Fact]
     public void The_exit_request_opens_the_exit_dialog_in_the_lobby_only()
     {
         using var game = new Lobby(grant: false);

@@ -47,4 +47,28 @@ public class TargetModeServicesTests
         level.Restart();
         Assert.Equal((5, 11), (data.game2LevelId, data.game2LevelId2));
     }
+
+    [Theory]
+    [InlineData(5, 5, false, 5)]     // an authored stage shows its own group
+    [InlineData(120, 5, false, -2)]  // past the authored stages: a group drawn from 90 on
+    [InlineData(120, -1, false, -1)] // the HUD's exit only hides
+    [InlineData(120, 7, true, 2)]    // a boss stage shows the rank's boss group
+    public void A_stage_shows_one_target_group(int stageId, int index, bool boss, int shown)
+    {
+        var world = QuietWorld.Make();
+        var level = world.CreateNode("Game2Level").AddComponent<Game2Level>();
+        for (int i = 0; i < 100; i++) level.normalList.Add(world.CreateNode("n" + i));
+        for (int i = 0; i < 4; i++) level.bossList.Add(world.CreateNode("b" + i));
+        AppData.Instance.game2LevelId = stageId;
+        AppData.Instance.game2Lv = 2;
+        level.ShowLevel(index, boss);
+        var on = level.normalList.Concat(level.bossList).Where(n => n.ActiveSelf).ToList();
+        if (shown == -1) Assert.Empty(on);
+        else if (shown == -2)
+        {
+            Assert.InRange(level.randomNormalId, 90, 99);
+            Assert.Equal(new[] { level.normalList[level.randomNormalId] }, on);
+        }
+        else Assert.Equal(new[] { boss ? level.bossList[shown] : level.normalList[shown] }, on);
+    }
 }
