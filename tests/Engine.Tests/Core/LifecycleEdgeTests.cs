@@ -112,6 +112,30 @@ public class LifecycleEdgeTests
     }
 
     [Fact]
+    public void A_unit_parked_under_a_switched_off_holder_sleeps_and_wakes_when_taken_out()
+    {
+        var world = TestWorld.Make();
+        var pool = world.CreateNode("Pool_Bullet");
+        var work = world.CreateNode("work", pool);
+        var idle = world.CreateNode("idle", pool);
+        idle.SetActive(false);
+        var template = new Node("Bullet");
+        template.AddComponent<Log>();
+
+        var unit = world.Instantiate(template, idle);       // made straight into the idle holder: not yet created
+        var log = unit.GetComponent<Log>()!;
+        Assert.Empty(log.Calls);
+        unit.SetParent(work, false);
+        Assert.Equal(new[] { "create", "enable" }, log.Calls);
+        world.Steps(1);
+        unit.SetParent(idle, true);
+        world.Steps(2);
+        unit.SetParent(work, false);
+        Assert.Equal(new[] { "create", "enable", "frame", "disable", "enable" }, log.Calls);
+        Assert.True(unit.ActiveSelf && unit.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_destroy_asked_for_while_destroying_is_not_lost()
     {
         var world = TestWorld.Make();

@@ -95,6 +95,35 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_sequence_callback_that_kills_its_own_tweens_and_reuses_the_node_is_safe()
+    {
+        var icon = Node("icon");
+        var pulse = Node("counter");
+        int landed = 0, spinDone = 0, reused = 0;
+        for (int round = 0; round < 2; round++)
+        {
+            world.Tweens.Rotate(icon, new Vector3(0, 180, 0), 0.3f).SetLoops(-1).OnComplete(() => spinDone++);
+            world.Tweens.Sequence()
+                .Append(world.Tweens.Move(icon, new Vector3(0, 1, 0), 0.2f))
+                .Append(world.Tweens.Move(icon, new Vector3(5, 5, 0), 0.5f).SetEase(Ease.InSine))
+                .AppendCallback(() =>
+                {
+                    landed++;
+                    world.Tweens.Kill(icon.Node);   // ends the spin and this very sequence
+                    // the pool hands the icon out again at once, with fresh tweens
+                    world.Tweens.Scale(icon, 2f, 0.1f).OnComplete(() => reused++);
+                    world.Tweens.Sequence().Append(world.Tweens.Scale(pulse, 1.5f, 0.1f)).Append(world.Tweens.Scale(pulse, 1f, 0.1f));
+                });
+            host.StepSeconds(1.2f);
+        }
+        Assert.Equal((2, 0, 2), (landed, spinDone, reused));
+        Assert.Equal(new Vector3(5, 5, 0), icon.Position);
+        Assert.Equal(Vector3.One * 2f, icon.LocalScale);
+        Assert.Equal(Vector3.One, pulse.LocalScale);
+        Assert.Equal(0, world.Tweens.ActiveCount);
+    }
+
+    [Fact]
     public void Killing_by_target_stops_without_completing()
     {
         var icon = Node("icon");
