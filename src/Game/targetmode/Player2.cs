@@ -1,3 +1,5 @@
+using Farsight.Engine.Rendering;
+
 namespace Farsight.Game.targetmode;
 
 /// <summary>The target-mode gun: the rank start and the fields the HUD reads; aiming and firing come with the target mode.</summary>
@@ -20,7 +22,7 @@ public sealed class Player2 : Behaviour
     /// <summary>Centre-hit damage, set at rank start.</summary>
     public float hurtNumCenter;
     /// <summary>The target-shooting camera.</summary>
-    public Node? mCamera;
+    public Camera? mCamera;
 
     protected override void OnCreate() => instance = this;
 
