@@ -219,4 +219,14 @@ public class SavedDataTests
         Assert.Equal("0aff", Utils.GetbyteToString(new byte[] { 10, 255 }));
         Assert.Equal("900150983CD24FB0D6963F7D28E17F72", Utils.GetMD5("abc"));
     }
+
+    [Fact]
+    public void Text_integers_compute_past_64_bits()
+    {
+        var big = new Sqrt.ComputeStringInt("18446744073709551615");
+        Assert.Equal("18446744073709551616", (big + new Sqrt.ComputeStringInt(1)).Value);
+        Assert.Equal("-18446744073709551614", (new Sqrt.ComputeStringInt(1) - big).Value);
+        Assert.True(big > new Sqrt.ComputeStringInt(long.MaxValue));
+        Assert.Throws<FormatException>(() => new Sqrt.ComputeStringInt("12a"));
+    }
 }
