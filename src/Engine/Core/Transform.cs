@@ -37,10 +37,18 @@ public sealed class Transform
         set { localPosition = value; MarkDirty(); }
     }
 
+    /// <summary>Local rotation; a zero or broken quaternion (the default value of the type) is taken as no rotation.</summary>
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set { localRotation = Sound(value); MarkDirty(); }
+    }
+
+    // NOTE: normalising a zero quaternion gives not-a-number, which would hide the node and everything under it
+    static Quaternion Sound(Quaternion q)
+    {
+        float l = q.LengthSquared();
+        return l > 1e-12f && float.IsFinite(l) ? Quaternion.Normalize(q) : Quaternion.Identity;
     }
 
     public Vector3 LocalScale
@@ -77,6 +85,7 @@ public sealed class Transform
         set
         {
             var p = Parent;
+            value = Sound(value);
             LocalRotation = p == null ? value : Quaternion.Inverse(p.Rotation) * value;
         }
     }

@@ -61,6 +61,24 @@ public class TransformTests
     }
 
     [Fact]
+    public void A_zero_rotation_value_is_taken_as_no_rotation()
+    {
+        var hand = new Node("hand");
+        hand.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+        var gun = new Node("gun");
+        gun.SetParent(hand, false);
+        var muzzle = new Node("muzzle");
+        muzzle.SetParent(gun, false);
+        muzzle.Transform.LocalPosition = new Vector3(0f, 0f, 1f);
+
+        gun.Transform.LocalRotation = default;        // a record's quaternion left at (0, 0, 0, 0)
+        Assert.Equal(Quaternion.Identity, gun.Transform.LocalRotation);
+        Near(new Vector3(1f, 0f, 0f), muzzle.Transform.Position);
+        gun.Transform.Rotation = new Quaternion(float.NaN, 0f, 0f, 1f);
+        Near(Vector3.UnitZ, gun.Transform.Forward);
+    }
+
+    [Fact]
     public void World_placement_through_parents()
     {
         var world = TestWorld.Make();
