@@ -31,10 +31,13 @@ public class SmallDialogTests
         Assert.False(game.Data.isMusicOn);
         Assert.True(sound.musicAudio!.IsPaused);
         Assert.False(On(dlg, "MusicBtn"));
+        var at = sound.musicAudio.Time;
+        Assert.True(at > 0f);
         game.Step(30);
         Press(dlg, "MusicBtn");
         Assert.True(game.Data.isMusicOn);
         Assert.True(sound.musicAudio.IsPlaying);
+        Assert.Equal(at, sound.musicAudio.Time); // resumed where it stopped, not restarted
         Assert.True(On(dlg, "MusicBtn"));
 
         Press(dlg, "EffectBtn");
