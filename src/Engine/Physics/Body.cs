@@ -75,7 +75,7 @@ public sealed class Body : Component
         set
         {
             velocity = value;
-            if (sim != null && !isKinematic) sim.Velocity = value;
+            if (sim != null && !isKinematic) { sim.Velocity = value; sim.SetActivationState(true); }
         }
     }
 
@@ -86,7 +86,7 @@ public sealed class Body : Component
         set
         {
             angularVelocity = value;
-            if (sim != null && !isKinematic) sim.AngularVelocity = value;
+            if (sim != null && !isKinematic) { sim.AngularVelocity = value; sim.SetActivationState(true); }
         }
     }
 

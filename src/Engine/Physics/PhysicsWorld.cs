@@ -229,6 +229,8 @@ public sealed class PhysicsWorld
             }
         }
         rb.AffectedByGravity = b.UseGravity;
+        // a body that dozed off while still would ignore a change of its settings
+        if (!b.IsKinematic) rb.SetActivationState(true);
         b.shapesDirty = true;
         UpdateMass(b);
     }
@@ -462,6 +464,7 @@ public sealed class PhysicsWorld
                 // placed by code since the last step
                 rb.Position = p;
                 rb.Orientation = q;
+                rb.SetActivationState(true);
             }
             if (b.pendingVelocity != Vector3.Zero || b.pendingAngular != Vector3.Zero)
             {
