@@ -28,6 +28,7 @@ internal sealed class KitPainter
         Bar("ui_bar_bg", Palette.Ink, Palette.PanelEdge);
         Bar("ui_bar_fill", Palette.Orange, Palette.OrangeDark);
         Pill("ui_counter", Palette.Shade);
+        Toast("ui_toast", Palette.Ink, Palette.PanelEdge);
         Plain("ui_white", Palette.White);
         Plain("ui_mask", Palette.Shade);
         Coin();
@@ -63,8 +64,9 @@ internal sealed class KitPainter
             c.DrawRoundRect(new SKRect(2, 10, w - 2, h - 2), r, r, under);
             using var body = Fill(fill);
             c.DrawRoundRect(new SKRect(2, 2, w - 2, h - 10), r, r, body);
-            using var shine = Fill(new SKColor(255, 255, 255, 60));
-            c.DrawRoundRect(new SKRect(10, 8, w - 10, h / 2f - 6), r - 10, r - 10, shine);
+            // the shine stays inside the top slice, so it keeps its shape however tall the button is drawn
+            using var shine = Fill(new SKColor(255, 255, 255, 56));
+            c.DrawRoundRect(new SKRect(12, 7, w - 12, 30), 11, 11, shine);
         });
         Slice(name, 36, 40, 36, 36);
     }
@@ -89,6 +91,20 @@ internal sealed class KitPainter
         {
             using var body = Fill(fill);
             c.DrawRoundRect(new SKRect(1, 1, w - 1, h - 1), r, r, body);
+        });
+        Slice(name, 28, 26, 28, 26);
+    }
+
+    // a notice over anything: opaque, so the texts under it do not show through its own
+    void Toast(string name, SKColor fill, SKColor edge)
+    {
+        const int w = 64, h = 56, r = 26;
+        Paint(name, w, h, c =>
+        {
+            using var body = Fill(fill);
+            c.DrawRoundRect(new SKRect(1, 1, w - 1, h - 1), r, r, body);
+            using var line = Stroke(edge, 3);
+            c.DrawRoundRect(new SKRect(2.5f, 2.5f, w - 2.5f, h - 2.5f), r - 1.5f, r - 1.5f, line);
         });
         Slice(name, 28, 26, 28, 26);
     }
