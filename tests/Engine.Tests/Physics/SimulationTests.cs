@@ -36,30 +36,6 @@ public class SimulationTests
     }
 
     [Fact]
-    public void A_body_left_still_for_long_moves_when_its_settings_or_velocity_change()
-    {
-        var s = new PhysicsScene();
-        s.Ground();
-        var hanging = s.Box("hanging", new Vector3(0f, 4f, 0f), Vector3.One, dynamic: true).GetComponent<Body>()!;
-        hanging.UseGravity = false;
-        var held = s.Box("held", new Vector3(4f, 4f, 0f), Vector3.One, dynamic: true).GetComponent<Body>()!;
-        held.IsKinematic = true;
-        var resting = s.Box("resting", new Vector3(8f, 0.5f, 0f), Vector3.One, dynamic: true).GetComponent<Body>()!;
-        var placed = s.Box("placed", new Vector3(12f, 0.5f, 0f), Vector3.One, dynamic: true).GetComponent<Body>()!;
-        s.Seconds(6f);                      // long enough for still bodies to doze off
-
-        placed.Transform.Position = new Vector3(12f, 5f, 0f);
-        hanging.UseGravity = true;          // a shot prop starts to fall
-        held.IsKinematic = false;
-        resting.Velocity = new Vector3(0f, 5f, 0f);
-        s.Seconds(0.3f);
-        Assert.True(hanging.Transform.Position.Y < 3.8f, $"hanging at {hanging.Transform.Position.Y}");
-        Assert.True(held.Transform.Position.Y < 3.8f, $"held at {held.Transform.Position.Y}");
-        Assert.True(resting.Transform.Position.Y > 1f, $"resting at {resting.Transform.Position.Y}");
-        Assert.True(placed.Transform.Position.Y < 4.8f, $"placed at {placed.Transform.Position.Y}");
-    }
-
-    [Fact]
     public void Forces_velocity_changes_drag_and_explosions_move_bodies()
     {
         var s = new PhysicsScene();
@@ -125,6 +101,30 @@ public class SimulationTests
 
 public class SleepingBodyTests
 {
+    [Fact]
+    public void A_body_left_still_for_long_moves_when_its_settings_or_velocity_change()
+    {
+        var s = new PhysicsScene();
+        s.Ground();
+        var hanging = s.Box("hanging", new Vector3(0f, 4f, 0f), Vector3.One, dynamic: true).GetComponent<Body>()!;
+        hanging.UseGravity = false;
+        var held = s.Box("held", new Vector3(4f, 4f, 0f), Vector3.One, dynamic: true).GetComponent<Body>()!;
+        held.IsKinematic = true;
+        var resting = s.Box("resting", new Vector3(8f, 0.5f, 0f), Vector3.One, dynamic: true).GetComponent<Body>()!;
+        var placed = s.Box("placed", new Vector3(12f, 0.5f, 0f), Vector3.One, dynamic: true).GetComponent<Body>()!;
+        s.Seconds(6f);                      // long enough for still bodies to doze off
+
+        placed.Transform.Position = new Vector3(12f, 5f, 0f);
+        hanging.UseGravity = true;          // a shot prop starts to fall
+        held.IsKinematic = false;
+        resting.Velocity = new Vector3(0f, 5f, 0f);
+        s.Seconds(0.3f);
+        Assert.True(hanging.Transform.Position.Y < 3.8f, $"hanging at {hanging.Transform.Position.Y}");
+        Assert.True(held.Transform.Position.Y < 3.8f, $"held at {held.Transform.Position.Y}");
+        Assert.True(resting.Transform.Position.Y > 1f, $"resting at {resting.Transform.Position.Y}");
+        Assert.True(placed.Transform.Position.Y < 4.8f, $"placed at {placed.Transform.Position.Y}");
+    }
+
     [Theory]
     [InlineData("disable")]
     [InlineData("move")]
