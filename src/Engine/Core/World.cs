@@ -461,8 +461,8 @@ public sealed class World
             Clock.inPhysicsStep = true;
             ForEachBehaviour(CallPhysicsStep, "OnPhysicsStep");
             Physics.Step(Clock.FixedDeltaTime);
-            Clock.inPhysicsStep = false;
             Routines.RunPhysicsPhase();
+            Clock.inPhysicsStep = false;
         }
 
         RunStarts();

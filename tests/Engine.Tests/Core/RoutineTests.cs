@@ -92,6 +92,7 @@ public class RoutineTests
         var host = world.CreateNode("h").AddComponent<Host>();
         var log = new List<string>();
         bool flag = false;
+        float stepDelta = 0f;
 
         IEnumerator Inner()
         {
@@ -106,6 +107,7 @@ public class RoutineTests
             log.Add("after-inner@" + world.Clock.FrameCount);
             yield return Wait.PhysicsStep;
             log.Add("after-step@" + world.Clock.PhysicsStepCount);
+            stepDelta = world.Clock.DeltaTime;   // still inside the step
             yield return Wait.Until(() => flag);
             log.Add("flag@" + world.Clock.FrameCount);
         }
@@ -115,6 +117,7 @@ public class RoutineTests
         Assert.Equal(new[] { "inner", "inner-eof@1", "after-inner@1" }, log);
         world.Steps(1); // the first physics step comes in frame 2
         Assert.Equal("after-step@1", log[^1]);
+        Assert.Equal(0.02f, stepDelta);
         world.Steps(3);
         flag = true;
         world.Steps(1);
