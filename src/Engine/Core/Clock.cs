@@ -8,18 +8,30 @@ public sealed class Clock
     internal double accumulator;
     internal bool inPhysicsStep;
 
-    /// <summary>Scale of game time; 0 freezes physics steps and scaled waits.</summary>
+    /// <summary>Largest time scale accepted.</summary>
+    public const float MaximumTimeScale = 100f;
+
+    /// <summary>Scale of game time, 0..100; 0 freezes physics steps and scaled waits. Not a number is refused.</summary>
     public float TimeScale
     {
         get => timeScale;
-        set => timeScale = value < 0f ? 0f : value;
+        set
+        {
+            // NOTE: a time scale or step that is not a number would keep the physics loop of a frame going forever
+            if (float.IsNaN(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "time scale must be a number");
+            timeScale = Math.Clamp(value, 0f, MaximumTimeScale);
+        }
     }
 
     /// <summary>Length of one physics step in scaled seconds (0.02 unless set).</summary>
     public float FixedDeltaTime
     {
         get => fixedDeltaTime;
-        set => fixedDeltaTime = value < 0.0001f ? 0.0001f : value;
+        set
+        {
+            if (!float.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "physics step must be a finite number");
+            fixedDeltaTime = value < 0.0001f ? 0.0001f : value;
+        }
     }
 
     /// <summary>Longest frame the clock accepts; longer frames are cut to this.</summary>
@@ -49,7 +61,7 @@ public sealed class Clock
 
     internal void BeginFrame(float unscaledDelta)
     {
-        if (unscaledDelta < 0f) unscaledDelta = 0f;
+        if (!(unscaledDelta > 0f)) unscaledDelta = 0f;
         if (unscaledDelta > MaximumDeltaTime) unscaledDelta = MaximumDeltaTime;
         FrameCount++;
         UnscaledDeltaTime = unscaledDelta;

@@ -153,6 +153,26 @@ public class LifecycleEdgeTests
         Assert.Empty(n.Components);
     }
 
+    [Theory]
+    [InlineData(float.NaN, 0.02f, 1f / 60f)]
+    [InlineData(1f, float.NaN, 1f / 60f)]
+    [InlineData(1f, float.PositiveInfinity, 1f / 60f)]
+    [InlineData(1f, 0.02f, float.NaN)]
+    [InlineData(float.PositiveInfinity, 0.02f, float.PositiveInfinity)]
+    public void Time_values_that_are_not_numbers_are_refused_instead_of_hanging_the_frame(float scale, float step, float frame)
+    {
+        var world = TestWorld.Make();
+        var clock = world.Clock;
+        bool refused = false;
+        try { clock.TimeScale = scale; clock.FixedDeltaTime = step; }
+        catch (ArgumentOutOfRangeException) { refused = true; }
+        world.Step(frame);
+        world.Steps(2);
+        Assert.True(refused || float.IsFinite(clock.TimeScale));
+        Assert.True(float.IsFinite(clock.FixedDeltaTime) && float.IsFinite(clock.Time));
+        Assert.InRange(clock.PhysicsStepCount, 0, 2000);
+    }
+
     [Fact]
     public void A_message_calls_the_method_by_name_and_needs_no_receiver()
     {
