@@ -40,7 +40,7 @@ public sealed class TimeWait : Wait
 {
     internal TimeWait(float seconds, bool real)
     {
-        Length = seconds;
+        Length = seconds > 0f ? seconds : 0f;   // a span that is not a number would never end
         Real = real;
     }
 

@@ -58,7 +58,7 @@ public readonly struct Tween : IEquatable<Tween>
     public Tween SetDelay(float seconds)
     {
         var c = Live;
-        if (c != null && !c.Started) c.Delay = MathF.Max(0f, seconds);
+        if (c != null && !c.Started) c.Delay = seconds > 0f ? seconds : 0f;
         return this;
     }
 

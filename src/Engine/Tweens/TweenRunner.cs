@@ -43,7 +43,7 @@ public sealed class TweenRunner
         var c = free.Count > 0 ? free.Pop() : new TweenCore();
         c.Kind = kind;
         c.Target = target;
-        c.Duration = MathF.Max(0f, duration);
+        c.Duration = duration > 0f ? duration : 0f;   // a duration that is not a number ends at once
         c.CreatedFrame = world.Clock.FrameCount;
         active.Add(c);
         return c;

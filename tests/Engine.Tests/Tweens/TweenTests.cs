@@ -124,6 +124,29 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_length_that_is_not_a_number_ends_at_once_on_its_target()
+    {
+        var t = Node();
+        int done = 0;
+        world.Tweens.Move(t, new Vector3(3, 0, 0), float.NaN).SetDelay(float.NaN).OnComplete(() => done++);
+        var waiter = world.CreateNode("w").AddComponent<Waiter>();
+        host.Step(3);
+        Assert.Equal((new Vector3(3, 0, 0), 1), (t.Position, done));
+        Assert.True(waiter.Woke);
+    }
+
+    sealed class Waiter : Behaviour
+    {
+        public bool Woke;
+        protected override void OnStart() => StartRoutine(Sleep());
+        System.Collections.IEnumerator Sleep()
+        {
+            yield return Wait.Seconds(float.NaN);
+            Woke = true;
+        }
+    }
+
+    [Fact]
     public void Killing_by_target_stops_without_completing()
     {
         var icon = Node("icon");
