@@ -11,6 +11,8 @@ internal sealed unsafe class FontCache : IDisposable
 {
     public const int RasterSize = 48;
     const int Padding = 4;
+    // rlgl's texture parameter for the level-of-detail bias, its value in hundredths
+    const int MipmapBiasHundredths = 0x4000;
 
     int[] codepoints = new int[256];
     // ascending codepoints of the atlas, glyph i being codepoint i; null for raylib's own font
@@ -46,6 +48,8 @@ internal sealed unsafe class FontCache : IDisposable
                 return;
             }
             RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+            // thin CJK strokes fade to grey in the averaged levels: sample one level sharper than the size asks
+            Rlgl.TextureParameters(texture.Id, MipmapBiasHundredths, -100);
             var (glyphs, recs) = raster.Take();
             font = new Font
             {
