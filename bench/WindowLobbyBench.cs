@@ -7,15 +7,16 @@ namespace Farsight.Bench;
 
 /// <summary>
 /// The game from its real content in the window at 540x960: the cold start (world, content, window, font and
-/// first frame on the screen), the frame the loading screen finishes on, and the lobby's frames per second once
-/// it idles. Needs a display (run under xvfb-run).
+/// first frame on the screen), the frame the loading screen hands over to "Game" on, and the lobby's frames per
+/// second and allocation once it has idled for a while. The cold start is only cold when this runs alone (`-- window-lobby`).
+/// Needs a display (run under xvfb-run).
 /// </summary>
 public sealed class WindowLobbyBench : IBenchmark
 {
     public string Name => "window-lobby";
 
-    const int LobbyFrom = 300;
-    const int Frames = LobbyFrom + 300;
+    const int LobbyFrom = 900;
+    const int Frames = LobbyFrom + 600;
 
     public IEnumerable<Figure> Measure()
     {
@@ -32,6 +33,7 @@ public sealed class WindowLobbyBench : IBenchmark
             var watch = Stopwatch.StartNew();
             double firstFrame = 0, lobbyStart = 0, lobbyEnd = 0;
             int gameFrame = 0;
+            long bytesAtStart = 0, bytes = 0;
             var world = GameStart.CreateWorld(new GameStartOptions { DataDirectory = dir, Logger = new() { Sink = null } });
             // uncapped, to see what the window can do
             var host = new RaylibHost(world, new WindowOptions
@@ -44,8 +46,16 @@ public sealed class WindowLobbyBench : IBenchmark
                     world.Clock.TargetFrameRate = 100_000;
                     if (f == 1) firstFrame = watch.Elapsed.TotalSeconds;
                     if (gameFrame == 0 && world.ActiveScene?.Name == "Game") gameFrame = f;
-                    if (f == LobbyFrom) lobbyStart = watch.Elapsed.TotalSeconds;
-                    if (f == Frames) lobbyEnd = watch.Elapsed.TotalSeconds;
+                    if (f == LobbyFrom)
+                    {
+                        lobbyStart = watch.Elapsed.TotalSeconds;
+                        bytesAtStart = GC.GetAllocatedBytesForCurrentThread();
+                    }
+                    if (f == Frames)
+                    {
+                        lobbyEnd = watch.Elapsed.TotalSeconds;
+                        bytes = GC.GetAllocatedBytesForCurrentThread() - bytesAtStart;
+                    }
                 },
             });
             host.Run();
@@ -53,6 +63,7 @@ public sealed class WindowLobbyBench : IBenchmark
             yield return new Figure("window-cold-start-first-frame", Math.Round(firstFrame, 3), "s", 0.5);
             yield return new Figure("window-loading-frames", gameFrame, "frames", 100);
             yield return new Figure("window-lobby-fps", Math.Round(fps, 1), "frames/s", 60.0);
+            yield return new Figure("window-lobby-alloc", Math.Round((double)bytes / (Frames - LobbyFrom)), "bytes/frame", 0.0);
         }
         finally
         {
