@@ -49,6 +49,18 @@ public class WindowTests
         label.FontSize = 60;
         label.Rect.SizeDelta = new Vector2(400, 200);
 
+        // a small label lower down, drawn from the atlas's smaller mipmap levels
+        var note = world.CreateNode("Note", canvas);
+        var noteImage = note.AddComponent<UiImage>();
+        noteImage.Color = new EColor(1f, 1f, 0f);
+        noteImage.Rect.SizeDelta = new Vector2(300, 100);
+        noteImage.Rect.AnchoredPosition = new Vector2(-300, -500);
+        var small = world.CreateNode("Label", note).AddComponent<UiText>();
+        small.Text = "远视加载中";
+        small.Color = EColor.Black;
+        small.FontSize = 24;
+        small.Rect.SizeDelta = new Vector2(300, 100);
+
         // a second camera draws into a texture that a raw image shows in the top right corner
         var rt = new RenderTexture("preview", 64, 64);
         var eye = world.CreateNode("PreviewCamera");
@@ -101,6 +113,12 @@ public class WindowTests
             for (int y = 80; y < 180; y++)
                 if (png.At(x, y).R < 80) dark++;
         Assert.True(dark > 200, "the label should draw dark strokes on the panel");
+        // the small label's panel spans window pixels 45..195 by 685..735; its strokes must stay dark
+        int darkSmall = 0;
+        for (int x = 50; x < 190; x++)
+            for (int y = 690; y < 730; y++)
+                if (png.At(x, y).R < 100) darkSmall++;
+        Assert.True(darkSmall > 40, $"the small label should draw dark strokes too ({darkSmall} dark pixels)");
         var corner = png.At(5, 900);
         Assert.True(corner.B > 200 && corner.R < 40, $"the background should be blue, is {corner}");
     }
