@@ -549,15 +549,21 @@ public sealed class PhysicsWorld
                 });
             }
         }
-        if (contactPairs.Count == 0) return;
+        EndStalePairs(contactPairs, EventKind.ContactExit);
+    }
+
+    /// <summary>Pairs not seen in this step have parted: they leave with an exit event.</summary>
+    void EndStalePairs(Dictionary<long, PairState> pairs, EventKind exit)
+    {
+        if (pairs.Count == 0) return;
         staleKeys.Clear();
-        foreach (var kv in contactPairs)
+        foreach (var kv in pairs)
             if (kv.Value.Stamp != stamp) staleKeys.Add(kv.Key);
         foreach (var k in staleKeys)
         {
-            var st = contactPairs[k];
-            contactPairs.Remove(k);
-            events.Add(new PhysicsEvent { Kind = EventKind.ContactExit, Key = k, A = st.A, B = st.B });
+            var st = pairs[k];
+            pairs.Remove(k);
+            events.Add(new PhysicsEvent { Kind = exit, Key = k, A = st.A, B = st.B });
         }
     }
 
@@ -619,16 +625,7 @@ public sealed class PhysicsWorld
                 events.Add(new PhysicsEvent { Kind = EventKind.TriggerEnter, Key = key, A = t, B = c });
             }
         }
-        if (triggerPairs.Count == 0) return;
-        staleKeys.Clear();
-        foreach (var kv in triggerPairs)
-            if (kv.Value.Stamp != stamp) staleKeys.Add(kv.Key);
-        foreach (var k in staleKeys)
-        {
-            var st = triggerPairs[k];
-            triggerPairs.Remove(k);
-            events.Add(new PhysicsEvent { Kind = EventKind.TriggerExit, Key = k, A = st.A, B = st.B });
-        }
+        EndStalePairs(triggerPairs, EventKind.TriggerExit);
     }
 
     static bool MeshOverlap(in ConvexSupport sa, in JQuaternion qa, in JVector pa, Collider t, MeshCollider mesh)
