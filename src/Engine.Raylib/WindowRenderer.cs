@@ -8,7 +8,8 @@ namespace Farsight.Engine.Raylib;
 
 /// <summary>
 /// Draws a world into the window once per frame: cameras with target textures first, then the view cameras and
-/// the UI canvas into the view target (the size of the letterbox), which is then shown letterboxed.
+/// the UI canvas into the view target (the size of the letterbox), which is then shown letterboxed; when the
+/// canvas fills the window they draw into the window itself.
 /// </summary>
 public sealed class WindowRenderer : IRenderer, IDisposable
 {
@@ -42,6 +43,18 @@ public sealed class WindowRenderer : IRenderer, IDisposable
     {
         Letterbox = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), canvasWidth, canvasHeight);
         int w = (int)Letterbox.Width, h = (int)Letterbox.Height;
+        if (Letterbox.X == 0 && Letterbox.Y == 0 && w == RL.GetScreenWidth() && h == RL.GetScreenHeight())
+        {
+            // the canvas fills the window (the default size): draw straight into it, as a full-window copy of the
+            // view target costs software GL a fifth of the frame; the clear first, as a swapped buffer holds junk
+            if (view.Id != 0) RL.UnloadRenderTexture(view);
+            view = default;
+            RL.ClearBackground(RColor.Black);
+            scene.DrawTextureCameras(world);
+            scene.DrawViewCameras(world, w, h);
+            ui.Draw(world, w, h);
+            return;
+        }
         if (view.Id == 0 || view.Texture.Width != w || view.Texture.Height != h)
         {
             if (view.Id != 0) RL.UnloadRenderTexture(view);

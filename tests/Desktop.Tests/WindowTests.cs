@@ -123,6 +123,31 @@ public class WindowTests
         Assert.True(corner.B > 200 && corner.R < 40, $"the background should be blue, is {corner}");
     }
 
+    [SkippableFact]
+    public void A_square_window_shows_the_canvas_letterboxed_between_black_bars()
+    {
+        var why = RaylibHost.NoDisplayReason();
+        Skip.If(why != null, why + "; run under xvfb-run");
+        using var dir = new TempFolder();
+        var shot = Path.Combine(dir.Path, "square.png");
+        var world = SmallScene();
+        var host = new RaylibHost(world, new WindowOptions { Width = 800, Height = 800, Frames = 3, ScreenshotPath = shot, Audio = false });
+        host.Run();
+
+        var png = new PngPixels(shot);
+        Assert.Equal((800, 800), (png.Width, png.Height));
+        // the canvas is 450 wide from x 175; bars on both sides
+        foreach (var x in new[] { 20, 170, 630, 780 })
+        {
+            var bar = png.At(x, 400);
+            Assert.True(bar.R < 10 && bar.G < 10 && bar.B < 10, $"the bar at x {x} should be black, is {bar}");
+        }
+        var centre = png.At(400, 400);
+        Assert.True(centre.R > 200 && centre.G < 60 && centre.B < 60, $"the box should be red at the centre, is {centre}");
+        var corner = png.At(180, 790);
+        Assert.True(corner.B > 200 && corner.R < 40, $"the canvas's own corner should be blue, is {corner}");
+    }
+
     sealed class SoundProbe : Behaviour
     {
         public AudioSource? Source;
