@@ -7,7 +7,8 @@ namespace Farsight.Bench;
 
 /// <summary>
 /// The game from its real content in the window at 540x960: the cold start (world, content, window, font and
-/// first frame on the screen), the frame the loading screen hands over to "Game" on, and the lobby's frames per
+/// first frame on the screen), the frame the loading screen hands over to "Game" on and the longest frame until
+/// just after, and the lobby's frames per
 /// second and allocation once it has idled for a while. The cold start is only cold when this runs alone (`-- window-lobby`).
 /// Needs a display (run under xvfb-run).
 /// </summary>
@@ -34,6 +35,7 @@ public sealed class WindowLobbyBench : IBenchmark
             double firstFrame = 0, lobbyStart = 0, lobbyEnd = 0;
             int gameFrame = 0;
             long bytesAtStart = 0, bytes = 0;
+            double lastShown = 0, worstLoadingFrame = 0;
             var world = GameStart.CreateWorld(new GameStartOptions { DataDirectory = dir, Logger = new() { Sink = null } });
             // uncapped, to see what the window can do
             var host = new RaylibHost(world, new WindowOptions
@@ -44,7 +46,11 @@ public sealed class WindowLobbyBench : IBenchmark
                 FrameShown = f =>
                 {
                     world.Clock.TargetFrameRate = 100_000;
-                    if (f == 1) firstFrame = watch.Elapsed.TotalSeconds;
+                    double now = watch.Elapsed.TotalSeconds;
+                    if (f == 1) firstFrame = now;
+                    // the frames of the loading screen and the hand-over to the lobby: none may stall
+                    else if (f <= 120) worstLoadingFrame = Math.Max(worstLoadingFrame, now - lastShown);
+                    lastShown = now;
                     if (gameFrame == 0 && world.ActiveScene?.Name == "Game") gameFrame = f;
                     if (f == LobbyFrom)
                     {
@@ -62,6 +68,7 @@ public sealed class WindowLobbyBench : IBenchmark
             double fps = (Frames - LobbyFrom) / Math.Max(1e-9, lobbyEnd - lobbyStart);
             yield return new Figure("window-cold-start-first-frame", Math.Round(firstFrame, 3), "s", 0.5);
             yield return new Figure("window-loading-frames", gameFrame, "frames", 100);
+            yield return new Figure("window-loading-worst-frame", Math.Round(worstLoadingFrame * 1000, 2), "ms", 1000.0 / 60.0);
             yield return new Figure("window-lobby-fps", Math.Round(fps, 1), "frames/s", 60.0);
             yield return new Figure("window-lobby-alloc", Math.Round((double)bytes / (Frames - LobbyFrom)), "bytes/frame", 0.0);
         }
