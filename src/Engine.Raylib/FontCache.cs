@@ -25,8 +25,6 @@ internal sealed unsafe class FontCache : IDisposable
     public static Task<GlyphRaster>? Start(string? path)
         => path == null ? null : Task.Run(() => GlyphRaster.Make(path, RasterSize, Padding));
 
-    public FontCache(string? path, Core.Logger log) : this(Start(path), log) { }
-
     public FontCache(Task<GlyphRaster>? pending, Core.Logger log)
     {
         font = RL.GetFontDefault();
