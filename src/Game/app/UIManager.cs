@@ -164,25 +164,15 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
 
     public void HideLayer<T>(bool isDestroy = false) where T : BaseLayer
     {
-        if (showLayer != null && showLayer.GetType() == typeof(T))
+        var layer = showLayer != null && showLayer.GetType() == typeof(T) ? showLayer : layers.GetValueOrDefault(typeof(T));
+        if (layer == null) return;
+        layer.OnHide(null);
+        if (isDestroy)
         {
-            showLayer.OnHide(null);
-            if (isDestroy)
-            {
-                layers.Remove(typeof(T));
-                World.Destroy(showLayer.Node);
-            }
-            showLayer = null;
+            layers.Remove(typeof(T));
+            World.Destroy(layer.Node);
         }
-        else if (layers.TryGetValue(typeof(T), out var layer))
-        {
-            layer.OnHide(null);
-            if (isDestroy)
-            {
-                layers.Remove(typeof(T));
-                World.Destroy(layer.Node);
-            }
-        }
+        if (layer == showLayer) showLayer = null;
     }
 
     public T? GetLayer<T>() where T : BaseLayer => layers.TryGetValue(typeof(T), out var l) ? l as T : null;
