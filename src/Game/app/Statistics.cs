@@ -53,33 +53,22 @@ public sealed class Statistics : Behaviour
 
     /// <summary>The story funnel: once per id, with the text of its PlotStatConfig row.</summary>
     public void PlotStatDic(int _id)
-    {
-        var sent = thisAppdata.plotStatDic;
-        var id = (Constants.PlotStatDic)_id;
-        if (sent.Contains(id)) return;
-        var row = plotStatData?.GetPlotStatInfo(_id);
-        if (row == null)
-        {
-            Log.Error($"PlotStatConfig: no row with id {_id}");
-            return;
-        }
-        thisSDKControl?.DoStatistics(147, "Route1", row.value);
-        sent.Add(id);
-    }
+        => SendOnce(thisAppdata.plotStatDic, (Constants.PlotStatDic)_id, plotStatData?.GetPlotStatInfo(_id)?.value, "PlotStatConfig", _id);
 
     /// <summary>The target-mode funnel: once per id, with the text of its TragetStatConfig row.</summary>
     public void TragetStatDic(int _id)
+        => SendOnce(thisAppdata.tragetStatDic, (Constants.TragetStatDic)_id, tragetStatData?.GetTragetStatInfo(_id)?.value, "TragetStatConfig", _id);
+
+    // a funnel step is remembered only once it was sent, so a missing row can be mended and sent later
+    void SendOnce<TId>(List<TId> sent, TId id, string? value, string table, int key)
     {
-        var sent = thisAppdata.tragetStatDic;
-        var id = (Constants.TragetStatDic)_id;
         if (sent.Contains(id)) return;
-        var row = tragetStatData?.GetTragetStatInfo(_id);
-        if (row == null)
+        if (value == null)
         {
-            Log.Error($"TragetStatConfig: no row with id {_id}");
+            Log.Error($"{table}: no row with id {key}");
             return;
         }
-        thisSDKControl?.DoStatistics(147, "Route1", row.value);
+        thisSDKControl?.DoStatistics(147, "Route1", value);
         sent.Add(id);
     }
 
