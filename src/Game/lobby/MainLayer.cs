@@ -78,8 +78,7 @@ public sealed class MainLayer : BaseLayer
         }
         SoundManager.Instance?.Play(Enums.SoundId.SoundMain, true);
         OpenReachedGates(data);
-        RefreshNum();
-        RefreshLobbyTexts();
+        OnRefresh();
         base.OnShow(obj);
         Log.Info("lobby page shown");
     }
