@@ -63,7 +63,7 @@ public sealed class App : MonoSingleton<App>
         {
             AirportManager.Instance?.SaveAirInfo();
             data.beginSwitchTime = Utils.GetDateTime(Utils.Now);
-            data.diceBeginSwitchTime = Utils.GetDateTime(Utils.Now);
+            data.diceBeginSwitchTime = data.beginSwitchTime;
             AppData.SaveData();
             return;
         }

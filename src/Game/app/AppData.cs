@@ -199,8 +199,9 @@ public sealed class AppData
 
     void Offline()
     {
+        // one clock reading for both stamps, so they never straddle a second
         curTime = Utils.GetDateTime(Utils.Now);
-        beginSwitchTime = Utils.GetDateTime(Utils.Now);
+        beginSwitchTime = curTime;
         if (outTime != 0)
         {
             outSpanTime = Span(curTime, outTime);
