@@ -94,7 +94,7 @@ public sealed class SDKControl : Behaviour
         var callback = adCallBack;
         // cleared before the call, so a callback that asks for the next video keeps its own request
         adCallBack = null;
-        callback?.Invoke(string.Equals(isSuccess?.ToUpperInvariant(), "TRUE", StringComparison.Ordinal));
+        callback?.Invoke(IsTrue(isSuccess));
         if (type2 != AdType.VIDEO) return;
         if (MainLayer.IsShown) SoundManager.Instance?.UnPause();
         if (RuningDlg.IsShown)
@@ -172,6 +172,9 @@ public sealed class SDKControl : Behaviour
         baseSDK.DoPay(payId);
     }
 
+    // the native side answers "true" in any letter case
+    static bool IsTrue(string? answer) => string.Equals(answer?.ToUpperInvariant(), "TRUE", StringComparison.Ordinal);
+
     /// <summary>The native payment answer.</summary>
     public void OnPayCallBack(string isSuccess)
     {
@@ -179,7 +182,7 @@ public sealed class SDKControl : Behaviour
         if (payCallBack != null)
         {
             Log.Info("回调不为空...");
-            payCallBack(string.Equals(isSuccess?.ToUpperInvariant(), "TRUE", StringComparison.Ordinal));
+            payCallBack(IsTrue(isSuccess));
         }
         else Log.Info("回调为空...");
         payCallBack = null;
