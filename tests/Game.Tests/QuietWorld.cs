@@ -1,3 +1,5 @@
+using Farsight.Engine.Content;
+
 namespace Farsight.Game.Tests;
 
 /// <summary>A world without content for tests that build their nodes in code; its clock is fixed unless moved.</summary>
@@ -9,6 +11,19 @@ internal static class QuietWorld
     {
         var world = new World(new WorldOptions { DataDirectory = dataDir, Logger = new Logger { Sink = null } });
         DeviceClock.Current.Set(Noon);
+        return world;
+    }
+
+    /// <summary>A current world over a content folder (the committed one unless named), with the game's components.</summary>
+    public static World WithContent(string? root = null)
+    {
+        var world = new World(new WorldOptions
+        {
+            ContentRoot = root ?? ContentLibrary.FindContentRoot(),
+            Logger = new Logger { Sink = null },
+            ComponentAssemblies = new[] { typeof(GameStart).Assembly },
+        });
+        world.MakeCurrent();
         return world;
     }
 

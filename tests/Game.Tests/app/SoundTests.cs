@@ -8,8 +8,7 @@ public class SoundTests
     [Fact]
     public void Every_sound_id_has_a_wav_that_loads()
     {
-        var world = new World(new WorldOptions { ContentRoot = ContentLibrary.FindContentRoot(), Logger = new Logger { Sink = null } });
-        world.MakeCurrent();
+        var world = QuietWorld.WithContent();
         var table = SoundManager.DefaultTable(world);
         Assert.Equal(63, table.Count);
         foreach (var row in table)

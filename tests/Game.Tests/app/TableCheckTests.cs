@@ -4,12 +4,7 @@ namespace Farsight.Game.Tests.app;
 
 public class TableCheckTests
 {
-    static ContentLibrary Library(string root)
-    {
-        var world = new World(new WorldOptions { ContentRoot = root, Logger = new Logger { Sink = null } });
-        world.MakeCurrent();
-        return world.Content;
-    }
+    static ContentLibrary Library(string root) => QuietWorld.WithContent(root).Content;
 
     [Fact]
     public void The_committed_tables_cover_every_reachable_key()

@@ -4,13 +4,6 @@ namespace Farsight.Game.Tests.level;
 
 public class LevelTableTests
 {
-    static World ContentWorld()
-    {
-        var world = new World(new WorldOptions { ContentRoot = ContentLibrary.FindContentRoot(), Logger = new Logger { Sink = null }, ComponentAssemblies = new[] { typeof(GameStart).Assembly } });
-        world.MakeCurrent();
-        return world;
-    }
-
     [Theory]
     [InlineData(1, 1, 1)]
     [InlineData(11, 11, 4)]
@@ -20,7 +13,7 @@ public class LevelTableTests
     [InlineData(119, 122, 36)]
     public void A_play_order_number_maps_to_its_content_level_and_gun(int order, int content, int tipGun)
     {
-        var world = ContentWorld();
+        var world = QuietWorld.WithContent();
         var ids = world.Content.GetAsset<LevelIdConfig>("LevelIdConfig");
         var row = ids.GetLevelIdInfo(order)!;
         Assert.Equal((content, tipGun), (row.levelId, row.tipGun));
@@ -33,14 +26,14 @@ public class LevelTableTests
     [Fact]
     public void Environments_other_levels_expect_are_in_the_table()
     {
-        var levels = ContentWorld().Content.GetAsset<LevelConfig>("LevelConfig");
+        var levels = QuietWorld.WithContent().Content.GetAsset<LevelConfig>("LevelConfig");
         Assert.Equal(2, levels.GetTankInfo(12)!.sceneId);
         Assert.Equal(2, levels.GetTankInfo(23)!.sceneId);
         Assert.Equal(0, levels.GetTankInfo(29)!.sceneId);
     }
 
     // a sheet row: id, target, describe, tip, (unread), sceneId, (unread), bullet, runBullet, killPeople, overTime, coinNum
-    static List<string> Sheet(string row) => row.Split('\t').ToList();
+    static List<string> Sheet(string row) => app.Tables.Cells(row);
 
     static readonly List<string> SheetHeader = Sheet("编号\t目标\t描述\t提示\t备注\t场景\t备注2\t子弹\t跑子弹\t击杀\t时间\t金币");
 
