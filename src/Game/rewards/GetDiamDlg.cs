@@ -9,6 +9,6 @@ public sealed class GetDiamDlg : BaseDlg
         if (!isSuccess) return;
         UIManager.Instance?.AddTaskNum(0, true);
         AppData.SaveData();
-        UIManager.Instance.HideDlg<GetDiamDlg>(false);
+        UIManager.Instance?.HideDlg<GetDiamDlg>(false);
     }
 }
