@@ -36,15 +36,7 @@ public sealed class UiButton : Component, UiEvents.IPointerDown, UiEvents.IPoint
     public void RemoveAllListeners() => OnClick.Clear();
 
     /// <summary>Runs the click actions as if clicked (whether or not interactable).</summary>
-    public void Click()
-    {
-        int count = OnClick.Count;
-        for (int i = 0; i < count && i < OnClick.Count; i++)
-        {
-            try { OnClick[i](); }
-            catch (Exception e) { World.Log.Exception(e, $"click of '{Node.Name}'"); }
-        }
-    }
+    public void Click() => UiListeners.Run(OnClick, this, "click of");
 
     public void OnPointerDown(PointerData data)
     {

@@ -204,13 +204,7 @@ public sealed class UiScroll : Behaviour, UiEvents.IBeginDrag, UiEvents.IDrag, U
         if (content == null || content.AnchoredPosition == pos) return;
         content.AnchoredPosition = pos;
         if (OnValueChanged.Count == 0) return;
-        var n = NormalizedPosition;
-        int count = OnValueChanged.Count;
-        for (int i = 0; i < count && i < OnValueChanged.Count; i++)
-        {
-            try { OnValueChanged[i](n); }
-            catch (Exception e) { World.Log.Exception(e, $"scroll '{Node.Name}'"); }
-        }
+        UiListeners.Run(OnValueChanged, NormalizedPosition, this, "scroll");
     }
 
     static float Rubber(float over, float viewSize)

@@ -65,19 +65,12 @@ public sealed class UiSlider : Component, UiEvents.IPointerDown, UiEvents.IDrag,
         requested = v;
         float lo = MathF.Min(minValue, maxValue), hi = MathF.Max(minValue, maxValue);
         v = Maths.Clamp(v, lo, hi);
-        if (WholeNumbers) v = MathF.Round(v);
-        if (v < lo) v = lo;
-        if (v > hi) v = hi;
+        if (WholeNumbers) v = Maths.Clamp(MathF.Round(v), lo, hi);
         if (v == value) { RefreshVisuals(); return; }
         value = v;
         RefreshVisuals();
         if (!notify || node?.World == null) return;
-        int count = OnValueChanged.Count;
-        for (int i = 0; i < count && i < OnValueChanged.Count; i++)
-        {
-            try { OnValueChanged[i](v); }
-            catch (Exception e) { World.Log.Exception(e, $"slider '{Node.Name}'"); }
-        }
+        UiListeners.Run(OnValueChanged, v, this, "slider");
     }
 
     void RefreshVisuals()

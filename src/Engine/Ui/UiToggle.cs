@@ -37,12 +37,7 @@ public sealed class UiToggle : Component, UiEvents.IClick
         isOn = value;
         RefreshGraphic();
         if (!notify || node?.World == null) return;
-        int count = OnValueChanged.Count;
-        for (int i = 0; i < count && i < OnValueChanged.Count; i++)
-        {
-            try { OnValueChanged[i](value); }
-            catch (Exception e) { World.Log.Exception(e, $"toggle '{Node.Name}'"); }
-        }
+        UiListeners.Run(OnValueChanged, value, this, "toggle");
     }
 
     void RefreshGraphic()
