@@ -43,17 +43,4 @@ public sealed class UiGroup : Component
         }
         return true;
     }
-
-    /// <summary>Whether the groups above a node let it take touches.</summary>
-    public static bool BlocksRaycastsAt(Node node)
-    {
-        for (var n = node; n != null; n = n.Parent)
-        {
-            var g = n.GetComponent<UiGroup>();
-            if (g == null || !g.Enabled) continue;
-            if (!g.BlocksRaycasts) return false;
-            if (g.IgnoreParentGroups) break;
-        }
-        return true;
-    }
 }

@@ -141,10 +141,7 @@ public sealed class UiSystem
     {
         if (pointerId is not (0 or -1)) return false;
         var input = world.Input;
-        if (!input.PointerHeld && !input.PointerUp)
-        {
-            if (pointerId == 0) return false;
-        }
+        if (pointerId == 0 && !input.PointerHeld && !input.PointerUp) return false;
         if (hitFrame == world.Clock.FrameCount) return frameHovered != null;
         return TopNodeAt(input.PointerPosition) != null;
     }
@@ -161,13 +158,7 @@ public sealed class UiSystem
                 if (!g.BlocksRaycasts) blocks = false;
             }
         }
-        var mask = n.GetComponent<UiMask>();
-        if (mask != null && mask.IsActiveAndEnabled)
-        {
-            var r = mask.Rect.CanvasRect;
-            clip = clipped ? Intersect(clip, r) : r;
-            clipped = true;
-        }
+        ClipToMask(n, ref clipped, ref clip);
         if (blocks && (!clipped || clip.Contains(canvasPoint)))
         {
             for (int i = 0; i < comps.Count; i++)
@@ -182,6 +173,16 @@ public sealed class UiSystem
         }
         var kids = n.Children;
         for (int i = 0; i < kids.Count; i++) CollectHits(canvas, kids[i], screen, canvasPoint, blocks, clipped, clip);
+    }
+
+    // a live mask on the node narrows the clip its subtree is drawn and hit within
+    static void ClipToMask(Node n, ref bool clipped, ref Rect clip)
+    {
+        var mask = n.GetComponent<UiMask>();
+        if (mask == null || !mask.IsActiveAndEnabled) return;
+        var r = mask.Rect.CanvasRect;
+        clip = clipped ? Intersect(clip, r) : r;
+        clipped = true;
     }
 
     static Rect Intersect(Rect a, Rect b)
@@ -209,13 +210,7 @@ public sealed class UiSystem
     void CollectDraw(Node n, bool clipped, Rect clip)
     {
         if (!n.ActiveInHierarchy) return;
-        var mask = n.GetComponent<UiMask>();
-        if (mask != null && mask.IsActiveAndEnabled)
-        {
-            var r = mask.Rect.CanvasRect;
-            clip = clipped ? Intersect(clip, r) : r;
-            clipped = true;
-        }
+        ClipToMask(n, ref clipped, ref clip);
         var comps = n.Components;
         for (int i = 0; i < comps.Count; i++)
         {
