@@ -63,11 +63,11 @@ internal sealed class TweenCore
     int seqPrevLoop;
     bool entriesSorted;
 
-    /// <summary>One loop's length; for a sequence, the end of its last entry.</summary>
-    public float LoopDuration => Duration;
-
     /// <summary>Delay plus all loops (infinite for endless loops).</summary>
     public float TotalDuration => Loops < 0 ? float.PositiveInfinity : Delay + Duration * Loops;
+
+    /// <summary>The time this takes inside a sequence: its whole run, or the delay and one loop when endless.</summary>
+    public float SequenceSpan => Loops < 0 ? Delay + Duration : TotalDuration;
 
     public void Reset()
     {
@@ -135,15 +135,11 @@ internal sealed class TweenCore
         if (Kind == TweenKind.Sequence) return RenderSequence(run, runner);
         bool done;
         float p;
-        if (Duration <= 0f)
+        if (Duration <= 0f || Loops >= 0 && run >= Duration * Loops)
         {
+            // an endless tween of no length holds its end and never finishes
             done = Loops >= 0;
-            p = Loops >= 0 && LoopMode == LoopMode.Yoyo && Loops % 2 == 0 ? 0f : 1f;
-        }
-        else if (Loops >= 0 && run >= Duration * Loops)
-        {
-            done = true;
-            p = LoopMode == LoopMode.Yoyo && Loops % 2 == 0 ? 0f : 1f;
+            p = done && LoopMode == LoopMode.Yoyo && Loops % 2 == 0 ? 0f : 1f;
         }
         else
         {
@@ -173,29 +169,14 @@ internal sealed class TweenCore
             case TweenKind.Jump:
             {
                 var tr = (Transform)Target!;
-                var p = Local ? tr.LocalPosition : tr.Position;
-                From = new Vector4(p, 0f);
-                if (Axis >= 0)
-                {
-                    var to = From;
-                    to[Axis] = To.X;
-                    To = Kind == TweenKind.Move ? to : To;
-                    if (Kind == TweenKind.Move) Axis = -1;
-                }
+                From = new Vector4(Local ? tr.LocalPosition : tr.Position, 0f);
+                TargetOneAxis();
                 break;
             }
             case TweenKind.MoveAnchored:
-            {
-                var ap = ((UiRect)Target!).AnchoredPosition;
-                From = new Vector4(ap, 0f, 0f);
-                if (Axis >= 0)
-                {
-                    var to = From;
-                    to[Axis] = To.X;
-                    To = to;
-                }
+                From = new Vector4(((UiRect)Target!).AnchoredPosition, 0f, 0f);
+                TargetOneAxis();
                 break;
-            }
             case TweenKind.Rotate:
             {
                 var tr = (Transform)Target!;
@@ -249,6 +230,15 @@ internal sealed class TweenCore
                 From = new Vector4(((Material)Target!).GetFloat(ValueName!), 0f, 0f, 0f);
                 break;
         }
+    }
+
+    // a one-axis move keeps the other axes where they start; its end value was stored in To.X
+    void TargetOneAxis()
+    {
+        if (Axis < 0) return;
+        var to = From;
+        to[Axis] = To.X;
+        To = to;
     }
 
     void Apply(float e, float p)
@@ -410,7 +400,7 @@ internal sealed class TweenCore
     public void AddEntry(Entry e)
     {
         Entries.Add(e);
-        float end = e.Start + (e.Tween != null ? (e.Tween.Loops < 0 ? e.Tween.Delay + e.Tween.Duration : e.Tween.TotalDuration) : 0f);
+        float end = e.Start + (e.Tween?.SequenceSpan ?? 0f);
         if (end > Duration) Duration = end;
         entriesSorted = false;
     }
@@ -494,9 +484,7 @@ internal sealed class TweenCore
                 var child = e.Tween;
                 float lt = backward ? dur - now - e.Start : now - e.Start;
                 if (!child.Started && lt < child.Delay) continue;
-                float total = child.Loops < 0 ? child.Delay + child.Duration : child.TotalDuration;
-                float clamped = Maths.Clamp(lt, 0f, total);
-                bool end = child.Render(clamped, runner);
+                bool end = child.Render(Maths.Clamp(lt, 0f, child.SequenceSpan), runner);
                 if (!backward && end && !child.Finished)
                 {
                     child.Finished = true;

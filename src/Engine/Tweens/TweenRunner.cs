@@ -91,19 +91,14 @@ public sealed class TweenRunner
         return Handle(c);
     }
 
-    public Tween MoveAnchoredX(UiRect target, float to, float duration)
-    {
-        var c = Make(TweenKind.MoveAnchored, target, duration);
-        c.To = new Vector4(to, 0f, 0f, 0f);
-        c.Axis = 0;
-        return Handle(c);
-    }
+    public Tween MoveAnchoredX(UiRect target, float to, float duration) => MoveAnchoredAxis(target, 0, to, duration);
+    public Tween MoveAnchoredY(UiRect target, float to, float duration) => MoveAnchoredAxis(target, 1, to, duration);
 
-    public Tween MoveAnchoredY(UiRect target, float to, float duration)
+    Tween MoveAnchoredAxis(UiRect target, int axis, float to, float duration)
     {
         var c = Make(TweenKind.MoveAnchored, target, duration);
         c.To = new Vector4(to, 0f, 0f, 0f);
-        c.Axis = 1;
+        c.Axis = axis;
         return Handle(c);
     }
 
@@ -266,25 +261,13 @@ public sealed class TweenRunner
     /// A node as target means every tween whose target is that node, its transform or one of its components.
     /// Tweens inside sequences go with their sequence.
     /// </summary>
-    public int Kill(object target, bool complete = false)
-    {
-        int n = 0;
-        bool was = advancing;
-        advancing = true;
-        for (int i = 0; i < active.Count; i++)
-        {
-            var c = active[i];
-            if (c.Killed || c.InSequence || !Matches(c, target)) continue;
-            KillCore(c, complete);
-            n++;
-        }
-        advancing = was;
-        if (!advancing) Sweep();
-        return n;
-    }
+    public int Kill(object target, bool complete = false) => KillWhere(target, complete);
 
-    /// <summary>Kills every tween of the world.</summary>
-    public int KillAll(bool complete = false)
+    /// <summary>Kills every top-level tween and sequence of the world; returns how many.</summary>
+    public int KillAll(bool complete = false) => KillWhere(null, complete);
+
+    // a null target matches every tween
+    int KillWhere(object? target, bool complete)
     {
         int n = 0;
         bool was = advancing;
@@ -292,7 +275,7 @@ public sealed class TweenRunner
         for (int i = 0; i < active.Count; i++)
         {
             var c = active[i];
-            if (c.Killed || c.InSequence) continue;
+            if (c.Killed || c.InSequence || target != null && !Matches(c, target)) continue;
             KillCore(c, complete);
             n++;
         }
