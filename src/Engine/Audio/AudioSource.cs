@@ -17,6 +17,7 @@ public sealed class AudioSource : Component
     float? startAt;
     int voice;
     AudioClip? clip;
+    bool mute;
 
     enum State { Stopped, Playing, Paused }
     State state;
@@ -37,7 +38,8 @@ public sealed class AudioSource : Component
     [Authored] public float Volume { get => volume; set { volume = Maths.Clamp01(value); Refresh(); } }
     /// <summary>Playback speed factor (1: as recorded).</summary>
     [Authored] public float Pitch { get => pitch; set { pitch = MathF.Max(0f, value); Refresh(); } }
-    [Authored] public bool Mute { get; set; }
+    /// <summary>Silences the source without stopping it (it keeps its time).</summary>
+    [Authored] public bool Mute { get => mute; set { mute = value; Refresh(); } }
     /// <summary>Starts playing each time the component is switched on.</summary>
     [Authored] public bool PlayOnEnable { get; set; }
 
@@ -62,7 +64,7 @@ public sealed class AudioSource : Component
         }
     }
 
-    float EffectiveVolume => Mute ? 0f : volume;
+    float EffectiveVolume => mute ? 0f : volume;
 
     /// <summary>Plays the clip from the start (or from the offset set through <see cref="Time"/>), restarting it if it plays.</summary>
     public void Play()

@@ -113,6 +113,21 @@ public class AudioTests
     }
 
     [Fact]
+    public void Muting_a_playing_source_silences_its_voice_and_keeps_its_time()
+    {
+        var output = new RecordingOutput();
+        world.Audio.Output = output;
+        source.Clip = new AudioClip("SoundMain", 10f);
+        source.Play();
+        host.Step(30);
+        source.Mute = true;
+        source.Mute = false;
+        Assert.Equal(new[] { "play SoundMain 0 1", "update 0", "update 1" }, output.Calls);
+        Assert.True(source.IsPlaying);
+        Assert.Equal(0.5f, source.Time, 3);
+    }
+
+    [Fact]
     public void A_wav_header_gives_the_clip_length()
     {
         var dir = Directory.CreateTempSubdirectory("farsight-wav");
