@@ -83,15 +83,5 @@ public sealed class AudioClip : IAsset
         throw new ContentException($"{path}: WAV file has no data chunk");
     }
 
-    static bool ReadExactly(Stream s, Span<byte> buffer)
-    {
-        int read = 0;
-        while (read < buffer.Length)
-        {
-            int n = s.Read(buffer[read..]);
-            if (n == 0) return false;
-            read += n;
-        }
-        return true;
-    }
+    static bool ReadExactly(Stream s, Span<byte> buffer) => s.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false) == buffer.Length;
 }

@@ -8,7 +8,6 @@ namespace Farsight.Engine.Audio;
 /// </summary>
 public sealed class AudioSystem
 {
-    readonly World world;
     readonly List<AudioSource> playing = new();
     readonly List<OneShot> oneShots = new();
     IAudioOutput output = new NullAudioOutput();
@@ -20,7 +19,7 @@ public sealed class AudioSystem
         public float Left;
     }
 
-    internal AudioSystem(World world) => this.world = world;
+    internal AudioSystem() { }
 
     /// <summary>Where sound goes; set by the host before play.</summary>
     public IAudioOutput Output
@@ -53,7 +52,6 @@ public sealed class AudioSystem
 
     internal void Advance(float unscaledDelta)
     {
-        _ = world;
         for (int i = playing.Count - 1; i >= 0; i--)
         {
             var s = playing[i];

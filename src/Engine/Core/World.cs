@@ -66,7 +66,7 @@ public sealed class World
         Tweens = new TweenRunner(this);
         Animation = new AnimationSystem(this);
         Ui = new UiSystem(this);
-        Audio = new AudioSystem(this);
+        Audio = new AudioSystem();
     }
 
     /// <summary>The world running on this thread (set when a world is made or steps).</summary>
