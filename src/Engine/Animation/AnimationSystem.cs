@@ -8,20 +8,14 @@ public sealed class AnimationSystem
     readonly World world;
     readonly List<Animator?> animators = new();
     readonly List<ClipPlayer?> players = new();
-    int holes;
-    bool advancing;
+    // left as null while advancing (one may switch another off), dropped after the pass
+    int animatorHoles;
+    int playerHoles;
 
     internal AnimationSystem(World world) => this.world = world;
 
-    public int AnimatorCount => animators.Count - CountHoles(animators);
-    public int ClipPlayerCount => players.Count - CountHoles(players);
-
-    static int CountHoles<T>(List<T?> list) where T : class
-    {
-        int n = 0;
-        foreach (var x in list) if (x == null) n++;
-        return n;
-    }
+    public int AnimatorCount => animators.Count - animatorHoles;
+    public int ClipPlayerCount => players.Count - playerHoles;
 
     internal void Register(Animator a)
     {
@@ -35,7 +29,7 @@ public sealed class AnimationSystem
         if (a.slot < 0) return;
         animators[a.slot] = null;
         a.slot = -1;
-        holes++;
+        animatorHoles++;
     }
 
     internal void Register(ClipPlayer p)
@@ -50,12 +44,11 @@ public sealed class AnimationSystem
         if (p.slot < 0) return;
         players[p.slot] = null;
         p.slot = -1;
-        holes++;
+        playerHoles++;
     }
 
     internal void Advance(float scaledDelta)
     {
-        advancing = true;
         int n = animators.Count;
         for (int i = 0; i < n; i++)
         {
@@ -72,31 +65,28 @@ public sealed class AnimationSystem
             try { p.Advance(scaledDelta); }
             catch (Exception e) { world.Log.Exception(e, $"ClipPlayer on '{p.Node.Name}'"); }
         }
-        advancing = false;
-        if (holes > 0) Compact();
+        if (animatorHoles > 0)
+        {
+            Compact(animators, static (a, slot) => a.slot = slot);
+            animatorHoles = 0;
+        }
+        if (playerHoles > 0)
+        {
+            Compact(players, static (p, slot) => p.slot = slot);
+            playerHoles = 0;
+        }
     }
 
-    void Compact()
+    static void Compact<T>(List<T?> list, Action<T, int> setSlot) where T : class
     {
-        if (advancing) return;
         int w = 0;
-        for (int i = 0; i < animators.Count; i++)
+        for (int i = 0; i < list.Count; i++)
         {
-            var a = animators[i];
-            if (a == null) continue;
-            a.slot = w;
-            animators[w++] = a;
+            var x = list[i];
+            if (x == null) continue;
+            setSlot(x, w);
+            list[w++] = x;
         }
-        animators.RemoveRange(w, animators.Count - w);
-        w = 0;
-        for (int i = 0; i < players.Count; i++)
-        {
-            var p = players[i];
-            if (p == null) continue;
-            p.slot = w;
-            players[w++] = p;
-        }
-        players.RemoveRange(w, players.Count - w);
-        holes = 0;
+        list.RemoveRange(w, list.Count - w);
     }
 }
