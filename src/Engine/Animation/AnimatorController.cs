@@ -85,7 +85,8 @@ public sealed class AnimatorController : Farsight.Engine.Core.IAsset
                     state.Transitions.Add(new AnimatorTransition(to, conds, atEnd));
                 }
             }
-            DefaultState = root.TryGetProperty("default", out var d) ? d.GetString() : null;
+            // without "default", the first state (set by AddState) stays the default
+            if (root.TryGetProperty("default", out var d)) DefaultState = d.GetString();
             if (DefaultState != null && !states.ContainsKey(DefaultState)) throw new ContentException($"{path}: default state '{DefaultState}' is not a state");
             if (states.Count == 0) throw new ContentException($"{path}: no states");
         }

@@ -292,6 +292,22 @@ public class AnimationTests
         Assert.Equal(1f, tint.Color.R);
     }
 
+    [Fact]
+    public void A_controller_file_without_a_default_starts_in_its_first_state()
+    {
+        var dir = Directory.CreateTempSubdirectory("farsight-animators-");
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(dir.FullName, "animators"));
+            Directory.CreateDirectory(Path.Combine(dir.FullName, "clips"));
+            File.WriteAllText(Path.Combine(dir.FullName, "clips", "Idle.json"), """{"length": 1}""");
+            var file = Path.Combine(dir.FullName, "animators", "Pawn.json");
+            File.WriteAllText(file, """{"states": [{"name": "Idle", "loop": true}, {"name": "Walk", "clip": "Idle"}]}""");
+            Assert.Equal("Idle", new AnimatorController("Pawn", file).DefaultState);
+        }
+        finally { dir.Delete(true); }
+    }
+
     [Theory]
     [InlineData("""{"curves": [{"path": "a", "property": "localPosition", "keys": [[0, 1, 2]]}]}""", "curves[0].keys[0]")]
     [InlineData("""{"curves": [{"path": "a", "property": "localRotation", "keys": [[0, 1, 2, 3], [0, 1, 2, 3]]}]}""", "key times must increase")]
