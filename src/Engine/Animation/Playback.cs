@@ -11,6 +11,9 @@ internal sealed class Playback
     readonly Dictionary<AnimationClip, ClipBindings> bindings = new();
     ClipBindings? current;
     HashSet<string>? missing;
+    bool pendingStart;
+    // bumped by every start and stop, so that an event that plays or stops something ends the advance
+    int generation;
 
     public AnimationClip? Clip { get; private set; }
     public float Time { get; private set; }
@@ -46,10 +49,6 @@ internal sealed class Playback
         pendingStart = true;
         current.Apply(LocalTime);
     }
-
-    bool pendingStart;
-
-    int generation;
 
     public void Stop()
     {
