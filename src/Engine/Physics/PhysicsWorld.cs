@@ -311,12 +311,7 @@ public sealed class PhysicsWorld
             var owner = OwnerOf(c);
             c.body = owner;
             c.parentAtAttach = c.node!.Parent;
-            c.UpdatePose();
-            if (!Finite(c.min) || !Finite(c.max))
-            {
-                c.empty = true;
-                BadPose(c.node!);
-            }
+            RefreshPose(c);
             if (c.IsTrigger || c.empty) continue;
             c.shapeScale = c.Transform.LossyScale;
             shapeBuffer.Clear();
@@ -361,13 +356,7 @@ public sealed class PhysicsWorld
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            c.UpdatePose();
-            if (!Finite(c.min) || !Finite(c.max))
-            {
-                c.empty = true;
-                BadPose(c.node!);
-                continue;
-            }
+            if (!RefreshPose(c)) continue;
             // moved under another parent: it may belong to another body now
             if (c.node!.Parent != c.parentAtAttach || (c.body != null && c.body.node != c.node && !c.node.IsChildOf(c.body.node!)))
                 MarkStructure(c);
@@ -378,6 +367,16 @@ public sealed class PhysicsWorld
         if (dirty.Count > 0) ProcessStructure();
         poseEpoch = world.PlacementEpoch;
         posesValid = true;
+    }
+
+    /// <summary>Caches a collider's world pose; false (and left out) when its node's pose is not a number.</summary>
+    bool RefreshPose(Collider c)
+    {
+        c.UpdatePose();
+        if (Finite(c.min) && Finite(c.max)) return true;
+        c.empty = true;
+        BadPose(c.node!);
+        return false;
     }
 
     // --- the step ---
