@@ -152,11 +152,10 @@ public sealed class ParticleEffect : Behaviour
     {
         var origin = Transform.Position;
         var rotation = Transform.Rotation;
-        float spreadRad = Maths.Clamp(Spread, 0f, 180f) * Maths.Deg2Rad;
+        float cosMax = MathF.Cos(Maths.Clamp(Spread, 0f, 180f) * Maths.Deg2Rad);
         for (int i = 0; i < count && alive < particles.Length; i++)
         {
             // a direction in the cone around +Z, uniform over its cap of the sphere
-            float cosMax = MathF.Cos(spreadRad);
             float cz = 1f - Next() * (1f - cosMax);
             float sz = MathF.Sqrt(MathF.Max(0f, 1f - cz * cz));
             float a = Next() * MathF.Tau;
