@@ -162,10 +162,10 @@ internal sealed class SceneDrawer : IDisposable
     {
         var t = cam.Transform;
         var flat = new Vector3(t.Forward.X, 0f, t.Forward.Z);
-        float horizon = 0.5f;
-        if (flat.LengthSquared() > 1e-6f)
-            horizon = cam.WorldToViewportPoint(t.Position + Vector3.Normalize(flat) * 1000f).Y;
-        else horizon = t.Forward.Y > 0f ? -1f : 2f;
+        // looking straight up or down: all sky or none
+        float horizon = flat.LengthSquared() > 1e-6f
+            ? cam.WorldToViewportPoint(t.Position + Vector3.Normalize(flat) * 1000f).Y
+            : t.Forward.Y > 0f ? -1f : 2f;
         int h = (int)(Math.Clamp(1f - horizon, 0f, 1f) * height);
         if (h > 0) RL.DrawRectangleGradientV(0, 0, width, h, RaylibSpace.Color(lighting.SkyTop), RaylibSpace.Color(lighting.SkyHorizon));
     }

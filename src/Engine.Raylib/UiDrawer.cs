@@ -124,23 +124,17 @@ internal sealed class UiDrawer
         for (int k = 1; k + 1 < n; k += 2)
         {
             // a fan of up to seven points as quads (0, k, k+1, k+2), the last one folded when it runs out
-            Vertex(tex, r, fill[0]);
-            Vertex(tex, r, fill[k]);
-            Vertex(tex, r, fill[k + 1]);
-            Vertex(tex, r, fill[Math.Min(k + 2, n - 1)]);
+            Vertex(r, fill[0]);
+            Vertex(r, fill[k]);
+            Vertex(r, fill[k + 1]);
+            Vertex(r, fill[Math.Min(k + 2, n - 1)]);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
     // uv in 0..1 of the rectangle with +Y up; textures run top to bottom
-    void Vertex(Texture2D tex, ERect r, Vector2 uv)
-    {
-        _ = tex;
-        Rlgl.TexCoord2f(uv.X, 1f - uv.Y);
-        var p = P(r.X + uv.X * r.Width, r.Y + uv.Y * r.Height);
-        Rlgl.Vertex2f(p.X, p.Y);
-    }
+    void Vertex(ERect r, Vector2 uv) => Corner(r.X + uv.X * r.Width, r.Y + uv.Y * r.Height, uv.X, uv.Y);
 
     void DrawSliced(Texture2D tex, Sprite sprite, ERect r, RColor colour)
     {
