@@ -41,16 +41,17 @@ public sealed class WindowRenderer : IRenderer, IDisposable
 
     public void Draw(World world)
     {
-        Letterbox = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), canvasWidth, canvasHeight);
+        int screenW = RL.GetScreenWidth(), screenH = RL.GetScreenHeight();
+        Letterbox = Letterbox.Fit(screenW, screenH, canvasWidth, canvasHeight);
         int w = (int)Letterbox.Width, h = (int)Letterbox.Height;
-        if (Letterbox.X == 0 && Letterbox.Y == 0 && w == RL.GetScreenWidth() && h == RL.GetScreenHeight())
+        scene.DrawTextureCameras(world);
+        if (Letterbox.X == 0 && Letterbox.Y == 0 && w == screenW && h == screenH)
         {
             // the canvas fills the window (the default size): draw straight into it, as a full-window copy of the
             // view target costs software GL a fifth of the frame; the clear first, as a swapped buffer holds junk
             if (view.Id != 0) RL.UnloadRenderTexture(view);
             view = default;
             RL.ClearBackground(RColor.Black);
-            scene.DrawTextureCameras(world);
             scene.DrawViewCameras(world, w, h);
             ui.Draw(world, w, h);
             return;
@@ -62,7 +63,6 @@ public sealed class WindowRenderer : IRenderer, IDisposable
             RL.SetTextureFilter(view.Texture, TextureFilter.Bilinear);
         }
 
-        scene.DrawTextureCameras(world);
         RL.BeginTextureMode(view);
         if (!scene.DrawViewCameras(world, w, h)) RL.ClearBackground(RColor.Black);
         ui.Draw(world, w, h);
