@@ -28,7 +28,7 @@ internal sealed class KitPainter
         Bar("ui_bar_bg", Palette.Ink, Palette.PanelEdge);
         Bar("ui_bar_fill", Palette.Orange, Palette.OrangeDark);
         Pill("ui_counter", Palette.Shade);
-        Toast("ui_toast", Palette.Ink, Palette.PanelEdge);
+        Pill("ui_toast", Palette.Ink, Palette.PanelEdge);
         Plain("ui_white", Palette.White);
         Plain("ui_mask", Palette.Shade);
         Coin();
@@ -84,26 +84,16 @@ internal sealed class KitPainter
         Slice(name, 20, 18, 20, 18);
     }
 
-    void Pill(string name, SKColor fill)
+    // with an edge, a notice over anything: opaque, so the texts under it do not show through its own
+    void Pill(string name, SKColor fill, SKColor? edge = null)
     {
         const int w = 64, h = 56, r = 26;
         Paint(name, w, h, c =>
         {
             using var body = Fill(fill);
             c.DrawRoundRect(new SKRect(1, 1, w - 1, h - 1), r, r, body);
-        });
-        Slice(name, 28, 26, 28, 26);
-    }
-
-    // a notice over anything: opaque, so the texts under it do not show through its own
-    void Toast(string name, SKColor fill, SKColor edge)
-    {
-        const int w = 64, h = 56, r = 26;
-        Paint(name, w, h, c =>
-        {
-            using var body = Fill(fill);
-            c.DrawRoundRect(new SKRect(1, 1, w - 1, h - 1), r, r, body);
-            using var line = Stroke(edge, 3);
+            if (edge is not { } e) return;
+            using var line = Stroke(e, 3);
             c.DrawRoundRect(new SKRect(2.5f, 2.5f, w - 2.5f, h - 2.5f), r - 1.5f, r - 1.5f, line);
         });
         Slice(name, 28, 26, 28, 26);
