@@ -79,14 +79,15 @@ public sealed class Ragdoll : Component
     /// <summary>The part's colliders: on its node and on direct children that have no body of their own.</summary>
     static void SetColliders(Node n, bool on)
     {
+        SetOwnColliders(n, on);
+        foreach (var child in n.Children)
+            if (child.GetComponent<Body>() == null) SetOwnColliders(child, on);
+    }
+
+    static void SetOwnColliders(Node n, bool on)
+    {
         foreach (var c in n.Components)
             if (c is Collider col) col.Enabled = on;
-        foreach (var child in n.Children)
-        {
-            if (child.GetComponent<Body>() != null) continue;
-            foreach (var c in child.Components)
-                if (c is Collider col) col.Enabled = on;
-        }
     }
 
     void Join()
