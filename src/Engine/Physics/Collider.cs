@@ -76,7 +76,7 @@ public abstract class Collider : Component
     /// <summary>Ray against the cached world geometry; direction is unit length. A ray starting inside misses.</summary>
     internal abstract bool RayTest(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal);
 
-    /// <summary>Jitter shapes in the frame of a body at (bodyPosition, bodyRotation); null when the shape is empty.</summary>
+    /// <summary>Adds the Jitter shapes in the frame of a body at (bodyPosition, bodyRotation); none when the shape is empty.</summary>
     internal abstract void CreateShapes(Vector3 bodyPosition, Quaternion bodyRotation, List<RigidBodyShape> into);
 
     /// <summary>The convex form of this collider in world space; false for meshes.</summary>

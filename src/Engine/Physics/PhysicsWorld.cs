@@ -103,7 +103,8 @@ public sealed class PhysicsWorld
     /// <summary>Bodies currently in the simulation.</summary>
     public int BodyCount => bodies.Count;
 
-    Jitter2.World Sim
+    /// <summary>The rigid-body simulation (made on first use).</summary>
+    internal Jitter2.World Simulation
     {
         get
         {
@@ -162,7 +163,7 @@ public sealed class PhysicsWorld
         b.index = bodies.Count;
         bodies.Add(b);
         var t = b.Transform;
-        var rb = Sim.CreateRigidBody();
+        var rb = Simulation.CreateRigidBody();
         rb.Tag = b;
         rb.Damping = (0f, 0f);
         rb.Position = t.Position;
@@ -195,7 +196,7 @@ public sealed class PhysicsWorld
                 c.body = null;
                 MarkStructure(c);
             }
-        if (b.sim != null) Sim.Remove(b.sim);
+        if (b.sim != null) Simulation.Remove(b.sim);
         b.sim = null;
         bodies.RemoveAt(b.index);
         writeOrder.Remove(b);
@@ -255,8 +256,6 @@ public sealed class PhysicsWorld
 
     internal void Unregister(Ragdoll r) => ragdolls.Remove(r);
 
-    internal Jitter2.World Simulation => Sim;
-
     Body? OwnerOf(Collider c)
     {
         for (var n = c.node; n != null; n = n.Parent)
@@ -285,7 +284,7 @@ public sealed class PhysicsWorld
         }
         if (c.fixedBody != null)
         {
-            Sim.Remove(c.fixedBody);
+            Simulation.Remove(c.fixedBody);
             c.fixedBody = null;
         }
         DropPairs(contactPairs, c);
@@ -327,7 +326,7 @@ public sealed class PhysicsWorld
                 var t = c.Transform;
                 c.CreateShapes(t.Position, t.Rotation, shapeBuffer);
                 if (shapeBuffer.Count == 0) continue;
-                rb = Sim.CreateRigidBody();
+                rb = Simulation.CreateRigidBody();
                 rb.MotionType = MotionType.Static;
                 rb.Position = t.Position;
                 rb.Orientation = t.Rotation;
@@ -387,7 +386,7 @@ public sealed class PhysicsWorld
         if (colliders.Count == 0 && bodies.Count == 0 && dirty.Count == 0) return;
         for (int i = 0; i < ragdolls.Count; i++) ragdolls[i].Refresh();
         Sync();
-        var s = Sim;
+        var s = Simulation;
         for (int i = 0; i < bodies.Count; i++) PrepareBody(bodies[i], dt);
         if (fixedEpoch != world.PlacementEpoch)
         {
