@@ -30,6 +30,8 @@ public sealed class Camera : Component
     public int PixelHeight => TargetTexture?.Height ?? World.Input.ScreenHeight;
     public float Aspect => PixelWidth / (float)Math.Max(1, PixelHeight);
 
+    float TanHalfFov => MathF.Tan(FieldOfView * 0.5f * Maths.Deg2Rad);
+
     /// <summary>Whether a node on this layer is drawn by this camera.</summary>
     public bool Sees(int layer) => (CullingMask & (1 << (layer & 31))) != 0;
 
@@ -40,7 +42,7 @@ public sealed class Camera : Component
         float z = local.Z;
         // points on the camera's plane have no projection; keep the numbers finite
         float d = MathF.Abs(z) < 1e-6f ? (z < 0f ? -1e-6f : 1e-6f) : z;
-        float tanHalf = MathF.Tan(FieldOfView * 0.5f * Maths.Deg2Rad);
+        float tanHalf = TanHalfFov;
         float nx = local.X / (d * tanHalf * Aspect);
         float ny = local.Y / (d * tanHalf);
         return new Vector3((nx + 1f) * 0.5f, (ny + 1f) * 0.5f, z);
@@ -56,7 +58,7 @@ public sealed class Camera : Component
     /// <summary>The world point at viewport (x, y) and distance z in front of the camera.</summary>
     public Vector3 ViewportToWorldPoint(Vector3 viewport)
     {
-        float tanHalf = MathF.Tan(FieldOfView * 0.5f * Maths.Deg2Rad);
+        float tanHalf = TanHalfFov;
         var local = new Vector3((viewport.X * 2f - 1f) * tanHalf * Aspect * viewport.Z, (viewport.Y * 2f - 1f) * tanHalf * viewport.Z, viewport.Z);
         return Transform.Position + Vector3.Transform(local, Transform.Rotation);
     }
@@ -68,7 +70,7 @@ public sealed class Camera : Component
     /// <summary>The ray from the near plane through a viewport point (z ignored).</summary>
     public Ray ViewportPointToRay(Vector3 viewport)
     {
-        float tanHalf = MathF.Tan(FieldOfView * 0.5f * Maths.Deg2Rad);
+        float tanHalf = TanHalfFov;
         var dirLocal = new Vector3((viewport.X * 2f - 1f) * tanHalf * Aspect, (viewport.Y * 2f - 1f) * tanHalf, 1f);
         var dir = Vector3.Transform(dirLocal, Transform.Rotation);
         return new Ray(Transform.Position + dir * Near, dir);

@@ -4,8 +4,8 @@ using Farsight.Engine.Core;
 namespace Farsight.Engine.Rendering;
 
 /// <summary>
-/// A directional light shining along its node's +Z. The renderer uses the first enabled one (highest
-/// intensity) as the sun of the view, over the world's ambient light.
+/// A directional light shining along its node's +Z. The renderer lights the view with one sun over the world's
+/// ambient light: <see cref="Lighting.Sun"/> while enabled, else the enabled light of highest intensity.
 /// </summary>
 public sealed class Light : Component
 {
