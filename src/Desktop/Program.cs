@@ -28,6 +28,18 @@ if (!options.Headless && RaylibHost.NoDisplayReason() is string noDisplay)
     return 2;
 }
 
+// a missing or unreadable script file is a usage error, not a crash
+string? scriptText = null;
+if (options.InputFile != null)
+{
+    try { scriptText = File.ReadAllText(options.InputFile); }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"--input: {e.Message}");
+        return 2;
+    }
+}
+
 try
 {
     var start = new GameStartOptions
@@ -36,6 +48,7 @@ try
         GrantVideos = options.SdkGrant,
     };
     var world = GameStart.CreateWorld(start);
+    var script = scriptText != null ? ScriptedInput.Parse(scriptText, options.InputFile!) : null;
     if (!options.Headless)
     {
         var window = new RaylibHost(world, new WindowOptions
@@ -45,7 +58,7 @@ try
             Frames = options.Frames,
             ScreenshotPath = options.Screenshot,
             FontPath = FontFile(world),
-            Script = options.InputFile != null ? ScriptedInput.Parse(File.ReadAllText(options.InputFile), options.InputFile) : null,
+            Script = script,
         });
         try { window.Run(); }
         catch (InvalidOperationException e) when (!window.Opened)
@@ -56,7 +69,7 @@ try
         return 0;
     }
     var host = new HeadlessHost(world, options.Width * 2, options.Height * 2);
-    if (options.InputFile != null) host.Play(ScriptedInput.Parse(File.ReadAllText(options.InputFile), options.InputFile));
+    if (script != null) host.Play(script);
     if (options.Frames is int frames)
     {
         host.Step(frames);
