@@ -55,7 +55,8 @@ public sealed class CommandLine
                 case "--size":
                     var size = Next();
                     var parts = size.Split('x', 'X');
-                    if (parts.Length != 2 || !int.TryParse(parts[0], out var w) || !int.TryParse(parts[1], out var h) || w < 64 || h < 64)
+                    if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var w)
+                        || !int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var h) || w < 64 || h < 64)
                         throw new ArgumentException($"--size: '{size}' is not WIDTHxHEIGHT");
                     c.Width = w;
                     c.Height = h;
