@@ -16,7 +16,6 @@ public sealed class RuningDlg : BaseDlg
     /// <summary>True while the HUD exists and is on.</summary>
     public static bool IsShown => Instance is { } hud && hud.Node.ActiveInHierarchy;
 
-
     /// <summary>One ambient sound object per environment, by sceneId (the template LevelSounds holds them).</summary>
     public List<Node> scenesSoundList = new();
     /// <summary>Index of the ambient sound object of the current environment.</summary>
@@ -34,9 +33,8 @@ public sealed class RuningDlg : BaseDlg
     /// <summary>Switches the current environment's ambient sound object back on while music is on.</summary>
     public void BGUnPause()
     {
-        var data = AppData.Instance;
-        if (!data.isMusicOn) return;
-        for (int i = 0; i < scenesSoundList.Count; i++) scenesSoundList[i]?.SetActive(i == scenesSoundId && data.isMusicOn);
+        if (!AppData.Instance.isMusicOn) return;
+        for (int i = 0; i < scenesSoundList.Count; i++) scenesSoundList[i]?.SetActive(i == scenesSoundId);
     }
 
     /// <summary>Rebuilds the countdown display from the UI manager's countdown settings.</summary>
