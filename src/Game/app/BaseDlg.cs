@@ -1,3 +1,6 @@
+using Farsight.Engine.Animation;
+using Farsight.Engine.Ui;
+
 namespace Farsight.Game.app;
 
 /// <summary>
@@ -22,4 +25,26 @@ public abstract class BaseDlg : Behaviour
     public virtual void OnHide() => Node.SetActive(false);
 
     public virtual void Reset() => Log.Info("ReSet");
+
+    /// <summary>Hands every button under the dialog to <paramref name="handler"/> with the button's node.</summary>
+    protected void WireButtons(Action<Node> handler)
+    {
+        foreach (var button in Node.GetComponentsInChildren<UiButton>(true))
+        {
+            var node = button.Node;
+            button.AddListener(() => handler(node));
+        }
+    }
+
+    /// <summary>Plays the panel's "CenterOut" and runs <paramref name="closed"/> once it stops (at once without a clip player).</summary>
+    protected void CloseWithClip(ClipPlayer? anim, Action closed)
+    {
+        if (anim == null)
+        {
+            closed();
+            return;
+        }
+        anim.Play("CenterOut");
+        StartRoutine(UIManager.Instance.AnimListener(anim, "CenterOut", closed));
+    }
 }

@@ -1,5 +1,4 @@
 using Farsight.Engine.Animation;
-using Farsight.Engine.Ui;
 
 namespace Farsight.Game.app;
 
@@ -9,7 +8,7 @@ public sealed class ExitDlg : BaseDlg
     /// <summary>The panel animation with the clip "CenterOut".</summary>
     public ClipPlayer? anim;
 
-    protected override void OnCreate() => WireButtons(this, ClickBtnList);
+    protected override void OnCreate() => WireButtons(ClickBtnList);
 
     protected override void OnEnable()
     {
@@ -35,28 +34,5 @@ public sealed class ExitDlg : BaseDlg
     }
 
     /// <summary>Closes with the clip "CenterOut".</summary>
-    public void Hide() => CloseWithClip<ExitDlg>(this, anim);
-
-    /// <summary>Hands every button under a dialog to its handler with the button's node.</summary>
-    internal static void WireButtons(Behaviour dlg, Action<Node> handler)
-    {
-        foreach (var button in dlg.Node.GetComponentsInChildren<UiButton>(true))
-        {
-            var node = button.Node;
-            button.AddListener(() => handler(node));
-        }
-    }
-
-    /// <summary>Plays "CenterOut" and hides the dialog of class T once the clip stops.</summary>
-    internal static void CloseWithClip<T>(Behaviour dlg, ClipPlayer? anim) where T : BaseDlg
-    {
-        static void Hide() => UIManager.Instance.HideDlg<T>(false);
-        if (anim == null)
-        {
-            Hide();
-            return;
-        }
-        anim.Play("CenterOut");
-        dlg.StartRoutine(UIManager.Instance.AnimListener(anim, "CenterOut", Hide));
-    }
+    public void Hide() => CloseWithClip(anim, static () => UIManager.Instance.HideDlg<ExitDlg>(false));
 }

@@ -12,7 +12,7 @@ public sealed class SetDlg : BaseDlg
     public List<Node> musicInfo = new();
     public List<Node> vibrationInfo = new();
 
-    protected override void OnCreate() => ExitDlg.WireButtons(this, BtnClickList);
+    protected override void OnCreate() => WireButtons(BtnClickList);
 
     public override void OnShow(object? obj)
     {
@@ -75,5 +75,5 @@ public sealed class SetDlg : BaseDlg
     }
 
     /// <summary>Closes with the clip "CenterOut".</summary>
-    public void Hide() => ExitDlg.CloseWithClip<SetDlg>(this, anim);
+    public void Hide() => CloseWithClip(anim, static () => UIManager.Instance.HideDlg<SetDlg>(false));
 }

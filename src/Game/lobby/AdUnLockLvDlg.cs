@@ -92,12 +92,6 @@ public sealed class AdUnLockLvDlg : BaseDlg
             UIManager.Instance.HideDlg<AdUnLockLvDlg>(false);
             then?.Invoke();
         }
-        if (anim == null)
-        {
-            Hidden();
-            return;
-        }
-        anim.Play("CenterOut");
-        StartRoutine(UIManager.Instance.AnimListener(anim, "CenterOut", Hidden));
+        CloseWithClip(anim, Hidden);
     }
 }

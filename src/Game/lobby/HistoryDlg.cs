@@ -24,13 +24,7 @@ public sealed class HistoryDlg : BaseDlg
             MainLayer.intiii?.ShowOffline();
             UIManager.Instance.HideDlg<HistoryDlg>(false);
         }
-        if (anim == null)
-        {
-            Closed();
-            return;
-        }
-        anim.Play("CenterOut");
-        StartRoutine(UIManager.Instance.AnimListener(anim, "CenterOut", Closed));
+        CloseWithClip(anim, Closed);
     }
 
     public void ChangeSize(int scrollType, int page) { }
