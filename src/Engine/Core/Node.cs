@@ -118,12 +118,14 @@ public sealed class Node
         if (parent == Parent && parent != null) return;
         for (var p = parent; p != null; p = p.Parent)
             if (p == this) throw new InvalidOperationException($"cannot parent '{Name}' under its own descendant '{parent!.Name}'");
+        var oldWorld = World;
+        if (parent != null && parent.World == null && oldWorld != null)
+            throw new InvalidOperationException($"cannot move live node '{Name}' under detached node '{parent.Name}'");
 
         var worldPos = Transform.Position;
         var worldRot = Transform.Rotation;
         var worldScale = Transform.LossyScale;
 
-        var oldWorld = World;
         if (Parent != null) Parent.children.Remove(this);
         else rootScene?.roots.Remove(this);
         rootScene = null;
@@ -144,16 +146,8 @@ public sealed class Node
         Transform.MarkDirty();
 
         var newWorld = parent?.World ?? oldWorld;
-        if (parent != null && parent.World == null && oldWorld != null)
-            throw new InvalidOperationException($"cannot move live node '{Name}' under detached node '{parent.Name}'");
-        if (oldWorld == null && newWorld != null)
-        {
-            newWorld.Lifecycle.Attach(this);
-        }
-        else
-        {
-            RefreshActive();
-        }
+        if (oldWorld == null && newWorld != null) newWorld.Lifecycle.Attach(this);
+        else RefreshActive();
     }
 
     public void AddChild(Node child, bool keepWorldPlacement = false) => child.SetParent(this, keepWorldPlacement);

@@ -190,4 +190,18 @@ public class LifecycleEdgeTests
         Assert.False(cell.SendMessage("Ping"));
         Assert.Equal(0, world.Log.CountContaining("Nobody"));
     }
+
+    [Fact]
+    public void A_live_node_refused_a_detached_parent_stays_where_it_was()
+    {
+        var world = TestWorld.Make();
+        var home = world.CreateNode("Home");
+        var cell = world.CreateNode("Cell", home);
+        var loose = new Node("Loose");
+        Assert.Throws<InvalidOperationException>(() => cell.SetParent(loose));
+        Assert.Same(home, cell.Parent);
+        Assert.Equal(1, home.ChildCount);
+        Assert.Equal(0, loose.ChildCount);
+        Assert.Same(cell, world.FindNode("Home/Cell"));
+    }
 }
