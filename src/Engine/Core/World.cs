@@ -175,26 +175,15 @@ public sealed class World
     public Node Instantiate(Node source, Node? parent = null, bool keepWorldPlacement = false)
     {
         var copy = NodeCloner.Clone(source);
-        if (parent != null)
+        // a root copy of a live node, or a parented one asked to, starts where the source is in the world
+        if (parent != null ? keepWorldPlacement : source.IsLive)
         {
-            if (keepWorldPlacement)
-            {
-                copy.Transform.LocalPosition = source.Transform.Position;
-                copy.Transform.LocalRotation = source.Transform.Rotation;
-                copy.SetParent(parent, true);
-            }
-            else copy.SetParent(parent, false);
+            copy.Transform.LocalPosition = source.Transform.Position;
+            copy.Transform.LocalRotation = source.Transform.Rotation;
+            if (parent == null) copy.Transform.LocalScale = source.Transform.LossyScale;
         }
-        else
-        {
-            if (source.IsLive)
-            {
-                copy.Transform.LocalPosition = source.Transform.Position;
-                copy.Transform.LocalRotation = source.Transform.Rotation;
-                copy.Transform.LocalScale = source.Transform.LossyScale;
-            }
-            AddRoot(copy);
-        }
+        if (parent != null) copy.SetParent(parent, keepWorldPlacement);
+        else AddRoot(copy);
         return copy;
     }
 
@@ -231,10 +220,10 @@ public sealed class World
     public Node? FindNode(string path)
     {
         int slash = path.IndexOf('/');
-        string rootName = slash < 0 ? path : path[..slash];
-        foreach (var s in AllScenes())
-            foreach (var r in s.roots)
-                if (r.Name == rootName)
+        var rootName = slash < 0 ? path.AsSpan() : path.AsSpan(0, slash);
+        for (int i = 0; i <= scenes.Count; i++)
+            foreach (var r in SceneAt(i).roots)
+                if (rootName.SequenceEqual(r.Name))
                 {
                     var n = slash < 0 ? r : r.Find(path[(slash + 1)..]);
                     if (n != null) return n;
@@ -244,8 +233,8 @@ public sealed class World
 
     public T? FindComponent<T>(bool includeInactive = false) where T : class
     {
-        foreach (var s in AllScenes())
-            foreach (var r in s.roots)
+        for (int i = 0; i <= scenes.Count; i++)
+            foreach (var r in SceneAt(i).roots)
             {
                 var c = r.GetComponentInChildren<T>(includeInactive);
                 if (c != null) return c;
@@ -255,14 +244,14 @@ public sealed class World
 
     public void FindComponents<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        foreach (var s in AllScenes())
-            foreach (var r in s.roots) r.GetComponentsInChildren(results, includeInactive);
+        for (int i = 0; i <= scenes.Count; i++)
+            foreach (var r in SceneAt(i).roots) r.GetComponentsInChildren(results, includeInactive);
     }
 
     public Node? FindWithTag(string tag)
     {
-        foreach (var s in AllScenes())
-            foreach (var r in s.roots)
+        for (int i = 0; i <= scenes.Count; i++)
+            foreach (var r in SceneAt(i).roots)
             {
                 var n = FindTag(r, tag);
                 if (n != null) return n;
@@ -274,7 +263,7 @@ public sealed class World
     {
         if (!n.ActiveInHierarchy) return null;
         if (n.Tag == tag) return n;
-        foreach (var c in n.Children)
+        foreach (var c in n.ChildList)
         {
             var r = FindTag(c, tag);
             if (r != null) return r;
@@ -282,11 +271,8 @@ public sealed class World
         return null;
     }
 
-    IEnumerable<Scene> AllScenes()
-    {
-        foreach (var s in scenes) yield return s;
-        yield return PersistentScene;
-    }
+    // the finds walk the loaded scenes, then the persistent one, without an iterator (games call them per frame)
+    Scene SceneAt(int i) => i < scenes.Count ? scenes[i] : PersistentScene;
 
     // --- scenes ---
 
