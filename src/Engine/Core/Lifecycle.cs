@@ -124,17 +124,9 @@ internal sealed class Lifecycle
         if (root.IsDestroyed) return;
         var list = Rent();
         CollectAll(root, list);
+        // every disable first, then every destroyed step
         foreach (var c in list) if (c.enabledCalled) Disable(c);
-        foreach (var c in list)
-        {
-            if (c.created)
-            {
-                try { c.CallDestroyed(); }
-                catch (Exception e) { world.Log.Exception(e, $"{c.GetType().Name}.OnDestroyed on '{c.node?.Name}'"); }
-            }
-            c.IsDestroyed = true;
-            if (c is Behaviour b) world.Routines.StopAll(b);
-        }
+        foreach (var c in list) Destroyed(c);
         Return(list);
         if (root.Parent != null) root.Parent.ChildList.Remove(root);
         else root.rootScene?.roots.Remove(root);
@@ -159,13 +151,19 @@ internal sealed class Lifecycle
     {
         if (c.IsDestroyed) return;
         if (c.enabledCalled) Disable(c);
+        Destroyed(c);
+        c.node?.RemoveComponent(c);
+    }
+
+    // a created component gets its destroyed step; then it is gone and its routines end
+    void Destroyed(Component c)
+    {
         if (c.created)
         {
             try { c.CallDestroyed(); }
-            catch (Exception e) { world.Log.Exception(e, $"{c.GetType().Name}.OnDestroyed"); }
+            catch (Exception e) { world.Log.Exception(e, $"{c.GetType().Name}.OnDestroyed on '{c.node?.Name}'"); }
         }
         c.IsDestroyed = true;
         if (c is Behaviour b) world.Routines.StopAll(b);
-        c.node?.RemoveComponent(c);
     }
 }
