@@ -28,7 +28,7 @@ public sealed class Transform
     public Transform? Find(string path) => node.Find(path)?.Transform;
     public string Name => node.Name;
 
-    /// <summary>Increases whenever this transform's own placement is set.</summary>
+    /// <summary>Increases whenever this transform's placement is set, or a change of a parent's reaches it.</summary>
     public int Version { get; private set; }
 
     public Vector3 LocalPosition
