@@ -32,15 +32,15 @@ public sealed class ContentLibrary
     /// <summary>Frames a bundle takes to open, and its objects to load asynchronously.</summary>
     public int BundleOpenFrames { get; set; } = 1;
 
-    public string PathOf(string relative) => System.IO.Path.Combine(Root, relative);
-    public string Relative(string full) => System.IO.Path.GetRelativePath(System.IO.Path.GetDirectoryName(Root)!, full).Replace('\\', '/');
+    public string PathOf(string relative) => Path.Combine(Root, relative);
+    public string Relative(string full) => Path.GetRelativePath(Path.GetDirectoryName(Root)!, full).Replace('\\', '/');
 
     // --- scenes and templates ---
 
     /// <summary>Builds the detached root nodes of content/scenes/NAME.json.</summary>
     public List<Node> LoadSceneRoots(string name)
     {
-        var file = PathOf(System.IO.Path.Combine("scenes", name + ".json"));
+        var file = PathOf(Path.Combine("scenes", name + ".json"));
         if (!File.Exists(file)) throw new ContentException($"scene '{name}': no file {Relative(file)}");
         return new SceneReader(this, file).ReadScene();
     }
@@ -55,8 +55,8 @@ public sealed class ContentLibrary
             if (!Directory.Exists(dir)) continue;
             foreach (var f in Directory.EnumerateFiles(dir, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
             {
-                var name = System.IO.Path.GetFileNameWithoutExtension(f);
-                if (folder == "bundles" && System.IO.Path.GetDirectoryName(f) == dir) continue; // the manifest
+                var name = Path.GetFileNameWithoutExtension(f);
+                if (folder == "bundles" && Path.GetDirectoryName(f) == dir) continue; // the manifest
                 if (!templateFiles.TryGetValue(name, out var files)) templateFiles[name] = files = new List<string>();
                 files.Add(f);
             }
@@ -108,9 +108,8 @@ public sealed class ContentLibrary
     {
         if (type == typeof(Template)) return HasTemplate(name) ? GetTemplate(name) : null;
         if (assets.TryGetValue((type, name), out var a)) return a;
-        var attr = type.GetCustomAttribute<AssetFileAttribute>()
-                   ?? throw new ContentException($"{type.Name} is not an asset type content can load");
-        a = LoadAssetFile(type, name, System.IO.Path.Combine(attr.Folder, name), attr.Extensions);
+        var attr = AssetFileOf(type);
+        a = LoadAssetFile(type, name, Path.Combine(attr.Folder, name), attr.Extensions);
         assets[(type, name)] = a;
         return a;
     }
@@ -119,6 +118,9 @@ public sealed class ContentLibrary
 
     public T GetAsset<T>(string name) where T : class
         => FindAsset<T>(name) ?? throw new ContentException($"no {typeof(T).Name} named '{name}'");
+
+    static AssetFileAttribute AssetFileOf(Type type) => type.GetCustomAttribute<AssetFileAttribute>()
+        ?? throw new ContentException($"{type.Name} is not an asset type content can load");
 
     object? LoadAssetFile(Type type, string name, string relativeNoExt, string[] extensions)
     {
@@ -158,14 +160,12 @@ public sealed class ContentLibrary
         if (assets.TryGetValue(key, out var a)) return (T?)a;
         if (type == typeof(Template))
         {
-            var f = PathOf(System.IO.Path.Combine("resources", path + ".json"));
-            a = File.Exists(f) ? new Template(System.IO.Path.GetFileName(path), new SceneReader(this, f).ReadTemplate(), f) : null;
+            var f = PathOf(Path.Combine("resources", path + ".json"));
+            a = File.Exists(f) ? new Template(Path.GetFileName(path), new SceneReader(this, f).ReadTemplate(), f) : null;
         }
         else
         {
-            var attr = type.GetCustomAttribute<AssetFileAttribute>()
-                       ?? throw new ContentException($"{type.Name} is not an asset type content can load");
-            a = LoadAssetFile(type, System.IO.Path.GetFileName(path), System.IO.Path.Combine("resources", path), attr.Extensions);
+            a = LoadAssetFile(type, Path.GetFileName(path), Path.Combine("resources", path), AssetFileOf(type).Extensions);
         }
         assets[key] = a;
         return (T?)a;
@@ -176,7 +176,7 @@ public sealed class ContentLibrary
     /// <summary>Reads content/bundles/NAME.json: the list of bundle names.</summary>
     public BundleManifest LoadManifest(string name)
     {
-        var file = PathOf(System.IO.Path.Combine("bundles", name + ".json"));
+        var file = PathOf(Path.Combine("bundles", name + ".json"));
         if (!File.Exists(file)) throw new ContentException($"bundle manifest '{name}': no file {Relative(file)}");
         try
         {
@@ -197,7 +197,7 @@ public sealed class ContentLibrary
     /// <summary>Starts opening a bundle folder; finished after <see cref="BundleOpenFrames"/> frames.</summary>
     public BundleOpen OpenBundleAsync(string name)
     {
-        var dir = PathOf(System.IO.Path.Combine("bundles", name));
+        var dir = PathOf(Path.Combine("bundles", name));
         return new BundleOpen(this, name, dir, world.Clock.FrameCount + BundleOpenFrames);
     }
 
@@ -207,8 +207,8 @@ public sealed class ContentLibrary
         if (!Directory.Exists(dir)) return list.ToArray();
         foreach (var f in Directory.EnumerateFiles(dir, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {
-            var name = System.IO.Path.GetFileNameWithoutExtension(f);
-            var ext = System.IO.Path.GetExtension(f);
+            var name = Path.GetFileNameWithoutExtension(f);
+            var ext = Path.GetExtension(f);
             if (ext == ".json")
             {
                 list.Add(LoadTemplateFile(name, f));
@@ -216,8 +216,7 @@ public sealed class ContentLibrary
             }
             foreach (var t in Types.AssetTypes)
             {
-                var attr = t.GetCustomAttribute<AssetFileAttribute>()!;
-                if (!attr.Extensions.Contains(ext, StringComparer.OrdinalIgnoreCase)) continue;
+                if (!AssetFileOf(t).Extensions.Contains(ext, StringComparer.OrdinalIgnoreCase)) continue;
                 if (!assets.TryGetValue((t, "bundle:" + f), out var a))
                 {
                     a = MakeAsset(t, name, f);
@@ -235,12 +234,12 @@ public sealed class ContentLibrary
     /// <summary>Reads content/tables/NAME.tsv.</summary>
     public TsvTable LoadTable(string name)
     {
-        var file = PathOf(System.IO.Path.Combine("tables", name + ".tsv"));
+        var file = PathOf(Path.Combine("tables", name + ".tsv"));
         if (!File.Exists(file)) throw new ContentException($"table '{name}': no file {Relative(file)}");
         return TsvTable.Parse(name, Relative(file), File.ReadAllText(file));
     }
 
-    public bool HasTable(string name) => File.Exists(PathOf(System.IO.Path.Combine("tables", name + ".tsv")));
+    public bool HasTable(string name) => File.Exists(PathOf(Path.Combine("tables", name + ".tsv")));
 
     /// <summary>Finds the content folder: the "content" folder beside Farsight.slnx above the program, or beside the program.</summary>
     public static string? FindContentRoot(string? start = null)
@@ -248,10 +247,10 @@ public sealed class ContentLibrary
         var dir = new DirectoryInfo(start ?? AppContext.BaseDirectory);
         for (var d = dir; d != null; d = d.Parent)
         {
-            if (File.Exists(System.IO.Path.Combine(d.FullName, "Farsight.slnx")) && Directory.Exists(System.IO.Path.Combine(d.FullName, "content")))
-                return System.IO.Path.Combine(d.FullName, "content");
+            if (File.Exists(Path.Combine(d.FullName, "Farsight.slnx")) && Directory.Exists(Path.Combine(d.FullName, "content")))
+                return Path.Combine(d.FullName, "content");
         }
-        var beside = System.IO.Path.Combine(AppContext.BaseDirectory, "content");
+        var beside = Path.Combine(AppContext.BaseDirectory, "content");
         return Directory.Exists(beside) ? beside : null;
     }
 }
