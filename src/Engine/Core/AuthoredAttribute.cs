@@ -6,9 +6,3 @@ namespace Farsight.Engine.Core;
 /// </summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
 public sealed class AuthoredAttribute : Attribute { }
-
-/// <summary>A shared asset (template, sprite, clip, sound, material): copies of a node refer to the same one.</summary>
-public interface IAsset
-{
-    string Name { get; }
-}

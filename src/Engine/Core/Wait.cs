@@ -1,11 +1,5 @@
 namespace Farsight.Engine.Core;
 
-/// <summary>Something a routine can wait on; checked once per frame in the routine phase.</summary>
-public interface IWaitable
-{
-    bool IsDone { get; }
-}
-
 /// <summary>The wait kinds a routine can yield.</summary>
 public abstract class Wait
 {
@@ -22,7 +16,9 @@ public abstract class Wait
     public static Wait Seconds(float seconds) => new TimeWait(seconds, false);
     /// <summary>Resume once this many seconds of real (unscaled) time have passed.</summary>
     public static Wait RealSeconds(float seconds) => new TimeWait(seconds, true);
+    /// <summary>Resume in the first frame the condition holds (at once, if it holds when yielded).</summary>
     public static Wait Until(Func<bool> condition) => new ConditionWait(condition, true);
+    /// <summary>Resume in the first frame the condition no longer holds.</summary>
     public static Wait While(Func<bool> condition) => new ConditionWait(condition, false);
 }
 
@@ -33,33 +29,4 @@ internal sealed class SimpleWait : Wait
     readonly WaitKind kind;
     public SimpleWait(WaitKind kind) => this.kind = kind;
     internal override WaitKind Kind => kind;
-}
-
-/// <summary>A fixed span of time; the same instance may be yielded again (it is read when yielded).</summary>
-public sealed class TimeWait : Wait
-{
-    internal TimeWait(float seconds, bool real)
-    {
-        Length = seconds > 0f ? seconds : 0f;   // a span that is not a number would never end
-        Real = real;
-    }
-
-    public float Length { get; }
-    public bool Real { get; }
-    internal override WaitKind Kind => WaitKind.Time;
-}
-
-public sealed class ConditionWait : Wait
-{
-    internal readonly Func<bool> condition;
-    internal readonly bool until;
-
-    internal ConditionWait(Func<bool> condition, bool until)
-    {
-        this.condition = condition;
-        this.until = until;
-    }
-
-    internal override WaitKind Kind => WaitKind.Condition;
-    internal bool Satisfied => condition() == until;
 }

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Farsight.Engine.Animation;
 using Farsight.Engine.Audio;
 using Farsight.Engine.Content;
@@ -8,25 +7,6 @@ using Farsight.Engine.Tweens;
 using Farsight.Engine.Ui;
 
 namespace Farsight.Engine.Core;
-
-/// <summary>What a world is made with: where content and saves live, which assemblies hold components, the seed.</summary>
-public sealed class WorldOptions
-{
-    /// <summary>The content folder (null: no content, for tests that build nodes in code).</summary>
-    public string? ContentRoot { get; init; }
-    /// <summary>Folder of the save file (null: an in-memory store).</summary>
-    public string? DataDirectory { get; init; }
-    /// <summary>Assemblies whose component types content files may name (the engine's own is always included).</summary>
-    public IReadOnlyList<Assembly> ComponentAssemblies { get; init; } = Array.Empty<Assembly>();
-    public int RandomSeed { get; init; } = 12345;
-    public Logger? Logger { get; init; }
-}
-
-/// <summary>Draws a world; the host plugs one in. Called once per frame after the late-frame step.</summary>
-public interface IRenderer
-{
-    void Draw(World world);
-}
 
 /// <summary>
 /// One running game: its scenes, clock, input, services and systems. Frame order of <see cref="Step"/>: input;
