@@ -11,7 +11,6 @@ public static class CompUtil
         t.LocalPosition = System.Numerics.Vector3.Zero;
         t.LocalScale = System.Numerics.Vector3.One;
         t.LocalRotation = System.Numerics.Quaternion.Identity;
-        node.Name = name;
         return t;
     }
 }
