@@ -250,6 +250,24 @@ public class UIManagerTests
         Assert.Same(page, ui.manager.GetLayer<ProbeLayer>());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Hiding_a_page_with_destroy_forgets_it_whether_or_not_it_is_current(bool current)
+    {
+        ProbeLayer page = null!;
+        var ui = Ui.Make(u => page = Ui.Add<ProbeLayer>(u.layerRoot, "ProbeLayer"));
+        if (current) ui.manager.ShowLayer<ProbeLayer>();
+        var shown = ui.manager.showLayer;
+        ui.manager.HideLayer<ProbeLayer>(true);
+        ui.world.Steps(1);
+        Assert.Null(ui.manager.GetLayer<ProbeLayer>());
+        Assert.True(page.IsDestroyed);
+        Assert.Equal(1, page.hides);
+        if (current) Assert.Null(ui.manager.showLayer);
+        else Assert.Same(shown, ui.manager.showLayer);
+    }
+
     [Fact]
     public void The_clip_listener_acts_in_the_same_frame_when_the_clip_is_not_playing()
     {
