@@ -39,15 +39,19 @@ public class StatisticsTests
         Assert.Empty(bridge2.Statistics);
     }
 
-    [Fact]
-    public void A_funnel_step_without_a_row_logs_and_is_not_remembered()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_funnel_step_without_a_row_logs_and_is_not_remembered(bool story)
     {
         var world = QuietWorld.Make();
         var (stats, bridge) = Make(world);
-        stats.PlotStatDic(33);
+        if (story) stats.PlotStatDic(33);
+        else stats.TragetStatDic(33);
         Assert.Empty(bridge.Statistics);
         Assert.Empty(AppData.Instance.plotStatDic);
-        Assert.True(world.Log.Contains("PlotStatConfig: no row with id 33"));
+        Assert.Empty(AppData.Instance.tragetStatDic);
+        Assert.True(world.Log.Contains((story ? "PlotStatConfig" : "TragetStatConfig") + ": no row with id 33"));
     }
 
     [Fact]
