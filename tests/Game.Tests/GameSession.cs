@@ -10,21 +10,27 @@ internal sealed class GameSession : IDisposable
 {
     readonly TempDir? ownDir;
 
-    GameSession(string dataDir, TempDir? ownDir, string? contentRoot = null)
+    GameSession(string dataDir, TempDir? ownDir, string? contentRoot = null, bool grantVideos = false)
     {
         this.ownDir = ownDir;
         DataDir = dataDir;
-        World = GameStart.CreateWorld(new GameStartOptions { ContentRoot = contentRoot, DataDirectory = dataDir, Logger = new Logger { Sink = null } });
+        World = GameStart.CreateWorld(new GameStartOptions
+        {
+            ContentRoot = contentRoot, DataDirectory = dataDir, GrantVideos = grantVideos, Logger = new Logger { Sink = null },
+        });
         DeviceClock.Current.Set(QuietWorld.Noon);
         Host = new HeadlessHost(World);
     }
 
-    /// <summary>Starts the game with a fresh data folder, or with the given one (a second launch).</summary>
-    public static GameSession Start(string? dataDir = null)
+    /// <summary>
+    /// Starts the game with a fresh data folder, or with the given one (a second launch); the stand-in SDK grants
+    /// videos as with --sdk grant when asked.
+    /// </summary>
+    public static GameSession Start(string? dataDir = null, bool grantVideos = false)
     {
-        if (dataDir != null) return new GameSession(dataDir, null);
+        if (dataDir != null) return new GameSession(dataDir, null, grantVideos: grantVideos);
         var dir = new TempDir();
-        return new GameSession(dir.Path, dir);
+        return new GameSession(dir.Path, dir, grantVideos: grantVideos);
     }
 
     /// <summary>Starts the game from another content folder (a fresh data folder inside the given temporary one).</summary>
@@ -55,6 +61,13 @@ internal sealed class GameSession : IDisposable
 
     /// <summary>Steps until the UI manager has shown the lobby page.</summary>
     public void StepUntilLobby() => StepUntil(() => Ui?.showLayer is MainLayer && MainLayer.IsShown);
+
+    /// <summary>Steps until every bundle has opened: the dialog templates come a little after the lobby shows.</summary>
+    public void StepUntilBundlesOpened() => StepUntil(() => ResourceManager.Instance.assetBundleCreateRequests.Count == 0);
+
+    public SDKControl Sdk => SDKControl.Instance!;
+    /// <summary>The stand-in bridge the game made for itself.</summary>
+    public SdkStandIn Bridge => (SdkStandIn)Sdk.baseSDK!;
 
     public T? Find<T>() where T : class => World.FindComponent<T>(true);
 

@@ -1,36 +1,14 @@
-using Farsight.Engine.Hosting;
-
 namespace Farsight.Game.Tests.app;
 
 public class SdkTests
 {
-    /// <summary>A headless game in the lobby, started as with --sdk grant or the default deny.</summary>
-    sealed class Lobby : IDisposable
+    /// <summary>A headless game in the lobby with its dialogs loaded, started as with --sdk grant or the default deny.</summary>
+    static GameSession Lobby(bool grant)
     {
-        readonly TempDir dir = new();
-
-        public Lobby(bool grant)
-        {
-            World = GameStart.CreateWorld(new GameStartOptions { DataDirectory = dir.Path, GrantVideos = grant, Logger = new Logger { Sink = null } });
-            DeviceClock.Current.Set(QuietWorld.Noon);
-            Host = new HeadlessHost(World);
-            Assert.True(Host.StepUntil(() => UIManager.Instance?.showLayer is MainLayer && MainLayer.IsShown, 600), "the lobby never showed");
-            // the dialog bundles finish loading a little after the lobby shows
-            Assert.True(Host.StepUntil(() => ResourceManager.Instance.assetBundleCreateRequests.Count == 0, 600), "the bundles never loaded");
-        }
-
-        public World World { get; }
-        public HeadlessHost Host { get; }
-        public SDKControl Sdk => SDKControl.Instance!;
-        public SdkStandIn Bridge => (SdkStandIn)Sdk.baseSDK!;
-
-        public void Step(int frames = 1)
-        {
-            World.MakeCurrent();
-            Host.Step(frames);
-        }
-
-        public void Dispose() => dir.Dispose();
+        var game = GameSession.Start(grantVideos: grant);
+        game.StepUntilLobby();
+        game.StepUntilBundlesOpened();
+        return game;
     }
 
     [Theory]
@@ -38,7 +16,7 @@ public class SdkTests
     [InlineData(true, true)]
     public void A_video_for_an_ad_slot_answers_its_requester_exactly_once(bool grant, bool expected)
     {
-        using var game = new Lobby(grant);
+        using var game = Lobby(grant);
         var answers = new List<bool>();
         game.Sdk.ShowAd(AdType.VIDEO, "11", answers.Add);
         Assert.Equal((AdType.VIDEO, "fs_free_diamond"), game.Bridge.Ads[^1]);
@@ -50,7 +28,7 @@ public class SdkTests
     [Fact]
     public void A_second_request_before_the_answer_tells_the_first_requester_no()
     {
-        using var game = new Lobby(grant: true);
+        using var game = Lobby(grant: true);
         var first = new List<bool>();
         var second = new List<bool>();
         game.Sdk.ShowAd(AdType.VIDEO, "6", first.Add);
@@ -64,7 +42,7 @@ public class SdkTests
     [Fact]
     public void An_interstitial_while_a_video_waits_answers_the_video_no_and_expects_no_answer_itself()
     {
-        using var game = new Lobby(grant: true);
+        using var game = Lobby(grant: true);
         var video = new List<bool>();
         game.Sdk.ShowAd(AdType.VIDEO, "6", video.Add);
         game.Sdk.ShowAd(AdType.INTERSTITIAL, "21", null);
@@ -77,7 +55,7 @@ public class SdkTests
     [Fact]
     public void A_slot_without_a_row_is_answered_no_at_once_with_an_error_line()
     {
-        using var game = new Lobby(grant: true);
+        using var game = Lobby(grant: true);
         var answers = new List<bool>();
         game.Sdk.ShowAd(AdType.VIDEO, "", answers.Add);
         game.Sdk.ShowAd(AdType.VIDEO, "99", answers.Add);
@@ -124,7 +102,7 @@ public class SdkTests
     [Fact]
     public void The_stand_in_answers_the_pacing_text_three_seconds_after_start()
     {
-        using var game = new Lobby(grant: false);
+        using var game = Lobby(grant: false);
         game.Bridge.Params = "6#3-1#1";
         game.Step(200);
         Assert.Equal((6, 3), (game.Sdk.startInte, game.Sdk.successInte));
@@ -145,7 +123,7 @@ public class SdkTests
     [Fact]
     public void A_video_from_the_lobby_pauses_the_music_until_its_answer()
     {
-        using var game = new Lobby(grant: true);
+        using var game = Lobby(grant: true);
         SoundManager.Instance.Play(Enums.SoundId.SoundMain, true);
         var music = SoundManager.Instance.musicAudio!;
         Assert.True(music.IsPlaying);
@@ -158,7 +136,7 @@ public class SdkTests
     [Fact]
     public void An_answer_resumes_the_lobby_music_only_when_the_last_request_was_a_video()
     {
-        using var game = new Lobby(grant: true);
+        using var game = Lobby(grant: true);
         SoundManager.Instance.Play(Enums.SoundId.SoundMain, true);
         var music = SoundManager.Instance.musicAudio!;
         game.Sdk.ShowAd(AdType.VIDEO, "3", null); // no one waits for this answer
@@ -176,7 +154,7 @@ public class SdkTests
     [Fact]
     public void The_exit_request_opens_the_exit_dialog_in_the_lobby_only()
     {
-        using var game = new Lobby(grant: false);
+        using var game = Lobby(grant: false);
         game.World.RequestExit();
         game.Step(2);
         var exit = UIManager.Instance.GetDlg<ExitDlg>(Enums.DlgId.ExitDlg, false)!;
@@ -209,7 +187,7 @@ public class SdkTests
     [Fact]
     public void A_video_from_the_level_hud_pauses_the_effects_and_the_ambience_but_not_the_music()
     {
-        using var game = new Lobby(grant: true);
+        using var game = Lobby(grant: true);
         var sound = SoundManager.Instance;
         sound.Play(Enums.SoundId.SoundMain, true);
         sound.Play(Enums.SoundId.Driving, true);

@@ -8,7 +8,7 @@ public class SmallDialogTests
     {
         var game = GameSession.Start();
         game.StepUntilLobby();
-        game.StepUntil(() => ResourceManager.Instance.assetBundleCreateRequests.Count == 0);
+        game.StepUntilBundlesOpened();
         return game;
     }
 
