@@ -6,6 +6,16 @@ public class TableCheckTests
 {
     static ContentLibrary Library(string root) => QuietWorld.WithContent(root).Content;
 
+    // the committed tables copied into root/tables, to be damaged there
+    static string CopyTables(string root)
+    {
+        var tables = Path.Combine(root, "tables");
+        Directory.CreateDirectory(tables);
+        foreach (var f in Directory.GetFiles(Path.Combine(ContentLibrary.FindContentRoot()!, "tables")))
+            File.Copy(f, Path.Combine(tables, Path.GetFileName(f)));
+        return tables;
+    }
+
     [Fact]
     public void The_committed_tables_cover_every_reachable_key()
         => TableCheck.Run(Library(ContentLibrary.FindContentRoot()!));
@@ -23,10 +33,7 @@ public class TableCheckTests
     public void A_removed_row_fails_the_check_naming_table_and_key(string table, string rowStart, string message)
     {
         using var scratch = new TempDir();
-        var tables = Path.Combine(scratch.Path, "tables");
-        Directory.CreateDirectory(tables);
-        foreach (var f in Directory.GetFiles(Path.Combine(ContentLibrary.FindContentRoot()!, "tables")))
-            File.Copy(f, Path.Combine(tables, Path.GetFileName(f)));
+        var tables = CopyTables(scratch.Path);
         var file = Path.Combine(tables, table + ".tsv");
         var lines = File.ReadAllLines(file).ToList();
         Assert.Equal(1, lines.RemoveAll(l => l.StartsWith(rowStart, StringComparison.Ordinal)));
@@ -40,10 +47,7 @@ public class TableCheckTests
     public void A_short_row_fails_the_check_naming_file_line_and_column()
     {
         using var scratch = new TempDir();
-        var tables = Path.Combine(scratch.Path, "tables");
-        Directory.CreateDirectory(tables);
-        foreach (var f in Directory.GetFiles(Path.Combine(ContentLibrary.FindContentRoot()!, "tables")))
-            File.Copy(f, Path.Combine(tables, Path.GetFileName(f)));
+        var tables = CopyTables(scratch.Path);
         var file = Path.Combine(tables, "LevelConfig.tsv");
         var lines = File.ReadAllLines(file);
         lines[5] = string.Join('\t', lines[5].Split('\t').Take(8)); // the row of content level 5 loses its last two cells
@@ -57,10 +61,7 @@ public class TableCheckTests
     {
         using var scratch = new TempDir();
         var content = Path.Combine(scratch.Path, "content");
-        Directory.CreateDirectory(Path.Combine(content, "tables"));
-        foreach (var f in Directory.GetFiles(Path.Combine(ContentLibrary.FindContentRoot()!, "tables")))
-            File.Copy(f, Path.Combine(content, "tables", Path.GetFileName(f)));
-        var gun = Path.Combine(content, "tables", "GunAttributeConfig.tsv");
+        var gun = Path.Combine(CopyTables(content), "GunAttributeConfig.tsv");
         File.WriteAllLines(gun, File.ReadAllLines(gun).Where(l => !l.StartsWith("12\t", StringComparison.Ordinal)));
         var e = Assert.Throws<ContentException>(() => GameStart.CreateWorld(new GameStartOptions { ContentRoot = content, Logger = new Logger { Sink = null } }));
         Assert.Contains("GunAttributeConfig has no row for gun level 12", e.Message);
