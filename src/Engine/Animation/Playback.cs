@@ -119,7 +119,8 @@ internal sealed class Playback
             var e = events[i];
             if (e.Time > to) break;
             if (includeFrom ? e.Time < from : e.Time <= from) continue;
-            if (!AnimationEvents.Fire(root, e, log))
+            // the method of that name on every behaviour of the node that has it
+            if (!MethodCalls.Call(root, e.Function, e.Parameter, log, "animation event"))
             {
                 missing ??= new HashSet<string>();
                 if (missing.Add(e.Function)) log.Error($"animation event '{e.Function}' of clip '{clip.Name}' on '{root.Name}': no behaviour has that method");
