@@ -70,16 +70,14 @@ public sealed class MeshCollider : Collider
     Vector3[] Verts => Authored ? vertices : derivedVertices;
     int[] Tris => Authored ? triangles : derivedTriangles;
 
-    internal int TriangleCount
+    /// <summary>Triangles of the pose last cached; 0 when an index names no vertex.</summary>
+    internal int TriangleCount { get; private set; }
+
+    static int CountTriangles(int[] tris, int vertexCount)
     {
-        get
-        {
-            var tris = Tris;
-            var verts = Verts;
-            if (tris.Length % 3 != 0) return 0;
-            foreach (var i in tris) if ((uint)i >= (uint)verts.Length) return 0;
-            return tris.Length / 3;
-        }
+        if (tris.Length % 3 != 0) return 0;
+        foreach (var i in tris) if ((uint)i >= (uint)vertexCount) return 0;
+        return tris.Length / 3;
     }
 
     // primitive sizes as the renderer draws them: box 1x1x1, plane 10x10 on XZ, quad 1x1 on XY
@@ -127,6 +125,8 @@ public sealed class MeshCollider : Collider
             lo = Vector3.Min(lo, w);
             hi = Vector3.Max(hi, w);
         }
+        // checked here, once a pose, not by every ray and trigger test
+        TriangleCount = CountTriangles(Tris, verts.Length);
         empty = TriangleCount == 0;
         if (empty) lo = hi = Transform.Position;
         SetBounds(lo, hi);
