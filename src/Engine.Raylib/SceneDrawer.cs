@@ -76,7 +76,10 @@ internal sealed class SceneDrawer : IDisposable
         }
     }
 
-    /// <summary>Draws the cameras of the view into the current target of this size; false when there are none.</summary>
+    /// <summary>
+    /// Draws the cameras of the view into the current target of this size; false when there are none.
+    /// NOTE: it walks the cameras <see cref="DrawTextureCameras"/> sorted, so that runs first each frame.
+    /// </summary>
     public bool DrawViewCameras(World world, int width, int height)
     {
         bool any = false;
