@@ -295,17 +295,10 @@ public class AnimationTests
     [Fact]
     public void A_controller_file_without_a_default_starts_in_its_first_state()
     {
-        var dir = Directory.CreateTempSubdirectory("farsight-animators-");
-        try
-        {
-            Directory.CreateDirectory(Path.Combine(dir.FullName, "animators"));
-            Directory.CreateDirectory(Path.Combine(dir.FullName, "clips"));
-            File.WriteAllText(Path.Combine(dir.FullName, "clips", "Idle.json"), """{"length": 1}""");
-            var file = Path.Combine(dir.FullName, "animators", "Pawn.json");
-            File.WriteAllText(file, """{"states": [{"name": "Idle", "loop": true}, {"name": "Walk", "clip": "Idle"}]}""");
-            Assert.Equal("Idle", new AnimatorController("Pawn", file).DefaultState);
-        }
-        finally { dir.Delete(true); }
+        using var dir = new TempDir();
+        dir.Write("clips/Idle.json", """{"length": 1}""");
+        var file = dir.Write("animators/Pawn.json", """{"states": [{"name": "Idle", "loop": true}, {"name": "Walk", "clip": "Idle"}]}""");
+        Assert.Equal("Idle", new AnimatorController("Pawn", file).DefaultState);
     }
 
     [Theory]
