@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using Farsight.Engine.Core;
@@ -82,24 +81,11 @@ internal sealed class SceneReader
 
         foreach (var p in e.EnumerateObject())
         {
-            switch (p.Name)
+            try { ReadNodeKey(node, p, place); }
+            catch (InvalidOperationException ex)
             {
-                case "name": case "include": case "components": case "children": case "overrides": case "comment": break;
-                case "tag": node.Tag = p.Value.GetString() ?? Node.DefaultTag; break;
-                case "layer":
-                    if (!p.Value.TryGetInt32(out var layer) || layer < 0 || layer > 31)
-                        throw new ContentException($"{where}: {place}: layer must be 0..31");
-                    node.Layer = layer;
-                    break;
-                case "active": node.SetActive(p.Value.GetBoolean()); break;
-                case "position": node.Transform.LocalPosition = (Vector3)ReadVector(p.Value, typeof(Vector3), place, "position"); break;
-                case "rotation": node.Transform.LocalRotation = (Quaternion)ReadVector(p.Value, typeof(Quaternion), place, "rotation"); break;
-                case "scale":
-                    node.Transform.LocalScale = p.Value.ValueKind == JsonValueKind.Number
-                        ? new Vector3(p.Value.GetSingle())
-                        : (Vector3)ReadVector(p.Value, typeof(Vector3), place, "scale");
-                    break;
-                default: throw new ContentException($"{where}: {place}: unknown node key \"{p.Name}\"");
+                // a value of the wrong JSON kind ("active": "yes")
+                throw new ContentException($"{where}: {place}.{p.Name}: {ex.Message}", ex);
             }
         }
 
@@ -141,6 +127,29 @@ internal sealed class SceneReader
         if (e.TryGetProperty("children", out var kids))
             foreach (var k in kids.EnumerateArray()) ReadNode(k, node, place);
         return node;
+    }
+
+    void ReadNodeKey(Node node, JsonProperty p, string place)
+    {
+        switch (p.Name)
+        {
+            case "name": case "include": case "components": case "children": case "overrides": case "comment": break;
+            case "tag": node.Tag = p.Value.GetString() ?? Node.DefaultTag; break;
+            case "layer":
+                if (!p.Value.TryGetInt32(out var layer) || layer < 0 || layer > 31)
+                    throw new ContentException($"{where}: {place}: layer must be 0..31");
+                node.Layer = layer;
+                break;
+            case "active": node.SetActive(p.Value.GetBoolean()); break;
+            case "position": node.Transform.LocalPosition = (Vector3)ReadVector(p.Value, typeof(Vector3), place, "position"); break;
+            case "rotation": node.Transform.LocalRotation = (Quaternion)ReadVector(p.Value, typeof(Quaternion), place, "rotation"); break;
+            case "scale":
+                node.Transform.LocalScale = p.Value.ValueKind == JsonValueKind.Number
+                    ? new Vector3(p.Value.GetSingle())
+                    : (Vector3)ReadVector(p.Value, typeof(Vector3), place, "scale");
+                break;
+            default: throw new ContentException($"{where}: {place}: unknown node key \"{p.Name}\"");
+        }
     }
 
     void ApplyPending()
@@ -298,6 +307,4 @@ internal sealed class SceneReader
         }
         return found ?? throw new ContentException($"{where}: {place}: no node at path '{path}'");
     }
-
-    internal static string Invariant(float f) => f.ToString(CultureInfo.InvariantCulture);
 }

@@ -79,6 +79,8 @@ public class SceneFileTests
     [InlineData("""{ "nodes": [ { "name": "A", "position": [1, 2] } ] }""", "A.position: expected 3 numbers")]
     [InlineData("""{ "nodes": [ { "name": "A", "components": [ { "type": "Door", "kind": "Revolving" } ] } ] }""", "'Revolving' is not a DoorKind")]
     [InlineData("""{ "nodes": [ { "name": "A" ] }""", "scenes/Test.json: line 1")]
+    [InlineData("""{ "nodes": [ { "name": "A", "children": [ { "name": "B", "active": "yes" } ] } ] }""", "scenes/Test.json: A/B.active")]
+    [InlineData("""{ "nodes": [ { "name": "A", "tag": 3 } ] }""", "scenes/Test.json: A.tag")]
     public void Bad_scene_files_name_file_place_and_field(string scene, string expected)
     {
         using var dir = new TempDir();
