@@ -32,6 +32,7 @@ public readonly struct Tween : IEquatable<Tween>
     /// <summary>Seconds run since the tween started advancing, its delay included.</summary>
     public float Elapsed => Live?.Elapsed ?? 0f;
 
+    /// <summary>Eases by a named curve. Each SetEase replaces the one before, whichever its kind.</summary>
     public Tween SetEase(Ease ease)
     {
         var c = Live;
@@ -43,7 +44,7 @@ public readonly struct Tween : IEquatable<Tween>
     public Tween SetEase(Func<float, float> curve)
     {
         var c = Live;
-        if (c != null) c.Curve = curve;
+        if (c != null) { c.Curve = curve; c.AuthoredCurve = null; }
         return this;
     }
 
@@ -51,7 +52,7 @@ public readonly struct Tween : IEquatable<Tween>
     public Tween SetEase(EaseCurve curve)
     {
         var c = Live;
-        if (c != null) c.AuthoredCurve = curve;
+        if (c != null) { c.AuthoredCurve = curve; c.Curve = null; }
         return this;
     }
 

@@ -327,6 +327,19 @@ public class TweenTests
     }
 
     [Fact]
+    public void The_last_ease_set_is_the_one_used()
+    {
+        var curve = new EaseCurve { Times = new[] { 0f, 1f }, Values = new[] { 1f, 1f } };   // jumps to the end
+        var a = Node("a");
+        var b = Node("b");
+        world.Tweens.MoveX(a, 10f, 1f).SetEase(curve).SetEase(static p => p);
+        world.Tweens.MoveX(b, 10f, 1f).SetEase(static p => 0f).SetEase(curve);
+        host.Step(30);                            // made outside a frame: it advances from the first one
+        Assert.Equal(5f, a.Position.X, 2);
+        Assert.Equal(10f, b.Position.X, 3);
+    }
+
+    [Fact]
     public void An_authored_curve_eases_and_completing_an_endless_tween_ends_a_loop()
     {
         var curve = new EaseCurve { Times = new[] { 0f, 0.5f, 1f }, Values = new[] { 0f, 1.2f, 1f } };
