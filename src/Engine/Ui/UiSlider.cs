@@ -75,23 +75,22 @@ public sealed class UiSlider : Component, UiEvents.IPointerDown, UiEvents.IDrag,
 
     void RefreshVisuals()
     {
-        float t = NormalizedValue;
+        // where the value sits along the slider's axis, 0 at the rectangle's left or bottom edge
+        float at = Reversed ? 1f - NormalizedValue : NormalizedValue;
         int axis = Vertical ? 1 : 0;
         if (FillRect != null)
         {
-            var min = new Vector2(0f, 0f);
-            var max = new Vector2(1f, 1f);
-            if (Reversed) min[axis] = 1f - t; else max[axis] = t;
+            var min = Vector2.Zero;
+            var max = Vector2.One;
+            if (Reversed) min[axis] = at; else max[axis] = at;
             FillRect.AnchorMin = min;
             FillRect.AnchorMax = max;
         }
         if (HandleRect != null)
         {
-            var min = new Vector2(0f, 0f);
-            var max = new Vector2(1f, 1f);
-            float at = Reversed ? 1f - t : t;
-            min[axis] = at;
-            max[axis] = at;
+            var min = Vector2.Zero;
+            var max = Vector2.One;
+            min[axis] = max[axis] = at;
             HandleRect.AnchorMin = min;
             HandleRect.AnchorMax = max;
         }
