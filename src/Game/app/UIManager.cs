@@ -58,20 +58,14 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
             if (dlg.Node.ActiveInHierarchy) return;
             // a dialog that hid itself left its entry behind; dropping it keeps the list from growing without end
             if (!dlg.Node.ActiveSelf) RemoveEntries(dlg);
-            dlg.OnShow(obj);
         }
         else
         {
-            var made = Create<T>(dlgRoot);
-            if (made == null)
-            {
-                Log.Error("Not Find dlg:" + typeof(T).Name);
-                return;
-            }
-            dlg = made;
+            dlg = Create<T>(dlgRoot, "Not Find dlg:");
+            if (dlg == null) return;
             dlgs[typeof(T)] = dlg;
-            dlg.OnShow(obj);
         }
+        dlg.OnShow(obj);
         showDlgs.Add(dlg);
     }
 
@@ -147,19 +141,14 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
             showLayer.OnHide(null);
             showLayer = null;
         }
-        if (layers.TryGetValue(typeof(T), out var layer)) showLayer = layer;
-        else
+        if (!layers.TryGetValue(typeof(T), out var layer))
         {
-            var made = Create<T>(layerRoot);
-            if (made == null)
-            {
-                Log.Error("Not Find Layer:" + typeof(T).Name);
-                return;
-            }
-            showLayer = made;
-            layers[typeof(T)] = made;
+            layer = Create<T>(layerRoot, "Not Find Layer:");
+            if (layer == null) return;
+            layers[typeof(T)] = layer;
         }
-        showLayer.OnShow(obj);
+        showLayer = layer;
+        layer.OnShow(obj);
     }
 
     public void HideLayer<T>(bool isDestroy = false) where T : BaseLayer
@@ -177,17 +166,22 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
 
     public T? GetLayer<T>() where T : BaseLayer => layers.TryGetValue(typeof(T), out var l) ? l as T : null;
 
-    T? Create<T>(Transform root) where T : Behaviour
+    // made from the bundled template named like the class; null, with the not-found line, when there is none
+    T? Create<T>(Transform root, string notFound) where T : Behaviour
     {
         var template = ResourceManager.Instance?.GetResource<Template>(typeof(T).Name);
-        if (template == null) return null;
-        var node = World.Instantiate(template, root.Node);
-        var c = node.GetComponent<T>();
-        if (c == null)
+        T? c = null;
+        if (template != null)
         {
-            Log.Error($"template '{template.Name}' has no {typeof(T).Name}");
-            World.Destroy(node);
+            var node = World.Instantiate(template, root.Node);
+            c = node.GetComponent<T>();
+            if (c == null)
+            {
+                Log.Error($"template '{template.Name}' has no {typeof(T).Name}");
+                World.Destroy(node);
+            }
         }
+        if (c == null) Log.Error(notFound + typeof(T).Name);
         return c;
     }
 
