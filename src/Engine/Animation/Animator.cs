@@ -47,7 +47,7 @@ public sealed class Animator : Component
     {
         if (layer > 0)
         {
-            Missing($"layer {layer}", $"Animator on '{NodeName}': only layer 0 exists");
+            if (FirstMiss($"layer {layer}")) World.Log.Error($"Animator on '{NodeName}': only layer 0 exists");
             return;
         }
         Enter(stateName, restart: true, float.IsFinite(normalizedTime) ? normalizedTime : 0f);
@@ -78,10 +78,11 @@ public sealed class Animator : Component
 
     string NodeName => node != null ? Node.Name : "?";
 
-    void Missing(string key, string message)
+    // true the first time a name is missed, so that a call repeated every frame logs (and formats) once
+    bool FirstMiss(string key)
     {
         missing ??= new HashSet<string>();
-        if (missing.Add(key)) World.Log.Error(message);
+        return missing.Add(key);
     }
 
     void Enter(string name, bool restart, float normalizedTime)
@@ -89,7 +90,7 @@ public sealed class Animator : Component
         var s = controller?.GetState(name);
         if (s == null)
         {
-            Missing(name, $"Animator on '{NodeName}': no state '{name}'");
+            if (FirstMiss(name)) World.Log.Error($"Animator on '{NodeName}': no state '{name}'");
             return;
         }
         if (!restart && state == s) return;
