@@ -24,6 +24,13 @@ public sealed class UiText : UiGraphic
     readonly List<char> chars = new();
     readonly List<int> charStyle = new();
     readonly List<Style> styles = new();
+    // scratch of one parse and layout, kept so a text that changes every frame makes no garbage but its strings
+    readonly List<Color?> colorStack = new();
+    readonly List<float> sizeStack = new();
+    readonly List<int> lineStarts = new();
+    readonly List<int> lineEnds = new();
+    readonly List<float> lineWidths = new();
+    readonly List<float> lineHeights = new();
     bool dirty = true;
     Vector2 laidOutSize;
     int laidOutMeasurer = -1;
@@ -85,8 +92,10 @@ public sealed class UiText : UiGraphic
         chars.Clear();
         charStyle.Clear();
         styles.Clear();
-        var stackColor = new List<Color?>();
-        var stackSize = new List<float>();
+        var stackColor = colorStack;
+        var stackSize = sizeStack;
+        stackColor.Clear();
+        stackSize.Clear();
         int bold = 0, italic = 0;
         Color? color = null;
         float size = fontSize;
@@ -200,8 +209,8 @@ public sealed class UiText : UiGraphic
         preferredWidth = MathF.Max(unwrappedMax, unwrapped);
 
         // break the characters into lines (start, end); trailing spaces are cut off below
-        var lineStarts = new List<int>();
-        var lineEnds = new List<int>();
+        lineStarts.Clear();
+        lineEnds.Clear();
         int lineStart = 0;
         float x = 0f;
         int lastBreak = -1; // where the next line would start if broken at the last opportunity
@@ -241,8 +250,10 @@ public sealed class UiText : UiGraphic
 
         // line metrics
         int lines = lineStarts.Count;
-        var widths = new float[lines];
-        var heights = new float[lines];
+        var widths = lineWidths;
+        var heights = lineHeights;
+        widths.Clear();
+        heights.Clear();
         float total = 0f;
         for (int l = 0; l < lines; l++)
         {
@@ -257,8 +268,8 @@ public sealed class UiText : UiGraphic
                 maxSize = MathF.Max(maxSize, st.Size);
             }
             if (maxSize == 0f) maxSize = a < charStyle.Count ? styles[charStyle[a]].Size : fontSize;
-            widths[l] = w;
-            heights[l] = m.LineHeight(maxSize) * lineSpacing;
+            widths.Add(w);
+            heights.Add(m.LineHeight(maxSize) * lineSpacing);
             total += heights[l];
         }
         preferredHeight = total;
