@@ -153,16 +153,19 @@ public sealed class Node
     public void AddChild(Node child, bool keepWorldPlacement = false) => child.SetParent(this, keepWorldPlacement);
 
     /// <summary>Finds a descendant by path ("a/b/c"), each step a direct child by name; inactive children included.</summary>
-    public Node? Find(string path)
+    public Node? Find(string path) => Find(path.AsSpan());
+
+    internal Node? Find(ReadOnlySpan<char> path)
     {
-        if (string.IsNullOrEmpty(path) || path == ".") return this;
+        if (path.IsEmpty || path is ".") return this;
         var node = this;
         int start = 0;
         while (node != null && start <= path.Length)
         {
-            int slash = path.IndexOf('/', start);
+            int rel = path[start..].IndexOf('/');
+            int slash = rel < 0 ? -1 : start + rel;
             int end = slash < 0 ? path.Length : slash;
-            var part = path.AsSpan(start, end - start);
+            var part = path.Slice(start, end - start);
             if (part.Length > 0)
             {
                 Node? next = null;

@@ -205,7 +205,7 @@ public sealed class World
             foreach (var r in SceneAt(i).roots)
                 if (rootName.SequenceEqual(r.Name))
                 {
-                    var n = slash < 0 ? r : r.Find(path[(slash + 1)..]);
+                    var n = slash < 0 ? r : r.Find(path.AsSpan(slash + 1));
                     if (n != null) return n;
                 }
         return null;
