@@ -32,13 +32,8 @@ public sealed class SplashLayer : Behaviour
         load = World.LoadSceneAsync(NextScene);
         load.AllowActivation = false;
         toProgress = 100;
-        while (true)
+        while (displayProgress < toProgress)
         {
-            if (displayProgress >= toProgress)
-            {
-                load.AllowActivation = true;
-                yield break;
-            }
             displayProgress++;
             if (displayProgress >= 100)
             {
@@ -49,6 +44,7 @@ public sealed class SplashLayer : Behaviour
             SetFill(displayProgress / 100f);
             yield return Wait.EndOfFrame;
         }
+        load.AllowActivation = true;
     }
 
     void Show(string text)
