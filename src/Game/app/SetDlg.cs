@@ -23,11 +23,11 @@ public sealed class SetDlg : BaseDlg
     /// <summary>Shows the current settings on the three toggles.</summary>
     public void Info()
     {
-        var sound = SoundManager.Instance;
+        // the sound manager's switches are the saved data's own
         var data = AppData.Instance;
-        ChangeEffect((sound != null ? sound.isEffectOn : data.isEffectOn) ? 0 : 1);
-        ChangeMusic((sound != null ? sound.isMusicOn : data.isMusicOn) ? 0 : 1);
-        ChangeVibration((sound != null ? sound.isVibrationOn : data.isVibrationOn) ? 0 : 1);
+        ChangeEffect(data.isEffectOn ? 0 : 1);
+        ChangeMusic(data.isMusicOn ? 0 : 1);
+        ChangeVibration(data.isVibrationOn ? 0 : 1);
     }
 
     public void ChangeEffect(int _index) => ShowLook(effectInfo, _index);
