@@ -388,24 +388,7 @@ public sealed class PhysicsWorld
         Sync();
         var s = Simulation;
         for (int i = 0; i < bodies.Count; i++) PrepareBody(bodies[i], dt);
-        if (fixedEpoch != world.PlacementEpoch)
-        {
-            for (int i = 0; i < colliders.Count; i++)
-            {
-                var c = colliders[i];
-                var rb = c.fixedBody;
-                if (rb == null) continue;
-                var t = c.Transform;
-                Vector3 p = t.Position;
-                Quaternion q = t.Rotation;
-                if (!Finite(p) || !Finite(q)) continue;
-                if (p != (Vector3)rb.Position || q != (Quaternion)rb.Orientation)
-                {
-                    rb.Position = p;
-                    rb.Orientation = q;
-                }
-            }
-        }
+        if (fixedEpoch != world.PlacementEpoch) FollowFixedColliders();
 
         s.Gravity = Finite(Gravity) ? Gravity : Vector3.Zero;
         try { s.Step(dt, false); }
@@ -422,6 +405,26 @@ public sealed class PhysicsWorld
         FindContacts();
         FindTriggers();
         Deliver();
+    }
+
+    /// <summary>Body-less colliders take their nodes' poses (only after something was placed).</summary>
+    void FollowFixedColliders()
+    {
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            var rb = c.fixedBody;
+            if (rb == null) continue;
+            var t = c.Transform;
+            Vector3 p = t.Position;
+            Quaternion q = t.Rotation;
+            if (!Finite(p) || !Finite(q)) continue;
+            if (p != (Vector3)rb.Position || q != (Quaternion)rb.Orientation)
+            {
+                rb.Position = p;
+                rb.Orientation = q;
+            }
+        }
     }
 
     void PrepareBody(Body b, float dt)
