@@ -22,6 +22,7 @@ public sealed class AimSolver : Behaviour
 
     protected override void OnLateFrame() => Solve();
 
+    /// <summary>Applies the aim now (also callable after a manual pose change).</summary>
     public void Solve()
     {
         if (arm == null || aimPoint == null || weight <= 0f) return;

@@ -14,7 +14,9 @@ public sealed class AnimationSystem
 
     internal AnimationSystem(World world) => this.world = world;
 
+    /// <summary>Enabled animators.</summary>
     public int AnimatorCount => animators.Count - animatorHoles;
+    /// <summary>Enabled clip players.</summary>
     public int ClipPlayerCount => players.Count - playerHoles;
 
     internal void Register(Animator a)

@@ -99,6 +99,7 @@ public sealed class AnimatorController : Farsight.Engine.Core.IAsset
     /// <summary>Bool parameters the transitions read (others may be set; nothing reads them).</summary>
     public IReadOnlyList<string> Parameters => parameters;
 
+    /// <summary>Adds (or replaces) a state; the first state added becomes the default unless one is set.</summary>
     public AnimatorState AddState(string name, AnimationClip clip, float speed = 1f, bool loop = false)
     {
         var s = new AnimatorState(name, clip, speed, loop);
@@ -107,6 +108,7 @@ public sealed class AnimatorController : Farsight.Engine.Core.IAsset
         return s;
     }
 
+    /// <summary>Adds a transition, taken when the bool parameter has the value (no parameter: no condition), with atEnd only once the clip has ended.</summary>
     public void AddTransition(string from, string to, string? parameter, bool value = true, bool atEnd = false)
     {
         var conds = parameter == null ? Array.Empty<(string, bool)>() : new[] { (parameter, value) };
