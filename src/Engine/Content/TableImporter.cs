@@ -66,7 +66,7 @@ public static class TableImporter
             };
         if (t.IsEnum)
         {
-            if (int.TryParse(s, out var n)) return Enum.ToObject(t, n);
+            if (int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)) return Enum.ToObject(t, n);
             return Enum.TryParse(t, s, false, out var e) ? e : throw Bad(s, "a " + t.Name);
         }
         Type? et = t.IsArray ? t.GetElementType() : t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>) ? t.GetGenericArguments()[0] : null;

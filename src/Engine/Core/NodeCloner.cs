@@ -37,7 +37,7 @@ internal static class NodeCloner
             map[c] = cc;
         }
         if (parent != null) n.SetParent(parent, false);
-        foreach (var child in src.Children) CopyTree(child, n, map);
+        foreach (var child in src.ChildList) CopyTree(child, n, map);
         return n;
     }
 

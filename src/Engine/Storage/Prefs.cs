@@ -104,7 +104,7 @@ public sealed class Prefs
     void Load()
     {
         if (TryLoad(FilePath!)) return;
-        if (File.Exists(BackupPath) && TryLoad(BackupPath!))
+        if (TryLoad(BackupPath!))
         {
             log.Info($"prefs: started from the backup {BackupPath}");
             return;
