@@ -52,16 +52,8 @@ public sealed class Sprite : IAsset
     {
         Span<byte> head = stackalloc byte[24];
         using (var f = File.OpenRead(path))
-        {
-            int read = 0;
-            while (read < head.Length)
-            {
-                int n = f.Read(head[read..]);
-                if (n == 0) break;
-                read += n;
-            }
-            if (read < head.Length) throw new ContentException($"{path}: too short for a PNG");
-        }
+            if (f.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) < head.Length)
+                throw new ContentException($"{path}: too short for a PNG");
         if (!head[..8].SequenceEqual(PngSignature)) throw new ContentException($"{path}: not a PNG file");
         if (head[12] != 'I' || head[13] != 'H' || head[14] != 'D' || head[15] != 'R')
             throw new ContentException($"{path}: PNG has no IHDR header first");
