@@ -45,25 +45,13 @@ public class UiContentTests : IDisposable
         Assert.Equal(("击杀3人", 40, TextAlign.MiddleCenter), (text.VisibleText, text.FontSize, text.Alignment));
     }
 
-    [Fact]
-    public void A_bad_colour_fails_at_load_naming_the_file_and_the_field()
+    [Theory]
+    [InlineData("""{"nodes": [{"name": "Canvas", "components": [{"type": "Canvas"}], "children": [{"name": "Label", "components": [{"type": "UiText", "color": "#12"}]}]}]}""", "Ui.json", "Color")]
+    [InlineData("""{"nodes": [{"name": "Icon", "components": [{"type": "UiImage", "sprite": "nothing"}]}]}""", "nothing")]
+    public void Bad_ui_content_fails_at_load_naming_what_is_wrong(string scene, params string[] expected)
     {
-        var world = WorldWith("""
-        {"nodes": [{"name": "Canvas", "components": [{"type": "Canvas"}], "children": [
-          {"name": "Label", "components": [{"type": "UiText", "color": "#12"}]}]}]}
-        """);
+        var world = WorldWith(scene);
         var e = Assert.Throws<ContentException>(() => world.LoadScene("Ui"));
-        Assert.Contains("Ui.json", e.Message);
-        Assert.Contains("Color", e.Message);
-    }
-
-    [Fact]
-    public void A_missing_sprite_fails_at_load()
-    {
-        var world = WorldWith("""
-        {"nodes": [{"name": "Icon", "components": [{"type": "UiImage", "sprite": "nothing"}]}]}
-        """);
-        var e = Assert.Throws<ContentException>(() => world.LoadScene("Ui"));
-        Assert.Contains("nothing", e.Message);
+        foreach (var text in expected) Assert.Contains(text, e.Message);
     }
 }
