@@ -75,24 +75,18 @@ public sealed class Statistics : Behaviour
     /// <summary>Target mode, out of bullets: the node is numbered by the boss period.</summary>
     public void TragetNoBullet()
     {
-        int rank = thisAppdata.game2Lv;
         int period = Formula.instance != null ? Formula.instance.game2BossLv : 3;
-        statisticsID = rank + 101;
-        index = thisAppdata.game2LevelId % period;
-        if (index == 0) index = period;
-        key_NoBullet = "T" + Num(rank) + "_NB";
-        value_NoBullet = "Lv" + Num(rank) + "_节点" + Num(index) + "_子弹耗尽";
+        int node = thisAppdata.game2LevelId % period;
+        key_NoBullet = RankKey("_NB");
+        value_NoBullet = RankEvent(node == 0 ? period : node, "子弹耗尽");
         thisSDKControl?.DoStatistics(statisticsID, key_NoBullet, value_NoBullet);
     }
 
     /// <summary>Target mode, gun below the recommended level: sent one frame later with the fields of then.</summary>
     public void TragetNoGun(int _game2LevelId)
     {
-        int rank = thisAppdata.game2Lv;
-        index = Node5(_game2LevelId);
-        statisticsID = rank + 101;
-        key_NoGun = "T" + Num(rank) + "IG";
-        value_NoGun = "Lv" + Num(rank) + "_节点" + Num(index) + "_等级不匹配";
+        key_NoGun = RankKey("IG");
+        value_NoGun = RankEvent(Node5(_game2LevelId), "等级不匹配");
         StartRoutine(SendNoGun());
     }
 
@@ -105,12 +99,20 @@ public sealed class Statistics : Behaviour
     /// <summary>Target mode, the player leaves the stage.</summary>
     public void TragetExit(int _game2LevelId)
     {
-        int rank = thisAppdata.game2Lv;
-        index = Node5(_game2LevelId);
-        statisticsID = rank + 101;
-        key_Exit = "T" + Num(rank) + "_OUT";
-        value_Exit = "Lv" + Num(rank) + "_节点" + Num(index) + "_退出";
+        key_Exit = RankKey("_OUT");
+        value_Exit = RankEvent(Node5(_game2LevelId), "退出");
         thisSDKControl?.DoStatistics(statisticsID, key_Exit, value_Exit);
+    }
+
+    string RankKey(string suffix) => "T" + Num(thisAppdata.game2Lv) + suffix;
+
+    // a target-mode event of the current rank at a stage node: sets its statistic id and node, answers its text
+    string RankEvent(int node, string what)
+    {
+        int rank = thisAppdata.game2Lv;
+        statisticsID = rank + 101;
+        index = node;
+        return "Lv" + Num(rank) + "_节点" + Num(node) + "_" + what;
     }
 
     static int Node5(int stage)
