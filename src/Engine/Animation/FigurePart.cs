@@ -58,12 +58,12 @@ public sealed class FigurePart : Component
                 warned = true;
                 continue;
             }
-            var name = Node.Name + "#" + used;
             Node n;
             if (used < shown.Count && !shown[used].IsDestroyed) n = shown[used];
             else
             {
                 // a copied figure already carries the nodes of its original
+                var name = Node.Name + "#" + used;
                 n = bone.Find(name) ?? World.CreateNode(name, bone);
                 if (used < shown.Count) shown[used] = n;
                 else shown.Add(n);
