@@ -11,6 +11,12 @@ namespace Farsight.Desktop.Tests;
 
 public class WindowTests
 {
+    static void SkipWithoutDisplay()
+    {
+        var why = RaylibHost.NoDisplayReason();
+        Skip.If(why != null, why + "; run under xvfb-run");
+    }
+
     static World SmallScene()
     {
         var world = new World(new WorldOptions { Logger = new Logger { Sink = null } });
@@ -80,8 +86,7 @@ public class WindowTests
     [SkippableFact]
     public void The_window_draws_a_small_scene_into_a_screenshot()
     {
-        var why = RaylibHost.NoDisplayReason();
-        Skip.If(why != null, why + "; run under xvfb-run");
+        SkipWithoutDisplay();
         using var dir = new TempFolder();
         var shot = Path.Combine(dir.Path, "shot.png");
         var world = SmallScene();
@@ -126,8 +131,7 @@ public class WindowTests
     [SkippableFact]
     public void A_square_window_shows_the_canvas_letterboxed_between_black_bars()
     {
-        var why = RaylibHost.NoDisplayReason();
-        Skip.If(why != null, why + "; run under xvfb-run");
+        SkipWithoutDisplay();
         using var dir = new TempFolder();
         var shot = Path.Combine(dir.Path, "square.png");
         var world = SmallScene();
@@ -164,8 +168,7 @@ public class WindowTests
     [SkippableFact]
     public void Sounds_play_on_the_device_when_one_is_ready_and_keep_time_either_way()
     {
-        var why = RaylibHost.NoDisplayReason();
-        Skip.If(why != null, why + "; run under xvfb-run");
+        SkipWithoutDisplay();
         using var dir = new TempFolder();
         var wav = Path.Combine(dir.Path, "beep.wav");
         File.WriteAllBytes(wav, Wav.Sine(880f, 2f, 22050));
