@@ -14,16 +14,26 @@ public abstract class Behaviour : Component
     internal bool started;
     internal int frameSlot = -1;
 
+    /// <summary>Runs once, just before the first physics step or frame of this behaviour.</summary>
     protected virtual void OnStart() { }
+    /// <summary>Runs once a frame, after the physics steps.</summary>
     protected virtual void OnFrame() { }
+    /// <summary>Runs once a frame after routines, tweens and animation, before drawing.</summary>
     protected virtual void OnLateFrame() { }
+    /// <summary>Runs before each physics step; <see cref="Clock.DeltaTime"/> reads the step length.</summary>
     protected virtual void OnPhysicsStep() { }
+    /// <summary>Runs at the start of the frame after the window gained or lost focus.</summary>
     protected virtual void OnFocus(bool focused) { }
+    /// <summary>Runs when the game quits, before the preferences are written.</summary>
     protected virtual void OnQuit() { }
 
+    /// <summary>Runs after a physics step when a collider of this node (or of its body) began to overlap another, one of the two a trigger.</summary>
     protected virtual void OnTriggerEnter(Collider other) { }
+    /// <summary>Runs after a physics step when such an overlap ended.</summary>
     protected virtual void OnTriggerExit(Collider other) { }
+    /// <summary>Runs after a physics step when a collider of this node (or of its body) was first pushed by another; the contact record is reused.</summary>
     protected virtual void OnContactEnter(Contact contact) { }
+    /// <summary>Runs after a physics step when such a touch ended.</summary>
     protected virtual void OnContactExit(Contact contact) { }
 
     internal void CallStart() => OnStart();
@@ -40,6 +50,7 @@ public abstract class Behaviour : Component
     /// <summary>Starts a routine owned by this behaviour; it runs at once up to its first wait.</summary>
     public Routine StartRoutine(IEnumerator body) => World.Routines.Start(this, body);
 
+    /// <summary>Ends a routine this behaviour hosts, without its follow-up; others are left alone.</summary>
     public void StopRoutine(Routine? routine)
     {
         if (routine != null && routine.Host == this) World.Routines.Stop(routine);

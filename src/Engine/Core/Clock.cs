@@ -39,21 +39,31 @@ public sealed class Clock
 
     /// <summary>Scaled seconds of this frame; inside a physics step, the step length.</summary>
     public float DeltaTime => inPhysicsStep ? fixedDeltaTime : FrameDeltaTime;
+    /// <summary>Scaled seconds of this frame (the frame length times the time scale).</summary>
     public float FrameDeltaTime { get; private set; }
+    /// <summary>Real seconds of this frame, cut to <see cref="MaximumDeltaTime"/>.</summary>
     public float UnscaledDeltaTime { get; private set; }
 
     /// <summary>Scaled seconds since the start (at the start of this frame).</summary>
     public float Time => (float)TimeDouble;
+    /// <summary><see cref="Time"/> in double precision.</summary>
     public double TimeDouble { get; private set; }
+    /// <summary>Real seconds since the start (at the start of this frame).</summary>
     public float UnscaledTime => (float)UnscaledTimeDouble;
+    /// <summary><see cref="UnscaledTime"/> in double precision.</summary>
     public double UnscaledTimeDouble { get; private set; }
+    /// <summary>The same as <see cref="UnscaledTime"/>.</summary>
     public float RealtimeSinceStartup => UnscaledTime;
+    /// <summary>Scaled seconds of all physics steps taken.</summary>
     public float FixedTime => (float)FixedTimeDouble;
+    /// <summary><see cref="FixedTime"/> in double precision.</summary>
     public double FixedTimeDouble { get; private set; }
 
     /// <summary>Number of the current frame, 1 in the first frame.</summary>
     public int FrameCount { get; private set; }
+    /// <summary>Physics steps taken since the start.</summary>
     public int PhysicsStepCount { get; private set; }
+    /// <summary>Whether a physics step is running now.</summary>
     public bool InPhysicsStep => inPhysicsStep;
 
     /// <summary>Frame rate the host should aim for (-1: the host's default).</summary>

@@ -12,10 +12,15 @@ public abstract class Component
     internal bool created;
     internal bool enabledCalled;
 
+    /// <summary>The node this component is on (throws when it is on none).</summary>
     public Node Node => node ?? throw new InvalidOperationException($"{GetType().Name} is not on a node");
+    /// <summary>The node's transform.</summary>
     public Transform Transform => Node.Transform;
+    /// <summary>The node's world, or the current one while the node is detached.</summary>
     public World World => node?.World ?? World.Current;
+    /// <summary>The node's name.</summary>
     public string Name => Node.Name;
+    /// <summary>Set once the component or its node was destroyed.</summary>
     public bool IsDestroyed { get; internal set; }
 
     /// <summary>Switches this component on or off without touching its node.</summary>
@@ -33,13 +38,20 @@ public abstract class Component
     /// <summary>Live, its node active in the hierarchy and the component enabled.</summary>
     public bool IsActiveAndEnabled => enabledCalled;
 
+    /// <summary>First live component of type T on this node.</summary>
     public T? GetComponent<T>() where T : class => Node.GetComponent<T>();
+    /// <summary>First T on this node or below, in hierarchy order.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => Node.GetComponentInChildren<T>(includeInactive);
+    /// <summary>First T on this node or above.</summary>
     public T? GetComponentInParent<T>() where T : class => Node.GetComponentInParent<T>();
 
+    /// <summary>Runs once, the first time the node is live and active in the hierarchy.</summary>
     protected virtual void OnCreate() { }
+    /// <summary>Runs each time the component becomes live, active and enabled.</summary>
     protected virtual void OnEnable() { }
+    /// <summary>Runs each time it stops being live, active and enabled (before a destroy too).</summary>
     protected virtual void OnDisable() { }
+    /// <summary>Runs once when the component or its node is destroyed.</summary>
     protected virtual void OnDestroyed() { }
 
     internal void CallCreate() => OnCreate();

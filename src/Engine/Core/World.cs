@@ -30,6 +30,7 @@ public sealed class World
     int holes;
     Content.ContentLibrary? content;
 
+    /// <summary>Makes a world and makes it current on this thread.</summary>
     public World(WorldOptions? options = null)
     {
         Options = options ?? new WorldOptions();
@@ -51,6 +52,7 @@ public sealed class World
 
     /// <summary>The world running on this thread (set when a world is made or steps).</summary>
     public static World Current => current ?? throw new InvalidOperationException("no world is running on this thread");
+    /// <summary>The world running on this thread, or null.</summary>
     public static World? CurrentOrNull => current;
 
     /// <summary>Makes this the current world of the thread.</summary>
@@ -97,13 +99,16 @@ public sealed class World
 
     // --- services and singletons ---
 
+    /// <summary>The service or singleton of type T, or null.</summary>
     public T? Get<T>() where T : class => services.TryGetValue(typeof(T), out var o) ? (T)o : null;
+    /// <summary>Sets the service of type T (null removes it).</summary>
     public void Set<T>(T? value) where T : class
     {
         if (value == null) services.Remove(typeof(T));
         else services[typeof(T)] = value;
     }
 
+    /// <summary>The service of type T, made and kept on first use.</summary>
     public T GetOrCreate<T>(Func<T> make) where T : class
     {
         if (services.TryGetValue(typeof(T), out var o)) return (T)o;
@@ -112,6 +117,7 @@ public sealed class World
         return v;
     }
 
+    /// <summary>Counts and logs a vibration request (no device here).</summary>
     public void Vibrate()
     {
         VibrateCount++;
@@ -167,8 +173,10 @@ public sealed class World
         return copy;
     }
 
+    /// <summary>A copy of a template's tree under parent, or as a root.</summary>
     public Node Instantiate(Template template, Node? parent = null) => Instantiate(template.Root, parent);
 
+    /// <summary>Copies the component's node tree and returns the copy's matching component.</summary>
     public T Instantiate<T>(T component, Node? parent = null) where T : Component
     {
         var copy = Instantiate(component.Node, parent);
@@ -184,12 +192,14 @@ public sealed class World
         pendingDestroy.Add(node);
     }
 
+    /// <summary>Destroys a component at the end of the frame.</summary>
     public void Destroy(Component? component)
     {
         if (component == null || component.IsDestroyed) return;
         pendingComponentDestroy.Add(component);
     }
 
+    /// <summary>Destroys a node tree at once.</summary>
     public void DestroyNow(Node node)
     {
         if (node.World == this) Lifecycle.DestroyNode(node);
@@ -211,6 +221,7 @@ public sealed class World
         return null;
     }
 
+    /// <summary>First T in any scene, roots in order, then the persistent scene.</summary>
     public T? FindComponent<T>(bool includeInactive = false) where T : class
     {
         for (int i = 0; i <= scenes.Count; i++)
@@ -222,12 +233,14 @@ public sealed class World
         return null;
     }
 
+    /// <summary>Adds every T of every scene to a list.</summary>
     public void FindComponents<T>(List<T> results, bool includeInactive = false) where T : class
     {
         for (int i = 0; i <= scenes.Count; i++)
             foreach (var r in SceneAt(i).roots) r.GetComponentsInChildren(results, includeInactive);
     }
 
+    /// <summary>First active node with this tag in any scene.</summary>
     public Node? FindWithTag(string tag)
     {
         for (int i = 0; i <= scenes.Count; i++)
@@ -366,6 +379,7 @@ public sealed class World
         holes = 0;
     }
 
+    /// <summary>Behaviours that are live, active and enabled.</summary>
     public int BehaviourCount => behaviours.Count - holes;
 
     void RunStarts()
