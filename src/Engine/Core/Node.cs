@@ -34,15 +34,20 @@ public sealed class Node
         }
     }
 
+    /// <summary>Placement of this node relative to its parent.</summary>
     public Transform Transform { get; }
+    /// <summary>The parent node, or null for a root or a detached tree top.</summary>
     public Node? Parent { get; private set; }
+    /// <summary>Direct children in hierarchy order.</summary>
     public IReadOnlyList<Node> Children => children;
     public int ChildCount => children.Count;
     public Node GetChild(int index) => children[index];
 
     /// <summary>The world this node lives in, or null while detached.</summary>
     public World? World { get; internal set; }
+    /// <summary>Whether the node is in a world.</summary>
     public bool IsLive => World != null;
+    /// <summary>Set once the node was destroyed.</summary>
     public bool IsDestroyed { get; internal set; }
     internal bool destroyQueued;
 
@@ -50,6 +55,7 @@ public sealed class Node
     public Scene? Scene => Root.rootScene;
     internal Scene? rootScene;
 
+    /// <summary>The top node of this tree.</summary>
     public Node Root
     {
         get
@@ -60,15 +66,19 @@ public sealed class Node
         }
     }
 
+    /// <summary>The node's own active flag.</summary>
     public bool ActiveSelf => activeSelf;
+    /// <summary>Active itself and every node above it.</summary>
     public bool ActiveInHierarchy { get; private set; } = true;
 
     public bool CompareTag(string tag) => Tag == tag;
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>Position among its parent's children (or its scene's roots).</summary>
     public int SiblingIndex => Parent?.children.IndexOf(this) ?? (rootScene?.roots.IndexOf(this) ?? 0);
 
+    /// <summary>Moves the node to a position among its siblings (clamped), which changes drawing order for UI.</summary>
     public void SetSiblingIndex(int index)
     {
         var list = Parent?.children ?? rootScene?.roots;
@@ -150,6 +160,7 @@ public sealed class Node
         else RefreshActive();
     }
 
+    /// <summary>Moves a node under this one (keeping its local placement unless asked).</summary>
     public void AddChild(Node child, bool keepWorldPlacement = false) => child.SetParent(this, keepWorldPlacement);
 
     /// <summary>Finds a descendant by path ("a/b/c"), each step a direct child by name; inactive children included.</summary>
@@ -194,6 +205,7 @@ public sealed class Node
     /// <summary>Path from the root, names joined by '/'.</summary>
     public string Path => Parent == null ? Name : Parent.Path + "/" + Name;
 
+    /// <summary>Whether this node is the other one or below it.</summary>
     public bool IsChildOf(Node other)
     {
         for (var p = this; p != null; p = p.Parent) if (p == other) return true;
@@ -202,6 +214,7 @@ public sealed class Node
 
     // --- components ---
 
+    /// <summary>Adds a new component; on a live, active node its creation and enable steps run at once.</summary>
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
 
     public Component AddComponent(Type type)
@@ -260,6 +273,7 @@ public sealed class Node
         return null;
     }
 
+    /// <summary>Adds every T on this node and below to a list, hierarchy order; inactive ones only when asked.</summary>
     public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return;
@@ -274,6 +288,7 @@ public sealed class Node
         return list;
     }
 
+    /// <summary>First T on this node or above.</summary>
     public T? GetComponentInParent<T>() where T : class
     {
         for (var n = this; n != null; n = n.Parent)

@@ -21,6 +21,7 @@ public readonly struct Sequence : IEquatable<Sequence>
     public float Duration => tween.Duration;
     public float Elapsed => tween.Elapsed;
 
+    /// <summary>Places a tween after everything so far (a started, killed or already placed tween is ignored).</summary>
     public Sequence Append(Tween t)
     {
         var c = tween.Live;
@@ -30,6 +31,7 @@ public readonly struct Sequence : IEquatable<Sequence>
         return this;
     }
 
+    /// <summary>Places a tween at the start of the last appended item.</summary>
     public Sequence Join(Tween t)
     {
         var c = tween.Live;
@@ -37,6 +39,7 @@ public readonly struct Sequence : IEquatable<Sequence>
         return this;
     }
 
+    /// <summary>Places a tween at a time from the start of the sequence.</summary>
     public Sequence Insert(float atSeconds, Tween t)
     {
         var c = tween.Live;
@@ -54,10 +57,13 @@ public readonly struct Sequence : IEquatable<Sequence>
         return this;
     }
 
+    /// <summary>Runs an action when the sequence reaches its current end.</summary>
     public Sequence AppendCallback(Action callback) => InsertCallback(tween.Live?.Duration ?? 0f, callback);
 
+    /// <summary>Runs an action with a state object when the sequence reaches its current end.</summary>
     public Sequence AppendCallback(object? state, Action<object?> callback) => InsertCallback(tween.Live?.Duration ?? 0f, state, callback);
 
+    /// <summary>Runs an action when the sequence passes a time (not on the way back of a yoyo loop).</summary>
     public Sequence InsertCallback(float atSeconds, Action callback)
     {
         var c = tween.Live;
@@ -65,6 +71,7 @@ public readonly struct Sequence : IEquatable<Sequence>
         return this;
     }
 
+    /// <summary>Runs an action with a state object when the sequence passes a time.</summary>
     public Sequence InsertCallback(float atSeconds, object? state, Action<object?> callback)
     {
         var c = tween.Live;

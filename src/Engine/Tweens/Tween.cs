@@ -56,6 +56,7 @@ public readonly struct Tween : IEquatable<Tween>
         return this;
     }
 
+    /// <summary>Waits this long before starting (only before it started).</summary>
     public Tween SetDelay(float seconds)
     {
         var c = Live;
@@ -115,6 +116,7 @@ public readonly struct Tween : IEquatable<Tween>
         return this;
     }
 
+    /// <summary>Holds the tween where it is until <see cref="Play"/>.</summary>
     public Tween Pause()
     {
         var c = Live;
@@ -122,6 +124,7 @@ public readonly struct Tween : IEquatable<Tween>
         return this;
     }
 
+    /// <summary>Resumes a paused tween.</summary>
     public Tween Play()
     {
         var c = Live;

@@ -91,7 +91,9 @@ public sealed class TweenRunner
         return Handle(c);
     }
 
+    /// <summary>Moves a UI rectangle's anchored x, its y left as it starts.</summary>
     public Tween MoveAnchoredX(UiRect target, float to, float duration) => MoveAnchoredAxis(target, 0, to, duration);
+    /// <summary>Moves a UI rectangle's anchored y, its x left as it starts.</summary>
     public Tween MoveAnchoredY(UiRect target, float to, float duration) => MoveAnchoredAxis(target, 1, to, duration);
 
     Tween MoveAnchoredAxis(UiRect target, int axis, float to, float duration)
@@ -130,6 +132,7 @@ public sealed class TweenRunner
     /// <summary>Turns a transform so its forward (+Z) faces a world point, the shortest way.</summary>
     public Tween LookAt(Transform target, Vector3 point, float duration) => LookAt(target, point, Vector3.UnitY, duration);
 
+    /// <summary>Turns a transform so its forward faces a world point, its up as close to <paramref name="up"/> as possible.</summary>
     public Tween LookAt(Transform target, Vector3 point, Vector3 up, float duration)
     {
         var c = Make(TweenKind.LookAt, target, duration);
@@ -146,6 +149,7 @@ public sealed class TweenRunner
         return Handle(c);
     }
 
+    /// <summary>Scales a transform evenly on all axes.</summary>
     public Tween Scale(Transform target, float to, float duration) => Scale(target, new Vector3(to), duration);
 
     /// <summary>
