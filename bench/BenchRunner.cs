@@ -36,6 +36,16 @@ public static class BenchRunner
         return 0;
     }
 
+    /// <summary>The content folder for a bench that opens the window, or null (saying why) when it cannot run here.</summary>
+    public static string? WindowContentRoot(string bench)
+    {
+        var root = Farsight.Engine.Content.ContentLibrary.FindContentRoot();
+        var why = root == null ? "no content folder" : Farsight.Engine.Raylib.RaylibHost.NoDisplayReason();
+        if (why == null) return root;
+        Console.Error.WriteLine($"{bench}: skipped ({why}; run under xvfb-run)");
+        return null;
+    }
+
     /// <summary>Runs an action repeatedly after a warm-up; returns milliseconds per call and bytes allocated per call.</summary>
     public static (double msPerCall, double bytesPerCall) Time(Action action, int warmup, int calls)
     {

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
 using Farsight.Engine.Animation;
-using Farsight.Engine.Content;
 using Farsight.Engine.Core;
 using Farsight.Engine.Raylib;
 using Farsight.Engine.Rendering;
@@ -45,13 +44,8 @@ public sealed class WindowBench : IBenchmark
 
     public IEnumerable<Figure> Measure()
     {
-        var root = ContentLibrary.FindContentRoot();
-        var why = RaylibHost.NoDisplayReason();
-        if (why != null || root == null)
-        {
-            Console.Error.WriteLine($"window: skipped ({(root == null ? "no content folder" : why)}; run under xvfb-run)");
-            yield break;
-        }
+        var root = BenchRunner.WindowContentRoot(Name);
+        if (root == null) yield break;
         var world = new World(new WorldOptions { ContentRoot = root });
         world.Log.Sink = null;
         Build(world);

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Farsight.Engine.Content;
 using Farsight.Engine.Raylib;
 using Farsight.Game;
 
@@ -21,60 +20,48 @@ public sealed class WindowLobbyBench : IBenchmark
 
     public IEnumerable<Figure> Measure()
     {
-        var root = ContentLibrary.FindContentRoot();
-        var why = RaylibHost.NoDisplayReason();
-        if (why != null || root == null)
+        var root = BenchRunner.WindowContentRoot(Name);
+        if (root == null) yield break;
+        using var dir = new TempDataDirectory();
+        var watch = Stopwatch.StartNew();
+        double firstFrame = 0, lobbyStart = 0, lobbyEnd = 0;
+        int gameFrame = 0;
+        long bytesAtStart = 0, bytes = 0;
+        double lastShown = 0, worstLoadingFrame = 0;
+        var world = GameStart.CreateWorld(new GameStartOptions { DataDirectory = dir.Path, Logger = new() { Sink = null } });
+        // uncapped, to see what the window can do
+        var host = new RaylibHost(world, new WindowOptions
         {
-            Console.Error.WriteLine($"window-lobby: skipped ({(root == null ? "no content folder" : why)}; run under xvfb-run)");
-            yield break;
-        }
-        var dir = Path.Combine(Path.GetTempPath(), "farsight-bench-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var watch = Stopwatch.StartNew();
-            double firstFrame = 0, lobbyStart = 0, lobbyEnd = 0;
-            int gameFrame = 0;
-            long bytesAtStart = 0, bytes = 0;
-            double lastShown = 0, worstLoadingFrame = 0;
-            var world = GameStart.CreateWorld(new GameStartOptions { DataDirectory = dir, Logger = new() { Sink = null } });
-            // uncapped, to see what the window can do
-            var host = new RaylibHost(world, new WindowOptions
+            Frames = Frames,
+            FontPath = Path.Combine(root, "fonts", "NotoSansSC-Farsight.otf"),
+            Audio = false,
+            FrameShown = f =>
             {
-                Frames = Frames,
-                FontPath = Path.Combine(root, "fonts", "NotoSansSC-Farsight.otf"),
-                Audio = false,
-                FrameShown = f =>
+                world.Clock.TargetFrameRate = 100_000;
+                double now = watch.Elapsed.TotalSeconds;
+                if (f == 1) firstFrame = now;
+                // the frames of the loading screen and the hand-over to the lobby: none may stall
+                else if (f <= 120) worstLoadingFrame = Math.Max(worstLoadingFrame, now - lastShown);
+                lastShown = now;
+                if (gameFrame == 0 && world.ActiveScene?.Name == "Game") gameFrame = f;
+                if (f == LobbyFrom)
                 {
-                    world.Clock.TargetFrameRate = 100_000;
-                    double now = watch.Elapsed.TotalSeconds;
-                    if (f == 1) firstFrame = now;
-                    // the frames of the loading screen and the hand-over to the lobby: none may stall
-                    else if (f <= 120) worstLoadingFrame = Math.Max(worstLoadingFrame, now - lastShown);
-                    lastShown = now;
-                    if (gameFrame == 0 && world.ActiveScene?.Name == "Game") gameFrame = f;
-                    if (f == LobbyFrom)
-                    {
-                        lobbyStart = watch.Elapsed.TotalSeconds;
-                        bytesAtStart = GC.GetAllocatedBytesForCurrentThread();
-                    }
-                    if (f == Frames)
-                    {
-                        lobbyEnd = watch.Elapsed.TotalSeconds;
-                        bytes = GC.GetAllocatedBytesForCurrentThread() - bytesAtStart;
-                    }
-                },
-            });
-            host.Run();
-            double fps = (Frames - LobbyFrom) / Math.Max(1e-9, lobbyEnd - lobbyStart);
-            yield return new Figure("window-cold-start-first-frame", Math.Round(firstFrame, 3), "s", 0.5);
-            yield return new Figure("window-loading-frames", gameFrame, "frames", 100);
-            yield return new Figure("window-loading-worst-frame", Math.Round(worstLoadingFrame * 1000, 2), "ms", 1000.0 / 60.0);
-            yield return new Figure("window-lobby-fps", Math.Round(fps, 1), "frames/s", 60.0);
-            yield return new Figure("window-lobby-alloc", Math.Round((double)bytes / (Frames - LobbyFrom)), "bytes/frame", 0.0);
-        }
-        finally
-        {
-            try { Directory.Delete(dir, true); } catch (IOException) { }
-        }
+                    lobbyStart = watch.Elapsed.TotalSeconds;
+                    bytesAtStart = GC.GetAllocatedBytesForCurrentThread();
+                }
+                if (f == Frames)
+                {
+                    lobbyEnd = watch.Elapsed.TotalSeconds;
+                    bytes = GC.GetAllocatedBytesForCurrentThread() - bytesAtStart;
+                }
+            },
+        });
+        host.Run();
+        double fps = (Frames - LobbyFrom) / Math.Max(1e-9, lobbyEnd - lobbyStart);
+        yield return new Figure("window-cold-start-first-frame", Math.Round(firstFrame, 3), "s", 0.5);
+        yield return new Figure("window-loading-frames", gameFrame, "frames", 100);
+        yield return new Figure("window-loading-worst-frame", Math.Round(worstLoadingFrame * 1000, 2), "ms", 1000.0 / 60.0);
+        yield return new Figure("window-lobby-fps", Math.Round(fps, 1), "frames/s", 60.0);
+        yield return new Figure("window-lobby-alloc", Math.Round((double)bytes / (Frames - LobbyFrom)), "bytes/frame", 0.0);
     }
 }

@@ -33,7 +33,7 @@ public sealed class WorldStepBench : IBenchmark
 
     public IEnumerable<Figure> Measure()
     {
-        var world = new World(new WorldOptions()) { };
+        var world = new World(new WorldOptions());
         world.Log.Sink = null;
         var root = world.CreateNode("root");
         for (int i = 0; i < 200; i++) world.CreateNode("b" + i, root).AddComponent<Spinner>();
