@@ -6,48 +6,21 @@ namespace Farsight.Engine.Animation;
 public sealed class AnimationSystem
 {
     readonly World world;
-    readonly List<Animator?> animators = new();
-    readonly List<ClipPlayer?> players = new();
-    // left as null while advancing (one may switch another off), dropped after the pass
-    int animatorHoles;
-    int playerHoles;
+    // a member switched off while advancing leaves an empty place, closed after the pass
+    readonly SlotList<Animator> animators = new();
+    readonly SlotList<ClipPlayer> players = new();
 
     internal AnimationSystem(World world) => this.world = world;
 
     /// <summary>Enabled animators.</summary>
-    public int AnimatorCount => animators.Count - animatorHoles;
+    public int AnimatorCount => animators.LiveCount;
     /// <summary>Enabled clip players.</summary>
-    public int ClipPlayerCount => players.Count - playerHoles;
+    public int ClipPlayerCount => players.LiveCount;
 
-    internal void Register(Animator a)
-    {
-        if (a.slot >= 0) return;
-        a.slot = animators.Count;
-        animators.Add(a);
-    }
-
-    internal void Unregister(Animator a)
-    {
-        if (a.slot < 0) return;
-        animators[a.slot] = null;
-        a.slot = -1;
-        animatorHoles++;
-    }
-
-    internal void Register(ClipPlayer p)
-    {
-        if (p.slot >= 0) return;
-        p.slot = players.Count;
-        players.Add(p);
-    }
-
-    internal void Unregister(ClipPlayer p)
-    {
-        if (p.slot < 0) return;
-        players[p.slot] = null;
-        p.slot = -1;
-        playerHoles++;
-    }
+    internal void Register(Animator a) => animators.Add(a);
+    internal void Unregister(Animator a) => animators.Remove(a);
+    internal void Register(ClipPlayer p) => players.Add(p);
+    internal void Unregister(ClipPlayer p) => players.Remove(p);
 
     internal void Advance(float scaledDelta)
     {
@@ -67,28 +40,7 @@ public sealed class AnimationSystem
             try { p.Advance(scaledDelta); }
             catch (Exception e) { world.Log.Exception(e, $"ClipPlayer on '{p.Node.Name}'"); }
         }
-        if (animatorHoles > 0)
-        {
-            Compact(animators, static (a, slot) => a.slot = slot);
-            animatorHoles = 0;
-        }
-        if (playerHoles > 0)
-        {
-            Compact(players, static (p, slot) => p.slot = slot);
-            playerHoles = 0;
-        }
-    }
-
-    static void Compact<T>(List<T?> list, Action<T, int> setSlot) where T : class
-    {
-        int w = 0;
-        for (int i = 0; i < list.Count; i++)
-        {
-            var x = list[i];
-            if (x == null) continue;
-            setSlot(x, w);
-            list[w++] = x;
-        }
-        list.RemoveRange(w, list.Count - w);
+        animators.Compact();
+        players.Compact();
     }
 }

@@ -9,7 +9,7 @@ namespace Farsight.Engine.Animation;
 /// and the first transition of the state whose bool conditions hold is taken (triggers are bools that this clears).
 /// Enters the default state when first enabled.
 /// </summary>
-public sealed class Animator : Component
+public sealed class Animator : Component, ISlotted
 {
     public AnimatorController? controller;
     /// <summary>Time multiplier of every state.</summary>
@@ -21,6 +21,8 @@ public sealed class Animator : Component
     HashSet<string>? triggers;
     AnimatorState? state;
     internal int slot = -1;
+
+    int ISlotted.Slot { get => slot; set => slot = value; }
 
     /// <summary>Name of the current state, or null before any.</summary>
     public string? CurrentStateName => state?.Name;

@@ -8,7 +8,7 @@ namespace Farsight.Engine.Animation;
 /// end. Advances with scaled time after the frame step. Plays <see cref="clip"/> when enabled if
 /// <see cref="playAutomatically"/>; stops when disabled.
 /// </summary>
-public sealed class ClipPlayer : Component
+public sealed class ClipPlayer : Component, ISlotted
 {
     /// <summary>The default clip.</summary>
     public AnimationClip? clip;
@@ -21,6 +21,8 @@ public sealed class ClipPlayer : Component
     readonly Playback playback = new();
     HashSet<string>? missing;
     internal int slot = -1;
+
+    int ISlotted.Slot { get => slot; set => slot = value; }
 
     /// <summary>Name of the clip playing, or null.</summary>
     public string? CurrentClipName => playback.Running ? playback.Clip?.Name : null;

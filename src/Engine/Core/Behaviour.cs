@@ -9,10 +9,12 @@ namespace Farsight.Engine.Core;
 /// then routines, tweens and animation, then <see cref="OnLateFrame"/>. <see cref="OnStart"/> runs once, just
 /// before the first physics step or frame of this behaviour. <see cref="OnQuit"/> runs when the game quits.
 /// </summary>
-public abstract class Behaviour : Component
+public abstract class Behaviour : Component, ISlotted
 {
     internal bool started;
     internal int frameSlot = -1;
+
+    int ISlotted.Slot { get => frameSlot; set => frameSlot = value; }
 
     /// <summary>Runs once, just before the first physics step or frame of this behaviour.</summary>
     protected virtual void OnStart() { }

@@ -20,14 +20,13 @@ public sealed class World
 
     readonly Dictionary<Type, object> services = new();
     readonly List<Scene> scenes = new();
-    readonly List<Behaviour?> behaviours = new();
+    readonly SlotList<Behaviour> behaviours = new();
     readonly List<Behaviour> pendingStart = new();
     List<Node> pendingDestroy = new(), flushingNodes = new();
     List<Component> pendingComponentDestroy = new(), flushingComponents = new();
     readonly List<bool> focusEvents = new();
     readonly List<SceneLoad> sceneLoads = new();
     int iterating;
-    int holes;
     Content.ContentLibrary? content;
 
     /// <summary>Makes a world and makes it current on this thread.</summary>
@@ -350,37 +349,18 @@ public sealed class World
 
     internal void Register(Behaviour b)
     {
-        if (b.frameSlot >= 0) return;
-        b.frameSlot = behaviours.Count;
-        behaviours.Add(b);
-        if (!b.started) pendingStart.Add(b);
+        if (behaviours.Add(b) && !b.started) pendingStart.Add(b);
     }
 
-    internal void Unregister(Behaviour b)
-    {
-        if (b.frameSlot < 0) return;
-        behaviours[b.frameSlot] = null;
-        b.frameSlot = -1;
-        holes++;
-    }
+    internal void Unregister(Behaviour b) => behaviours.Remove(b);
 
     void Compact()
     {
-        if (holes == 0 || iterating > 0) return;
-        int w = 0;
-        for (int i = 0; i < behaviours.Count; i++)
-        {
-            var b = behaviours[i];
-            if (b == null) continue;
-            b.frameSlot = w;
-            behaviours[w++] = b;
-        }
-        behaviours.RemoveRange(w, behaviours.Count - w);
-        holes = 0;
+        if (iterating == 0) behaviours.Compact();
     }
 
     /// <summary>Behaviours that are live, active and enabled.</summary>
-    public int BehaviourCount => behaviours.Count - holes;
+    public int BehaviourCount => behaviours.LiveCount;
 
     void RunStarts()
     {
