@@ -14,6 +14,9 @@ public sealed class CommandLine
     public int Height { get; private set; } = 960;
     public string? Screenshot { get; private set; }
     public bool Help { get; private set; }
+    public int? Seed { get; private set; }
+    public int? Level { get; private set; }
+    public int? Rank { get; private set; }
 
     public const string Usage = """
         Farsight: a sniper-detective game.
@@ -21,7 +24,12 @@ public sealed class CommandLine
           --headless           run without a window (fixed 1/60 s frames)
           --frames N           run N frames, then quit as the window's close does
           --data-dir DIR       folder of the save file (default: ~/.local/share/farsight)
-          --input FILE         replay scripted touches (FRAME down|move|up X Y, canvas pixels)
+          --input FILE         replay scripted input: FRAME down|move|up X Y (canvas pixels, origin bottom
+                               left), FRAME tap NAME, FRAME drag NAME1 NAME2 (UI node names), FRAME escape,
+                               FRAME focus on|off, FRAME quit
+          --seed N             random seed (default a fixed one, so headless runs repeat)
+          --level N            start as a player who has just won story level N-1 (guides done); needs --data-dir
+          --rank N             start at police rank N; needs --data-dir
           --sdk grant|deny     what the stand-in SDK answers to a video request (default deny)
           --size WxH           window size (default 540x960)
           --screenshot PATH    write a PNG of the last frame (window mode)
@@ -62,12 +70,27 @@ public sealed class CommandLine
                     c.Height = h;
                     break;
                 case "--screenshot": c.Screenshot = Next(); break;
+                case "--seed": c.Seed = Number("--seed", Next(), int.MinValue, int.MaxValue); break;
+                case "--level": c.Level = Number("--level", Next(), 1, 119); break;
+                case "--rank": c.Rank = Number("--rank", Next(), 1, 100); break;
                 case "--help" or "-h": c.Help = true; break;
                 default: throw new ArgumentException($"unknown option '{args[i]}'");
             }
         }
+        if (c.Headless && c.Screenshot != null)
+            throw new ArgumentException("--screenshot needs the window: a headless run draws nothing to capture");
+        // these rewrite the save: never let them land on the player's own progress by accident
+        if ((c.Level != null || c.Rank != null) && c.DataDir == null)
+            throw new ArgumentException("--level and --rank rewrite the saved progress; give --data-dir DIR as well");
         return c;
     }
+
+    static int Number(string option, string text, int min, int max)
+        => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= min && n <= max
+            ? n
+            : throw new ArgumentException(min == int.MinValue
+                ? $"{option}: '{text}' is not a whole number"
+                : $"{option}: '{text}' is not a whole number from {min} to {max}");
 
     public static string DefaultDataDir()
     {

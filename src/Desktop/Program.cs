@@ -40,15 +40,20 @@ if (options.InputFile != null)
     }
 }
 
+ScriptedInput? script = null;
 try
 {
+    // a script that does not parse fails before the game starts
+    if (scriptText != null) script = ScriptedInput.Parse(scriptText, options.InputFile!);
     var start = new GameStartOptions
     {
         DataDirectory = options.DataDir ?? CommandLine.DefaultDataDir(),
         GrantVideos = options.SdkGrant,
+        StartLevel = options.Level,
+        StartRank = options.Rank,
     };
+    if (options.Seed is int seed) start = start with { RandomSeed = seed };
     var world = GameStart.CreateWorld(start);
-    var script = scriptText != null ? ScriptedInput.Parse(scriptText, options.InputFile!) : null;
     if (!options.Headless)
     {
         var window = new RaylibHost(world, new WindowOptions
@@ -80,6 +85,11 @@ try
     }
     world.Quit();
     return 0;
+}
+catch (InputScriptException e)
+{
+    Console.Error.WriteLine("input script error: " + e.Message);
+    return 2;
 }
 catch (ContentException e)
 {

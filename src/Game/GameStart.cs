@@ -1,5 +1,6 @@
 using Farsight.Engine.Content;
 using Farsight.Engine.Core;
+using Farsight.Game.app;
 
 namespace Farsight.Game;
 
@@ -10,8 +11,16 @@ public sealed record GameStartOptions
     public string? DataDirectory { get; init; }
     /// <summary>What the stand-in SDK bridge answers to a video request.</summary>
     public bool GrantVideos { get; init; }
+    /// <summary>The world's random seed; fixed by default so headless runs repeat exactly.</summary>
     public int RandomSeed { get; init; } = 12345;
     public Logger? Logger { get; init; }
+    /// <summary>
+    /// Starts as a player who has just won story level N − 1: the saved level is N, the first-win rewards, story
+    /// talks and chapter gates before it are taken, and every guide and tutorial is done. The save is rewritten.
+    /// </summary>
+    public int? StartLevel { get; init; }
+    /// <summary>Starts at police rank N with the stage counters a player at that rank has. The save is rewritten.</summary>
+    public int? StartRank { get; init; }
 }
 
 /// <summary>Makes a world for the game and loads its first scene.</summary>
@@ -34,8 +43,55 @@ public static class GameStart
         world.Set(options);
         // a reachable key without a row fails here, naming table and key, rather than in the middle of play
         TableCheck.Run(world.Content);
+        if (options.StartLevel != null || options.StartRank != null) ApplyStartProgress(world, options);
         if (File.Exists(Path.Combine(root, "scenes", FirstScene + ".json"))) world.LoadScene(FirstScene);
         else world.Log.Info($"no scene '{FirstScene}' yet: running an empty world");
         return world;
+    }
+
+    /// <summary>The last story level and the highest rank a start option may name.</summary>
+    public const int MaxStartLevel = 119, MaxStartRank = 100;
+
+    // talks follow the wins of these story levels
+    static readonly int[] TalkLevels = { 11, 13, 26, 41 };
+
+    /// <summary>Writes the progress of <see cref="GameStartOptions.StartLevel"/> and <see cref="GameStartOptions.StartRank"/> into the save.</summary>
+    public static void ApplyStartProgress(World world, GameStartOptions options)
+    {
+        world.MakeCurrent();
+        var data = AppData.Instance;
+        if (options.StartLevel is int level)
+        {
+            if (level < 1 || level > MaxStartLevel)
+                throw new ArgumentOutOfRangeException(nameof(options), $"start level {level} is not between 1 and {MaxStartLevel}");
+            data.levelId = level;
+            for (int i = 0; i < level - 1 && i < data.rewardFirst.Count; i++) data.rewardFirst[i] = true;
+            for (int i = 0; i < TalkLevels.Length && i < data.talkBoolList.Count; i++)
+                if (TalkLevels[i] < level) data.talkBoolList[i] = true;
+            // chapter k starts at story level 11 + 10k; reaching level N means its gate was passed
+            for (int k = 0; k < data.gameLockLick.Count && 11 + 10 * k <= level; k++) data.gameLockLick[k] = true;
+            foreach (var g in new[] { Constants.GuideId.BuyTankBtn, Constants.GuideId.SynthesisTank, Constants.GuideId.StartBtn })
+                if (!data.completeGuids.Contains(g)) data.completeGuids.Add(g);
+            data.teach1 = true;
+            data.teach2 = true;
+            data.firstBool = true;
+            // today's sign-in taken, so no daily popup stands in front of the start button
+            data.myTime = UIManager.DayKey(Utils.Now);
+            if (data.yesDay >= 0 && data.yesDay < data.dayHaveOk.Count) data.dayHaveOk[data.yesDay] = true;
+            data.signInBool = true;
+        }
+        if (options.StartRank is int rank)
+        {
+            if (rank < 1 || rank > MaxStartRank)
+                throw new ArgumentOutOfRangeException(nameof(options), $"start rank {rank} is not between 1 and {MaxStartRank}");
+            const int bossLv = 3; // stages per rank, the formula's game2BossLv
+            data.game2Lv = rank;
+            data.game2LevelId = (rank - 1) * (bossLv - 1) + 1;
+            data.game2LevelId2 = 5 * rank - 4;
+            // a player past rank 1 has played a rank, which marks the tutorial done
+            if (rank > 1) data.game2GuideBool = true;
+        }
+        AppData.SaveData();
+        world.Log.Info($"start progress: story level {data.levelId}, rank {data.game2Lv}");
     }
 }

@@ -44,6 +44,14 @@ public sealed class HeadlessHost
         Step();
     }
 
+    /// <summary>Taps the centre of the topmost visible UI node of that name; false (and no touch) when there is none.</summary>
+    public bool Tap(string nodeName)
+    {
+        if (ScriptedInput.FindUiCentre(World, nodeName) is not Vector2 at) return false;
+        Tap(at.X, at.Y);
+        return true;
+    }
+
     public void Focus(bool focused) => World.SetFocus(focused);
     public void Escape() => World.Input.QueueEscape();
 

@@ -52,7 +52,7 @@ public class HostTests
     [InlineData("\n1 jump", "input: line 2: unknown action 'jump'")]
     public void Bad_scripts_name_the_line(string text, string expected)
     {
-        var e = Assert.Throws<ContentException>(() => ScriptedInput.Parse(text));
+        var e = Assert.Throws<InputScriptException>(() => ScriptedInput.Parse(text));
         Assert.Equal(expected, e.Message);
     }
 }

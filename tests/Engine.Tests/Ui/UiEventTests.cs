@@ -200,4 +200,31 @@ public class UiEventTests
         level.MaxValue = 10f;
         Assert.Equal(0.5f, level.NormalizedValue);
     }
+
+    [Fact]
+    public void Scripted_taps_and_drags_find_their_nodes_by_name()
+    {
+        var kit = new UiTestKit();
+        var hidden = kit.Image("OkBtn", 200, 300, 100, 100).Node.AddComponent<UiButton>();
+        var shown = kit.Image("OkBtn", 700, 1500, 100, 100).Node.AddComponent<UiButton>();
+        var covered = kit.Image("OkBtn", 300, 300, 100, 100).Node.AddComponent<UiButton>();
+        covered.Node.SetActive(false);             // inactive: never the one tapped
+        var from = kit.Image("From", 100, 100, 80, 80).Node.AddComponent<Recorder>();
+        kit.Image("To", 900, 100, 80, 80);
+        int hiddenClicks = 0, shownClicks = 0, coveredClicks = 0;
+        hidden.OnClick.Add(() => hiddenClicks++);
+        shown.OnClick.Add(() => shownClicks++);
+        covered.OnClick.Add(() => coveredClicks++);
+
+        kit.Host.Play(Farsight.Engine.Hosting.ScriptedInput.Parse("1 tap OkBtn\n5 drag From To\n"));
+        kit.Host.Step(20);
+        Assert.Equal((0, 1, 0), (hiddenClicks, shownClicks, coveredClicks));   // the topmost active one, once
+        Assert.Equal("begin", from.Log.Find(l => l.StartsWith("begin"))?[..5]);
+        Assert.Equal(new Vector2(900, 100), kit.World.Input.PointerPosition); // released on the second node
+        Assert.False(kit.World.Input.PointerHeld);
+
+        kit.Host.Play(Farsight.Engine.Hosting.ScriptedInput.Parse("\n\n30 tap Nowhere", "s.txt"));
+        var e = Assert.Throws<Farsight.Engine.Hosting.InputScriptException>(() => kit.Host.Step(20));
+        Assert.Equal("s.txt: line 3: no visible UI node 'Nowhere' at frame 30", e.Message);
+    }
 }
