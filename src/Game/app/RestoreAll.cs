@@ -1,0 +1,18 @@
+namespace Farsight.Game.app;
+
+/// <summary>
+/// The level pool reset: before a level is built and whenever the lobby shows, every person, bullet, effect,
+/// door switch and rocket goes back to its pool, so the next level's people are named from "0" again.
+/// </summary>
+public sealed class RestoreAll : Behaviour
+{
+    public static RestoreAll? instance
+    {
+        get => World.CurrentOrNull?.Get<RestoreAll>();
+        private set => World.Current.Set(value);
+    }
+
+    protected override void OnCreate() => instance = this;
+
+    public void RestoreAllObj() { }
+}

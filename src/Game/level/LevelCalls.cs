@@ -1,0 +1,39 @@
+namespace Farsight.Game.level;
+
+/// <summary>
+/// The dialogs the level start and the triggers open that live with the result-screen and boost-offer code:
+/// looked up by class name so this folder builds before they exist, and shown through the UI manager.
+/// </summary>
+public static class ResultScreen
+{
+    static readonly System.Reflection.MethodInfo ShowDlgMethod = typeof(UIManager).GetMethod(nameof(UIManager.ShowDlg))!;
+
+    /// <summary>Shows the result screen.</summary>
+    public static void Open() => Show("Farsight.Game.level.ResultDlg");
+
+    /// <summary>Shows the pre-level boost offer.</summary>
+    public static void OpenBoostOffer() => Show("Farsight.Game.level.AdAddAttackDlg");
+
+    /// <summary>True while the result screen exists and is on.</summary>
+    public static bool IsShown
+    {
+        get
+        {
+            var ui = UIManager.Instance;
+            var type = typeof(UIManager).Assembly.GetType("Farsight.Game.level.ResultDlg");
+            return ui != null && type != null && ui.dlgs.TryGetValue(type, out var dlg) && dlg.Node.ActiveInHierarchy;
+        }
+    }
+
+    static void Show(string typeName)
+    {
+        var ui = UIManager.Instance;
+        var type = typeof(UIManager).Assembly.GetType(typeName);
+        if (ui == null || type == null)
+        {
+            World.CurrentOrNull?.Log.Info("no dialog " + typeName);
+            return;
+        }
+        ShowDlgMethod.MakeGenericMethod(type).Invoke(ui, new object?[] { null });
+    }
+}

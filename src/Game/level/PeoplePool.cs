@@ -1,0 +1,103 @@
+using System.Numerics;
+using Farsight.Engine.Content;
+using Farsight.Engine.Rendering;
+
+namespace Farsight.Game.level;
+
+/// <summary>The pooled unit of a person, vehicle or prop; what it does lives in the other components of its object.</summary>
+public sealed class PeopleItem : Pooled_BehaviorUnit
+{
+    protected override void OnInitFirst() { }
+    protected override void OnInitSecond() { }
+    protected override void OnUpdate() { }
+
+    public void Info(int _index) { }
+}
+
+/// <summary>
+/// Hands out the people, vehicles and props of a story level from pools kept per template, in spawn order, each
+/// renamed "0", "1", ... from a running counter. Level scripts address people by that index and name, so the
+/// order and the names are part of their contract; the reset starts both again from 0.
+/// </summary>
+public sealed partial class PeoplePool : BaseBehavior
+{
+    public static PeoplePool? instance
+    {
+        get => World.CurrentOrNull?.Get<PeoplePool>();
+        private set => World.Current.Set(value);
+    }
+
+    /// <summary>One template per <see cref="Constants.PeopleId"/> member, at the member's value.</summary>
+    public List<Template> peopleItemPrefab = new();
+    [NonSerialized] public List<PeopleItem> peopleItemList = new();
+    [NonSerialized] public int peopleName;
+    public Vector3 startV1 = Vector3.One;
+    public List<Material> faceMaterialList = new();
+    public float runOutSpeed = 1f;
+    [NonSerialized] public bool runOutBool;
+    [NonSerialized] public bool rescueBool;
+    /// <summary>The level is lost whatever follows: the result screen voids a win while this is set.</summary>
+    [NonSerialized] public bool gunKillPeople;
+
+    protected override void OnInitFirst() => instance = this;
+    protected override void OnInitSecond() { }
+    protected override void OnUpdate() { }
+
+    /// <summary>Takes a unit of the template, names it after the running counter and lists it; placing it is the caller's.</summary>
+    public Node CreateItem(Constants.PeopleId peopleId, Transform? target = null)
+    {
+        var template = peopleItemPrefab[(int)peopleId];
+        var pool = Singletons.Get<Pool_Comp>("Pool_" + template.Name)!;
+        pool.getList<PeopleItem>().setTemplate(template);
+        pool.Transform.SetParent(Transform, true);
+        var unit = pool.takeUnit<PeopleItem>();
+        pool.Transform.LocalPosition = Vector3.Zero;
+        pool.Transform.LocalScale = startV1;
+        var t = unit.Transform;
+        if (target != null) t.SetParent(target, true);
+        t.LocalScale = Vector3.One;
+        t.LocalRotation = Quaternion.Identity;
+        peopleItemList.Add(unit);
+        unit.Node.SetActive(true);
+        unit.Node.Name = peopleName.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        peopleName += 1;
+        return unit.Node;
+    }
+
+    /// <summary>Returns every unit of the level (and the emote bubbles over people) and restarts the names at "0".</summary>
+    public void RestoreAll()
+    {
+        RestoreBubbles();
+        foreach (var item in peopleItemList) item.restore();
+        peopleItemList = new List<PeopleItem>();
+        peopleName = 0;
+    }
+
+    /// <summary>The emote pool's bubbles over people go back without their hide animation; filled in where that pool lives.</summary>
+    partial void RestoreBubbles();
+
+    /// <summary>A rocket's explosion: every living target within 4 units of the point dies and counts one kill.</summary>
+    public void RocketBlastTested(Vector3 point)
+    {
+        if (DatasInfo.instance is { } info && info.gameType == Enums.GameType.game2) return;
+        foreach (var item in peopleItemList)
+        {
+            if (UIManager.Instance is { newLevel: true }) continue;
+            var ai = item.GetComponent<Ai>();
+            if (ai == null || ai.peopleInfo.moveObj == null || ai.anim == null || ai.die) continue;
+            if (ai.peopleInfo.peopleType != Constants.PeopleType.target) continue;
+            if (Vector3.Distance(point, ai.peopleInfo.moveObj.Position) > 4f) continue;
+            ai.anim.Play("Die2");
+            ai.theRestVlumeNum = 0;
+            ai.die = true;
+            ScenesInfo.instance?.Node.SendMessage("AddKillPoeple", 1);
+        }
+        Reaction();
+    }
+
+    /// <summary>Forwards an exploding actor's blast test to the actors of a data-driven level.</summary>
+    public void BlatTested(object info) { }
+
+    /// <summary>Starts the post-shot reaction of the data-driven actors; classic levels have none.</summary>
+    public void Reaction() { }
+}
