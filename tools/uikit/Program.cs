@@ -6,5 +6,8 @@ var output = args.Length > 0 ? args[0] : KitPainter.FindSpritesFolder();
 Directory.CreateDirectory(output);
 var painter = new KitPainter(output);
 painter.DrawAll();
+var hud = new HudPainter(output);
+hud.DrawAll();
+painter.Written.AddRange(hud.Written);
 Console.WriteLine($"uikit: wrote {painter.Written.Count} sprites to {output}");
 foreach (var name in painter.Written) Console.WriteLine("  " + name);

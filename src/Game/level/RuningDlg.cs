@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Farsight.Engine.Animation;
 using Farsight.Engine.Ui;
@@ -220,7 +221,33 @@ public sealed partial class RuningDlg : BaseDlg
     /// <summary>The stop that the rank slider moves to.</summary>
     [NonSerialized] public int _index2;
 
-    protected override void OnCreate() => Instance = this;
+    /// <summary>Shows bullets left in the magazine and the magazine size.</summary>
+    public UiText? magazineText;
+    /// <summary>Shows the targets killed and the level's kill count.</summary>
+    public UiText? killText;
+
+
+    /// <summary>The shortest reload: gun level 30's, which every higher gun keeps (the formula reaches 0 at level 31).</summary>
+    public const float MinLoadBulletTime = 0.1f;
+
+    /// <summary>The out-of-bullets end has been reported for the current empty level.</summary>
+    bool outOfBulletsEnded;
+    /// <summary>The level's kill count, for the kill display.</summary>
+    int killPeople;
+
+    /// <summary>The saved data, taken on first use.</summary>
+    public AppData ThisAppdata => thisAppdata ??= AppData.Instance;
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        WireButtons(OnButton);
+    }
+
+    void OnButton(Node obj) => ClickBtn(obj);
+
+    /// <summary>Every HUD button's click (the dispatch lives in RuningDlg.Buttons.cs).</summary>
+    partial void ClickBtn(Node obj);
 
     // Set-up hooks of the other HUD files, run by Init in this order: rocket button, target panel,
     // (countdown), skip-level offer.
@@ -229,6 +256,395 @@ public sealed partial class RuningDlg : BaseDlg
     partial void InitSkipOffer();
     /// <summary>The target-mode per-frame step (stage text, revive countdown).</summary>
     partial void Game2Frame();
+
+    /// <summary>The set-up runs every time the HUD is switched on, so a new level or rank starts from fresh counters.</summary>
+    protected override void OnEnable()
+    {
+        guideFinger?.SetActive(false);
+        var ui = UIManager.Instance;
+        ui?.HideDlg<OfflineDlg>();
+        ui?.disableBtn?.SetActive(false);
+
+        _gameType = DatasInfo.instance?.gameType ?? Enums.GameType.game1;
+        for (int i = 0; i < gameTypeList.Count; i++) gameTypeList[i]?.SetActive(i == (int)_gameType);
+
+        game2Recovery?.SetActive(false);
+        BG?.SetActive(false);
+        _countDown = 0;
+        countDownBool = false;
+
+        tipObj?.SetActive(false);
+        ShowOrHide(false);
+        loadBullet?.SetActive(false);
+        cancelRedImg?.Node.SetActive(false);
+        praiseImgAnim?.Node.SetActive(false);
+        teachExit?.SetActive(false);
+        game2TipObj?.SetActive(false);
+
+        if (_gameType == Enums.GameType.game1) StorySetUp(ui);
+        Init(true);
+    }
+
+    void StorySetUp(UIManager? ui)
+    {
+        PlayJingCheSheng(false);
+        var config = ConfigManager.Instance;
+        int playOrder = ui?.id ?? 0;
+        levelId = config?.levelIdConfig?.GetLevelIdInfo(playOrder)?.levelId ?? ui?.levelId ?? 0;
+        if (lvv != null) lvv.Text = levelId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        waitTime = levelId == 28 ? 4f : 2f;
+        var row = config?.levelConfig?.GetTankInfo(levelId);
+        allBulletNum = row?.bullet ?? 0;
+        killPeople = row?.killPeople ?? 0;
+        if (bulletImgList.Count == 0 && bullet != null)
+            for (int i = 0; i < bullet.ChildCount; i++) bulletImgList.Add(bullet.GetChild(i));
+
+        int curTank = ThisAppdata.curTank;
+        _bulletNum = MagazineSize(curTank);
+        _bulletNum2 = MathF.Floor(_bulletNum);
+        bulletNum = allBulletNum;
+        if (Player.Instance is { } player) player.shootInfo.shooting = true;
+        if (loadBulletFillA != null) loadBulletFillA.FillAmount = 0f;
+        loadBulletBool = false;
+        outOfBulletsEnded = false;
+        ShowBullet();
+
+        jianceBool = true;
+        shootPeople = 0;
+        shootPeople2 = 0;
+        if (target != null) target.Text = row?.target ?? "";
+        _describe = (row?.describe ?? "").Replace("FFFFFF", "FF4027");
+        if (describe != null) describe.Text = (ui?.kong ?? "") + _describe;
+        string lv = "第" + playOrder.ToString(System.Globalization.CultureInfo.InvariantCulture) + "关";
+        foreach (var t in lvText) if (t != null) t.Text = lv;
+
+        praiseIndex = 1;
+        time1 = 0;
+        zhuangdanBool = true;
+        go = false;
+        loadBulletTime = LoadBulletTime(curTank);
+        addNum = 1f / (loadBulletTime * 60f);
+
+        ShowTeachText(false, "");
+        stopBtn?.SetActive(ThisAppdata.teach2);
+        ShowHideXiaYu(levelId == 16 || levelId == 21);
+        PlayScenesSound(row?.sceneId ?? 0);
+        ShowHideLv29Sound(levelId == 29);
+        PlayJingCheSheng(levelId == 31 || levelId == 32);
+        ShowRed(false);
+    }
+
+    /// <summary>Magazine size for a gun level: 1 + 0.25 per level, at most 4 (a full magazine holds its whole part).</summary>
+    public static float MagazineSize(int curTank) => MathF.Min(4f, 1f + 0.25f * curTank);
+
+    /// <summary>
+    /// Reload seconds for a gun level: 3.1 - 0.1 per level, kept at gun level 30's 0.1 s above that, where the
+    /// formula would reach zero and the bar would never fill.
+    /// </summary>
+    public static float LoadBulletTime(int curTank) => MathF.Max(MinLoadBulletTime, 3.1f - 0.1f * curTank);
+
+    /// <summary>The rest of the set-up, in both modes.</summary>
+    public void Init(bool _initBool)
+    {
+        InitRocketButton();
+        if (_gameType == Enums.GameType.game2) InitGame2(_initBool);
+        CountDownInit();
+        InitSkipOffer();
+    }
+
+    /// <summary>Shows the first <see cref="bulletNum"/> bullet icons and the magazine and kill counts.</summary>
+    public void ShowBullet()
+    {
+        foreach (var icon in bulletImgList) icon?.SetActive(false);
+        for (int i = 0; i < bulletNum && i < bulletImgList.Count; i++) bulletImgList[i]?.SetActive(true);
+        if (magazineText != null) magazineText.Text = "弹匣 " + (int)_bulletNum2 + "/" + (int)_bulletNum;
+        ShowKills();
+    }
+
+    void ShowKills()
+    {
+        if (killText != null) killText.Text = "击杀 " + shootPeople2 + "/" + killPeople;
+    }
+
+    protected override void OnFrame()
+    {
+        if (_gameType == Enums.GameType.game2)
+        {
+            Game2Frame();
+            return;
+        }
+        var player = Player.Instance;
+        CancelWarning(player);
+        if (player != null)
+        {
+            EmptyMagazineWait(player);
+            ReloadBar(player);
+            OutOfBullets(player);
+        }
+        if (ResultDlgShown())
+        {
+            loadBulletBool = false;
+            loadBullet?.SetActive(false);
+        }
+        if (gogo) TeachHandFollow(player);
+        ShowKills();
+    }
+
+    void CancelWarning(Player? player)
+    {
+        if (player == null) return;
+        var warning = cancelRedImg?.Node;
+        if (!player.gameStart)
+        {
+            warning?.SetActive(false);
+            return;
+        }
+        if (player.noShooting)
+        {
+            if (warning != null && !warning.ActiveSelf)
+            {
+                warning.SetActive(true);
+                cancelRedImg!.Play("CancelRedImg");
+            }
+            return;
+        }
+        if (warning != null && warning.ActiveSelf)
+        {
+            if (cancelX != null) cancelX.Transform.LocalScale = Vector3.One;
+            cancelRedImg!.Stop();
+            warning.SetActive(false);
+        }
+    }
+
+    void EmptyMagazineWait(Player player)
+    {
+        bool overlay = sniperMirrorUI != null && sniperMirrorUI.ActiveSelf;
+        if (_bulletNum2 != 0 || overlay || player.shootingBool || player.gameSuccessBool || !zhuangdanBool || bulletNum < 1 || go) return;
+        time1++;
+        if (time1 < 15) return;
+        go = true;
+        player.PlayGunAnim("GunOut");
+    }
+
+    // counts frames, so it also fills while the game is paused
+    void ReloadBar(Player player)
+    {
+        if (!player.gameStart || !loadBulletBool) return;
+        if (loadBulletFillA == null)
+        {
+            // without the bar's picture the reload still ends
+            LoadBulletDone(player);
+            return;
+        }
+        loadBulletFillA.FillAmount = MathF.Min(1f, loadBulletFillA.FillAmount + addNum);
+        if (loadBulletFillA.FillAmount >= 1f) LoadBulletDone(player);
+    }
+
+    void LoadBulletDone(Player player)
+    {
+        player.PlayGunAnim("GunIn");
+        loadBulletBool = false;
+        loadBullet?.SetActive(false);
+    }
+
+    void OutOfBullets(Player player)
+    {
+        if (bulletNum > 0) outOfBulletsEnded = false;
+        if (bulletNum != 0 || loadBulletBool || !jianceBool || player.gameSuccessBool || player.die) return;
+        if (levelId == 50) return;
+        // on content level 33 the end keeps die clear, so the check would report again every frame
+        if (outOfBulletsEnded) return;
+        outOfBulletsEnded = true;
+        var reasons = DefeatReason.instance;
+        reasons?.DefeatReason27();
+        if (levelId == 33 && ScenesInfo.instance is { shootingPeople: true }) reasons?.DefeatReason2();
+        Die();
+    }
+
+    void TeachHandFollow(Player? player)
+    {
+        var people = PeoplePool.instance?.peopleItemList;
+        if (player?.mCamera == null || people == null || people.Count == 0 || teachShou == null) return;
+        var ai = people[0].GetComponent<Ai>();
+        var moveObj = ai?.peopleInfo.moveObj;
+        if (moveObj == null) return;
+        var screen = player.mCamera.WorldToScreenPoint(moveObj.Position);
+        var input = World.Input;
+        var local = new Vector3(screen.X - input.ScreenWidth / 2, screen.Y - input.ScreenHeight / 2, 0f);
+        Log.Info(local.ToString());
+        teachShou.Transform.LocalPosition = local;
+    }
+
+    static bool ResultDlgShown() => ResultDlg.instance is { } result && result.Node.ActiveInHierarchy;
+
+    /// <summary>Starts the reload bar (the end of "GunOut").</summary>
+    public void StartLoadBullet()
+    {
+        loadBulletBool = true;
+        time1 = 0;
+        loadBullet?.SetActive(true);
+    }
+
+    /// <summary>Refills the magazine (the end of "GunIn").</summary>
+    public void Refresh()
+    {
+        _bulletNum2 = MathF.Floor(_bulletNum);
+        if (loadBulletFillA != null) loadBulletFillA.FillAmount = 0f;
+        go = false;
+        ShowBullet();
+    }
+
+    /// <summary>One bullet used, from the level and from the magazine.</summary>
+    public void ReduceBullet()
+    {
+        if (bulletNum <= 0)
+        {
+            Log.Info("没子弹了...");
+            return;
+        }
+        bulletNum--;
+        _bulletNum2--;
+        ShowBullet();
+    }
+
+    /// <summary>The boost offer's bullets.</summary>
+    public void AdAddBullet()
+    {
+        if ((DatasInfo.instance?.gameType ?? Enums.GameType.game1) == Enums.GameType.game1)
+        {
+            bulletNum += ThisAppdata.addBulletNum;
+            allBulletNum = bulletNum;
+            ShowBullet();
+            return;
+        }
+        Log.Info("增加子弹...");
+        ShowGame2BulletIcons();
+    }
+
+    /// <summary>The target-mode bullet icons (RuningDlg.Game2.cs).</summary>
+    partial void ShowGame2BulletIcons();
+
+    /// <summary>Ends the level: the result screen opens <see cref="waitTime"/> seconds later, unless the lobby shows.</summary>
+    public void Die()
+    {
+        var player = Player.Instance;
+        if (player != null)
+        {
+            player.die = true;
+            if (levelId == 33 && ScenesInfo.instance is { shootingPeople: true }) player.die = false;
+        }
+        var lobby = UIManager.Instance?.GetLayer<MainLayer>();
+        if (lobby != null && !lobby.Node.ActiveInHierarchy && Node.ActiveInHierarchy) StartRoutine(ShowResult());
+    }
+
+    IEnumerator ShowResult()
+    {
+        yield return Wait.Seconds(waitTime);
+        if (ReadyDlg.IsShown) yield break;
+        if (UIManager.Instance?.GetLayer<MainLayer>() is { } lobby && lobby.Node.ActiveInHierarchy) yield break;
+        UIManager.Instance?.ShowDlg<ResultDlg>();
+    }
+
+    /// <summary>Shows or hides the scope overlay and the cancel cross; the kill cam keeps them hidden.</summary>
+    public void ShowOrHide(bool show)
+    {
+        if (TrackCamera.Instance is { trackBool: true }) show = false;
+        sniperMirrorUI?.SetActive(show);
+        cancelX?.Node.SetActive(show);
+        teachExit?.SetActive(levelId == 1 && cancelX != null && cancelX.Node.ActiveSelf);
+    }
+
+    /// <summary>The level-1 teaching hint.</summary>
+    public void ShowTeachText(bool _show, string str)
+    {
+        if (levelId != 1)
+        {
+            teachObj?.SetActive(false);
+            teachShou?.SetActive(false);
+            return;
+        }
+        teachObj?.SetActive(_show);
+        teachShou?.SetActive(_show);
+        if (teachText != null) teachText.Text = str;
+        var people = PeoplePool.instance?.peopleItemList;
+        if (people is { Count: > 0 } && people[0].GetComponent<Ai>()?.jianTou is { } arrow) arrow.SetActive(_show);
+    }
+
+    /// <summary>The red warning overlay.</summary>
+    public void ShowRed(bool _show)
+    {
+        red?.Node.SetActive(_show);
+        if (_show) red?.Play("Red");
+    }
+
+    /// <summary>Rebuilds the countdown display from the UI manager's countdown settings.</summary>
+    public void CountDownInit()
+    {
+        if (Player.Instance is { gameSuccessBool: true }) return;
+        var ui = UIManager.Instance;
+        if (ui == null) return;
+        countDownObj?.SetActive(ui.countDownBool);
+        if (countDownFillA != null) countDownFillA.FillAmount = 1f;
+        countDownAllTiam = ui.countDownAllTiam;
+        if (countDownAllTiam != 0f) desValue = 1f / countDownAllTiam;
+    }
+
+    /// <summary>One second off the countdown display.</summary>
+    public void CountDown()
+    {
+        UIPool.instance?.CreateItem(4, null, null);
+        countDownObj?.SetActive(true);
+        if (countDownFillA != null) countDownFillA.FillAmount -= desValue;
+        aixinAnim?.Play("AiXin", 0, 0f);
+    }
+
+    /// <summary>Headshot praise, when the bullet predicted a head hit.</summary>
+    public void Shooting()
+    {
+        if (praiseIndex != 0) return;
+        SetPraisePicture();
+        if (levelId != 14) PlayPraise();
+    }
+
+    /// <summary>Headshot praise without conditions (data-driven levels).</summary>
+    public void BaoTou()
+    {
+        SetPraisePicture();
+        PlayPraise();
+    }
+
+    void SetPraisePicture()
+    {
+        if (praiseImg == null || praiseSpriteList.Count == 0) return;
+        praiseImg.Sprite = praiseSpriteList[0];
+        praiseImg.SetNativeSize();
+    }
+
+    void PlayPraise()
+    {
+        praiseImgAnim?.Node.SetActive(true);
+        praiseImgAnim?.Play("PraiseImgAnim");
+    }
+
+    public void PlayJingCheSheng(bool _show) => jingCheSheng?.SetActive(_show);
+
+    public void ShowHideXiaYu(bool _xiayu)
+    {
+        if (ThisAppdata.isMusicOn) xiaYuSound?.SetActive(_xiayu);
+    }
+
+    public void ShowHideLv29Sound(bool _show)
+    {
+        if (ThisAppdata.isMusicOn) lv29Sound?.SetActive(_show);
+    }
+
+    /// <summary>Selects the ambient sound object; an index outside the list switches all of them off.</summary>
+    public void PlayScenesSound(int _id)
+    {
+        scenesSoundId = _id;
+        bool music = ThisAppdata.isMusicOn;
+        for (int i = 0; i < scenesSoundList.Count; i++) scenesSoundList[i]?.SetActive(i == _id && music);
+    }
 
     /// <summary>Switches every ambient sound object off while music is on (a video plays).</summary>
     public void BGPauseMusicAudio()
@@ -243,7 +659,4 @@ public sealed partial class RuningDlg : BaseDlg
         if (!AppData.Instance.isMusicOn) return;
         for (int i = 0; i < scenesSoundList.Count; i++) scenesSoundList[i]?.SetActive(i == scenesSoundId);
     }
-
-    /// <summary>Rebuilds the countdown display from the UI manager's countdown settings.</summary>
-    public void CountDownInit() { }
 }
