@@ -23,7 +23,47 @@ public sealed class EffectsItem : Pooled_BehaviorUnit
         index = _index;
     }
 
-    public void OutTime() { }
+    /// <summary>Counts rendered frames, whatever the time scale, and returns the effect when its index's lifetime is over.</summary>
+    public void OutTime()
+    {
+        if (!go) return;
+        switch (index)
+        {
+            case 0 or 1 or 7 or 8 or 9 or 12 or 28 or 29:
+                if (CountPeriods(5)) Expire();
+                break;
+            case 15 or 16:
+                time1 += 1;
+                if (time1 % 60 == 0) Expire();
+                break;
+            case 17:
+                if (CountPeriods(3)) Expire();
+                break;
+            case 30:
+                time1 += 1;
+                if (time1 >= 240) Expire();
+                break;
+        }
+    }
+
+    // true when a completed 60-frame period brings the count to a multiple of periods
+    bool CountPeriods(int periods)
+    {
+        time1 += 1;
+        if (time1 % 60 != 0) return false;
+        time1 = 0;
+        time2 += 1;
+        return time2 % periods == 0;
+    }
+
+    void Expire()
+    {
+        go = false;
+        time1 = 0;
+        time2 = 0;
+        EffectsPool.instance?.itemList.Remove(this);
+        restore();
+    }
 }
 
 /// <summary>
@@ -54,11 +94,53 @@ public sealed class EffectsPool : BaseBehavior
     protected override void OnInitSecond() { }
     protected override void OnUpdate() { }
 
+    static readonly Quaternion Down = Maths.Euler(-90, 0, 0);
+
+    /// <summary>
+    /// Makes the effect of this index at the position, with the index's and the content level's scale and
+    /// orientation rules. <paramref name="target"/> is not read; <paramref name="peopleId"/> is the kind of person hit.
+    /// </summary>
     public Node CreateItem(int index, Vector3 position, Quaternion rotation, Transform? target, Constants.PeopleId peopleId)
-        => throw new NotImplementedException();
+    {
+        var template = itemPrefab[index];
+        var pool = Singletons.Get<Pool_Comp>("Pool_" + template.Name)!;
+        pool.getList<EffectsItem>().setTemplate(template);
+        pool.Transform.SetParent(Transform, true);
+        var unit = pool.takeUnit<EffectsItem>();
+        pool.Transform.LocalPosition = Vector3.Zero;
+        pool.Transform.LocalScale = startV1;
+        var t = unit.Transform;
+        t.LocalScale = startV1;
+        switch (index)
+        {
+            case 7 or 28: t.Rotation = rotation; break;
+            case 5 or 15: t.LocalScale = _v5; break;
+            case 9: t.LocalScale = startV3; break;
+            case 10: t.LocalScale = _v4; break;
+        }
+        var ui = UIManager.Instance;
+        int level = ui?.levelId ?? 0;
+        if (ui != null && (peopleId == Constants.PeopleId.ygbh || level == 14 || level == 28)) t.LocalScale = startV2;
+        t.Position = position;
+        if (ui != null)
+        {
+            if (index == 4 && level == 10) t.LocalPosition = new Vector3(-52.026f, -27f, 0.17f);
+            if (level is 26 or 35 or 37 or 41) t.Rotation = Down;
+            else if (index != 6) t.Rotation = rotation;
+            else if (DatasInfo.instance is not { gameType: Enums.GameType.game2 } && camerObj != null) t.SetParent(camerObj, true);
+        }
+        itemList.Add(unit);
+        unit.Node.SetActive(true);
+        unit.Info(index);
+        return unit.Node;
+    }
 
     /// <summary>Returns every live effect; called by the level pool reset.</summary>
-    public void RestoreAll() { }
+    public void RestoreAll()
+    {
+        foreach (var item in itemList) item.restore();
+        itemList = new List<EffectsItem>();
+    }
 }
 
 /// <summary>An unpooled one-shot that destroys its own object 1.5 s after it starts.</summary>

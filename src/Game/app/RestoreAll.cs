@@ -4,7 +4,7 @@ namespace Farsight.Game.app;
 /// The level pool reset: before a level is built and whenever the lobby shows, every person, bullet, effect,
 /// door switch and rocket goes back to its pool, so the next level's people are named from "0" again.
 /// </summary>
-public sealed class RestoreAll : Behaviour
+public sealed partial class RestoreAll : Behaviour
 {
     public static RestoreAll? instance
     {
@@ -14,5 +14,15 @@ public sealed class RestoreAll : Behaviour
 
     protected override void OnCreate() => instance = this;
 
-    public void RestoreAllObj() { }
+    /// <summary>People, bullets, effects, door switches and rockets go back, each pool only when it exists.</summary>
+    public void RestoreAllObj()
+    {
+        PeoplePool.instance?.RestoreAll();
+        BulletPool._instance?.RestoreAll();
+        EffectsPool.instance?.RestoreAll();
+        RestoreOtherPools();
+    }
+
+    /// <summary>The door-switch and rocket pools, filled in where they live.</summary>
+    partial void RestoreOtherPools();
 }

@@ -14,6 +14,15 @@ public static class ResultScreen
     /// <summary>Shows the pre-level boost offer.</summary>
     public static void OpenBoostOffer() => Show("Farsight.Game.level.AdAddAttackDlg");
 
+    /// <summary>Hides the result screen when it exists.</summary>
+    public static void Hide()
+    {
+        var ui = UIManager.Instance;
+        var type = typeof(UIManager).Assembly.GetType("Farsight.Game.level.ResultDlg");
+        if (ui == null || type == null) return;
+        typeof(UIManager).GetMethod(nameof(UIManager.HideDlg), 1, new[] { typeof(bool) })!.MakeGenericMethod(type).Invoke(ui, new object?[] { false });
+    }
+
     /// <summary>True while the result screen exists and is on.</summary>
     public static bool IsShown
     {

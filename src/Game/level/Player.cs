@@ -149,11 +149,188 @@ public sealed partial class Player : MonoSingleton<Player>
     /// <summary>The saved player data, fetched once.</summary>
     public AppData ThisAppdata => thisAppdata ??= AppData.Instance;
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        // the lobby's start button and level start reach the story runtime through these
+        MainLayer.OpenBriefing = static () => UIManager.Instance?.ShowDlg<ReadyDlg>();
+        MainLayer.StartStoryLevel = static id => Instance?.StartGame(id);
+    }
+
+    protected override void OnEnable()
+    {
+        if (shootInfo.gunList0.Count == 0 && shootInfo.gunParent0 != null)
+            foreach (var child in shootInfo.gunParent0.Node.Children) shootInfo.gunList0.Add(child);
+        if (shootInfo.gunList1.Count == 0 && shootInfo.gunParent1 != null)
+            foreach (var child in shootInfo.gunParent1.Node.Children) shootInfo.gunList1.Add(child);
+        qiangYan?.SetActive(false);
+        Initi(false);
+    }
+
+    protected override void OnStart()
+    {
+        if (shootInfo.gunObj != null)
+        {
+            gunObjStartV3 = shootInfo.gunObj.LocalPosition;
+            gunObjStartRo = shootInfo.gunObj.LocalRotation;
+        }
+        if (mCamera != null)
+        {
+            startFieldOfView = mCamera.FieldOfView;
+            poX = mCamera.Transform.LocalPosition.X;
+            poZ = mCamera.Transform.LocalPosition.Z;
+            originalRotation = mCamera.Transform.LocalRotation;
+        }
+        BulletPool._instance?.StartCreate();
+    }
+
+    static string Decimal(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>Starts (or restarts) the story level of this play-order number; play begins when gameStart is set.</summary>
-    public void StartGame(int levelId) { }
+    public void StartGame(int levelId)
+    {
+        var ui = UIManager.Instance;
+        var data = ThisAppdata;
+        var config = ConfigManager.Instance;
+        SDKControl.Instance?.DoStatistics(105, "point_video", "提示展示次数");
+        LevelRoutines.EndAll();
+        int content = config?.levelIdConfig?.GetLevelIdInfo(levelId)?.levelId ?? levelId;
+        if (ui != null)
+        {
+            ui.adAddAttackBool = false;
+            ui.newLevel = false;
+            ui.id = levelId;
+            ui.levelId = content;
+        }
+        Log.Info("实际关卡.." + Decimal(content));
+        data.hideReduceBool = hideReduceLeve.Contains(content);
+        if (content > 54)
+        {
+            if (ui != null) ui.newLevel = true;
+            _playerPointList = playerPointList2;
+        }
+        else _playerPointList = playerPointList;
+        ui?.ShowCameraList(false, false, false);
+        foreach (var o in shouObjList) o?.SetActive(true);
+        if (data.curTank == 1 || data.curTank == 2)
+            foreach (var o in shouObjList) o?.SetActive(false);
+        alreadyShootIng = false;
+        qiangYan?.SetActive(false);
+        aiShootingObDicId = 0;
+        aiShootingObDic = new Dictionary<int, int>();
+        aiShootingOb = new List<Ai>();
+        if (PeoplePool.instance is { } pool) pool.runOutBool = false;
+        ScenesInfo.instance?.Hide();
+        RestoreAll.instance?.RestoreAllObj();
+        aiProtectedOb = null;
+        downObj = null;
+        ScenesInfo.instance?.Info();
+        DataLevelStart();
+        ui?.buttom?.SetActive(false);
+        shootBool2 = false;
+        Initi(true);
+        if (DynamicData.Instance is { } dynamic) dynamic.isAirportManager = false;
+        if (ui != null)
+        {
+            ui.HideLayer<MainLayer>();
+            ui.HideDlg<TopDlg>();
+            ui.ShowDlg<RuningDlg>();
+        }
+        AppData.SaveData();
+        lookRotationBool = false;
+        hurtNum = ui?.Hurt() ?? 0;
+        jiesuanBool = false;
+        jiesuanBool0 = false;
+        hurtNumbaotou = Formula.instance?.HurtBaoTou() ?? 0;
+        ShowGun();
+        ui?.ChangeSource(true);
+        if (transfObj != null) transfObj.SetPositionAndRotation(Transform.Position, Transform.Rotation);
+        var limits = config?.limitAngleConfig?.GetLimitAngleInfo(content);
+        if (limits != null)
+        {
+            leftAngle = limits.leftAngle;
+            rightAngle = limits.rightAngle;
+            upAngle = limits.upAngle;
+            downAngle = limits.downAngle;
+        }
+        if (_playerPointList != null && playerPointId < _playerPointList.ChildCount)
+        {
+            var point = _playerPointList.GetChild(playerPointId);
+            var euler = point.EulerAngles;
+            changeAnglesX = euler.X;
+            changeAnglesY = euler.Y;
+            if (ui is { newLevel: true }) changeAnglesY2 = point.Rotation.Y < 0 ? -euler.Y : euler.Y;
+        }
+        DataLevelShowList();
+        RuningDlg.Instance?.CountDownInit();
+    }
+
+    /// <summary>The data-driven controller's countdown stop and set-up; filled in with that controller.</summary>
+    partial void DataLevelStart();
+
+    /// <summary>The data-driven controller's per-level show list, run on every level.</summary>
+    partial void DataLevelShowList();
 
     /// <summary>Resets the scope controller; with <paramref name="_gameStart"/> also puts the player at the level's spawn point.</summary>
-    public void Initi(bool _gameStart) { }
+    public void Initi(bool _gameStart)
+    {
+        gameSuccessBool = false;
+        gameStart = false;
+        gameStart2 = false;
+        zoomingBool = false;
+        _x = _z = 0;
+        shootInfo.shooting = false;
+        time1 = 0;
+        shootBool2 = false;
+        zoomingBool2 = true;
+        time1Go = false;
+        var ui = UIManager.Instance;
+        int content = ui?.levelId ?? 0;
+        if (ui != null)
+        {
+            ui.Fail("任务失败！");
+            if (content == 1)
+            {
+                zoomingBool2 = false;
+                shootInfo.gun1?.Node.SetActive(false);
+            }
+            else shootInfo.gun1?.Node.SetActive(true);
+        }
+        if (mCamera != null)
+        {
+            mCamera.Transform.LocalPosition = Vector3.Zero;
+            mCamera.FieldOfView = 60f;
+        }
+        noShooting = false;
+        die = false;
+        TrackCamera.Instance?.Init();
+        if (shootInfo.gun1 != null && shootInfo.gunPointList.Count > 1)
+            shootInfo.gun1.SetPositionAndRotation(shootInfo.gunPointList[1].Position, shootInfo.gunPointList[1].Rotation);
+        time2 = 35;
+        manBool = false;
+        qiangTexiao?.SetActive(false);
+        shootingBool = false;
+        shootInfo.shouIdle?.Play("Idle");
+        if (_gameStart)
+        {
+            playerPointName = content == 1 ? "Teaching1" : "PlayerPoint" + Decimal(content);
+            if (_playerPointList != null)
+                for (int i = 0; i < _playerPointList.ChildCount; i++)
+                {
+                    var point = _playerPointList.GetChild(i);
+                    if (point.Node.Name != playerPointName) continue;
+                    playerPointId = i;
+                    Transform.SetPositionAndRotation(point.Position, point.Rotation);
+                }
+        }
+        GetComponent<CameraRange>()?.Info();
+        downTimeBool = false;
+        _downTime = 0;
+        protectedObjBool = false;
+        if (anim1 != null) anim1.Transform.LocalPosition = Vector3.Zero;
+        RuningDlg.Instance?.ShowRed(false);
+        Game2Level.instance?.rocketBlast?.SetActive(false);
+    }
 }
 
 /// <summary>The aim box of each content level, copied into the scope controller at every reset.</summary>
@@ -165,5 +342,37 @@ public sealed class CameraRange : Behaviour
     public float right = 2.5f;
     [NonSerialized] public int levelId;
 
-    public void Info() { }
+    // content level: up, down, left, right
+    static readonly Dictionary<int, (float up, float down, float left, float right)> Boxes = new()
+    {
+        [1] = (2, 0.3f, 0.8f, 1), [2] = (1.2f, 0, 0.5f, 1), [3] = (2, 0, 1.7f, 3.5f), [4] = (2, 0, 2.5f, 3),
+        [5] = (1, 0.5f, 3, 4), [6] = (6, 0, 4, 4), [10] = (3, 3, 3, 2.5f), [11] = (2, 0, 3, 3), [12] = (1, 2.5f, 5, 5),
+        [13] = (3, 2.5f, 2, 2), [14] = (3, 2.5f, 3.5f, 3.5f), [15] = (4.5f, 5, 5, 5), [16] = (2.7f, 2.5f, 2, 2),
+        [17] = (2.5f, 2.5f, 3.5f, 3.5f), [18] = (8, 2, 5, 5), [20] = (2, 3, 3, 3), [21] = (0, 3.5f, 2, 2),
+        [22] = (3, 3, 2, 3), [23] = (0, 5, 5, 5), [24] = (4, 3, 3, 5), [27] = (2, 3, 2, 2), [28] = (3, 2, 3, 3),
+        [29] = (3, 3, 3, 3), [30] = (1, 3.5f, 4, 2), [31] = (1, 4, 3, 1), [32] = (1, 2.7f, 1.5f, 1),
+        [33] = (0, 2.3f, 4, 2), [34] = (0, 2, 3, 2), [35] = (5, 2, 4.2f, 2), [36] = (2.3f, 0, 1, 1.3f),
+        [37] = (8, 2.3f, 3, 4.5f), [38] = (0, 2.3f, 2, 2), [39] = (4, 4, 4, 3), [40] = (1, 3, 3, 4),
+        [41] = (2, 6, 3, 4), [43] = (5, 2.6f, 2, 6), [44] = (3, 2.6f, 5, 4), [45] = (0, 3.2f, 4, 4),
+        [46] = (0, 3.8f, 4, 4.5f), [47] = (0.5f, 1.5f, 3, 3), [48] = (0, 3, 3, 1), [49] = (0, 5, 4, 4),
+        [50] = (0, 3.5f, 3, 3), [51] = (0.5f, 1, 1.2f, 2), [52] = (0.3f, 0.7f, 1.2f, 0.7f), [53] = (1.2f, 0.5f, 1.2f, 1),
+        [54] = (1.6f, 1, 2, 1.8f),
+    };
+
+    /// <summary>Fills the aim box for the current content level and copies it into the scope controller.</summary>
+    public void Info()
+    {
+        var ui = UIManager.Instance;
+        if (ui == null) return;
+        up = down = left = right = 5f;
+        levelId = ui.levelId;
+        if (Boxes.TryGetValue(levelId, out var box)) (up, down, left, right) = box;
+        if (Player.Instance is { } player)
+        {
+            player.up = up;
+            player.down = down;
+            player.left = left;
+            player.right = right;
+        }
+    }
 }

@@ -18,6 +18,9 @@ public sealed partial class ScenesInfo : Behaviour
         private set => World.Current.Set(value);
     }
 
+    /// <summary>The same as <see cref="instance"/>.</summary>
+    public static ScenesInfo? Instance => instance;
+
     /// <summary>The environments, by the level table's sceneId; index 4 is the shooting range.</summary>
     public List<Scenes> scenesList = new();
     public int lv;
@@ -72,18 +75,194 @@ public sealed partial class ScenesInfo : Behaviour
 
     protected override void OnCreate() => instance = this;
 
+    protected override void OnEnable()
+    {
+        canvasBG?.SetActive(true);
+        if (gameOverPointList.Count == 0 && gameOverPoint != null)
+            foreach (var child in gameOverPoint.Node.Children) gameOverPointList.Add(child);
+    }
+
+    static bool StoryMode => DatasInfo.instance is not { } info || info.gameType == Enums.GameType.game1;
+
     /// <summary>Sets up the level whose content level is UIManager.levelId.</summary>
-    public void Info() { }
+    public void Info()
+    {
+        var ui = UIManager.Instance;
+        int content = ui?.levelId ?? 1;
+        var row = ConfigManager.Instance?.levelConfig?.GetTankInfo(content);
+        time1 = 0;
+        time2 = 0;
+        overTime = row?.overTime ?? 0;
+        if (overTime != 0)
+        {
+            if (StoryMode) ui?.CountDownInit(true, overTime);
+            countdownBool = true;
+        }
+        else
+        {
+            ui?.CountDownInit(false, 0);
+            countdownBool = false;
+        }
+        xiPointObj = null;
+        zhangPengState = "close";
+        xiBool = false;
+        plane?.SetActive(false);
+        createBool = false;
+        int sceneId = row?.sceneId ?? 0;
+        lightName = "DirectionalLight" + sceneId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (directionalLightList != null)
+            foreach (var light in directionalLightList.Node.Children) light.SetActive(light.Name == lightName);
+        if (ui is { newLevel: true }) return;
+        for (int i = 0; i < scenesList.Count; i++)
+        {
+            var scene = scenesList[i];
+            if (scene == null) continue;
+            if (StoryMode)
+            {
+                scene.Node.SetActive(i == sceneId);
+                if (i == sceneId) scene.Init();
+            }
+            else scene.Node.SetActive(i == 4);
+        }
+        firstBool = false;
+        ShowPlan(false);
+        gongwenban = null;
+        levelId6Stop = 0;
+        downLv16Bool = false;
+        kaiguanBool = false;
+        peopleDie = false;
+        targetBool = false;
+        ShowGameOverPoint();
+        shootingPeople = false;
+        levelId = content;
+        ScenesTeXiao.Instance?.Init();
+        oneBool = false;
+        killPeopleNum = 0;
+        if (PeoplePool.instance is { } pool) pool.gunKillPeople = false;
+        RuningDlg.Instance?.red?.Node.SetActive(false);
+        yinbao = false;
+        shootingNull = false;
+    }
 
     /// <summary>Switches every environment off.</summary>
-    public void Hide() { }
+    public void Hide()
+    {
+        foreach (var scene in scenesList) scene?.Node.SetActive(false);
+    }
 
-    public void ShowPlan(bool _show) { }
-    public void ShowGameOverPoint() { }
-    public void Blast(bool _show) { }
-    public void PlayHyxsSource() { }
-    public void StopHyxsSource() { }
+    /// <summary>The aeroplane set piece on or off, in story mode only.</summary>
+    public void ShowPlan(bool _show)
+    {
+        if (!StoryMode) return;
+        plane?.SetActive(_show);
+        if (_show) ShowPlane();
+    }
 
-    /// <summary>One countdown second per 60 physics steps; the time-out at the level's limit.</summary>
-    public void CountDown() { }
+    /// <summary>Resets the set piece right after it is switched on; filled in with the aeroplane.</summary>
+    partial void ShowPlane();
+
+    /// <summary>Only the arrival trigger of the current content level is on, its count restarted.</summary>
+    public void ShowGameOverPoint()
+    {
+        gameOverPointName = "GameOverPoint" + (UIManager.Instance?.levelId ?? 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        foreach (var point in gameOverPointList)
+        {
+            if (point.Name == gameOverPointName)
+            {
+                point.SetActive(true);
+                point.GetComponent<GameOverPoint>()?.Init();
+            }
+            else point.SetActive(false);
+        }
+    }
+
+    /// <summary>The explosion sound; false does nothing.</summary>
+    public void Blast(bool _show)
+    {
+        if (_show) SoundManager.Instance?.Play(Enums.SoundId.Bomb1);
+    }
+
+    public void PlayHyxsSource()
+    {
+        if (hyxsSource == null) return;
+        if (hyxsSource.IsPlaying)
+        {
+            Log.Info("正在播放...");
+            return;
+        }
+        hyxsSource.Play();
+    }
+
+    public void StopHyxsSource() => hyxsSource?.Stop();
+
+    protected override void OnPhysicsStep()
+    {
+        if (UIManager.Instance is { newLevel: true }) return;
+        var player = Player.Instance;
+        if (player == null || World.Clock.TimeScale != 1f || player.die || !player.gameStart) return;
+        if (!StoryMode) return;
+        CountDown();
+    }
+
+    /// <summary>One countdown second per 60 physics steps; the time-out at the level's limit, then the second's scripted events.</summary>
+    public void CountDown()
+    {
+        if (UIManager.Instance is { newLevel: true }) return;
+        if (Player.Instance is { gameSuccessBool: true }) countdownBool = false;
+        if (!countdownBool) return;
+        time1 += 1;
+        if (time1 < 60) return;
+        RuningDlg.Instance?.CountDown();
+        time1 = 0;
+        time2 += 1;
+        if (time2 >= overTime) TimeOut();
+        ScriptedEvents(time2);
+    }
+
+    /// <summary>The level's scripted events at each new countdown second (after a time-out the second is 0).</summary>
+    partial void ScriptedEvents(int second);
+
+    void TimeOut()
+    {
+        time1 = 0;
+        time2 = 0;
+        countdownBool = false;
+        var pool = PeoplePool.instance;
+        if (pool != null) pool.gunKillPeople = true;
+        Log.Info("时间到，结算...");
+        int level = UIManager.Instance?.levelId ?? 0;
+        var reasons = DefeatReason.instance;
+        if (level == 34)
+        {
+            if (pool != null)
+                for (int i = 1; i < pool.peopleItemList.Count; i++)
+                    if (pool.peopleItemList[i].GetComponent<Ai>() is { } ai) ai.peopleInfo.moveBool = true;
+        }
+        else
+        {
+            if (level == 20) UIManager.Instance?.Fail("目标已逃走");
+            else reasons?.DefeatReason3();
+            if (level == 21)
+            {
+                reasons?.DefeatReason15();
+                if (Player.Instance?.aiProtectedOb is { Count: > 0 } list) list[0].anim?.Play("kesou");
+                Node.SendMessage("KeSou");
+            }
+            else Node.SendMessage("Die");
+            if (level == 31 && pool != null && pool.peopleItemList.Count > 0)
+            {
+                Blast(true);
+                var at = pool.peopleItemList[0].Transform.Position;
+                EffectsPool.instance?.CreateItem(2, at, qu90, null, Constants.PeopleId.kvx);
+                EffectsPool.instance?.CreateItem(3, at + new Vector3(0, 0.9f, 0), qu90, null, Constants.PeopleId.kvx);
+            }
+        }
+        if (level == 36) reasons?.DefeatReason18();
+        if (level == 51)
+        {
+            reasons?.DefeatReason20();
+            RuningDlg.Instance?.Die();
+        }
+        if (level is 35 or 36 or 52 or 53 or 54) reasons?.DefeatReason20();
+    }
 }
