@@ -1,0 +1,19 @@
+using Farsight.Engine.Ui;
+
+namespace Farsight.Game.rewards;
+
+/// <summary>What one dice board cell pays: authored diamonds, or coins that follow the gun prices.</summary>
+public sealed class DiceReward : Behaviour
+{
+    public DiceRewardType type;
+    public long rewardNum;
+    /// <summary>The cell's label, drawn over the board by the dialog.</summary>
+    [NonSerialized] public UiText? label;
+
+    /// <summary>Stores the amount and writes it on the label.</summary>
+    public void RefreshRewardNum(long n)
+    {
+        rewardNum = n;
+        if (label != null) label.Text = "+" + (UIManager.Instance?.SetNumGUI(n) ?? n.ToString());
+    }
+}

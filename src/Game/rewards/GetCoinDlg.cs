@@ -1,0 +1,67 @@
+using Farsight.Engine.Ui;
+
+namespace Farsight.Game.rewards;
+
+/// <summary>The not-enough-coins offer: 600 seconds of income for 30 diamonds or for a video.</summary>
+public sealed class GetCoinDlg : BaseDlg
+{
+    /// <summary>The diamond purchase button's image; it stops taking touches while a purchase is asked.</summary>
+    public UiImage? rewardBtn;
+
+    protected override void OnCreate() => WireButtons(OnBtnListener);
+
+    public override void OnShow(object? obj)
+    {
+        base.OnShow(obj);
+        SDKControl.Instance?.DoStatistics(26, "NoCoinsNum", "弹出金币不足界面次数");
+    }
+
+    public void OnBtnListener(Node clicked)
+    {
+        var sdk = SDKControl.Instance;
+        switch (clicked.Name)
+        {
+            case "HideBtn":
+                sdk?.DoStatistics(27, "NoCoinsCloseNum", "金币不足界面退出次数");
+                OnHide();
+                break;
+            case "ReceiveBtn":
+                sdk?.DoStatistics(29, "NoCoinsBuyNum", "金币不足点击钻石购买金币按钮次数");
+                var image = clicked.GetComponent<UiImage>();
+                if (image != null) image.RaycastTarget = false;
+                var data = AppData.Instance;
+                if (data.diamonds < 30)
+                {
+                    UIManager.Instance?.ShowDlg<GetDiamDlg>(null);
+                    return;
+                }
+                data.diamonds -= 30;
+                LobbyCalls.CoinCollect(data.averageProfit * 600.0);
+                OnHide();
+                break;
+            case "AdReceiveBtn":
+                sdk?.DoStatistics(28, "NoCoinsFreeNum", "金币不足点击看视频领取金币按钮次数");
+                if (sdk != null) sdk.ShowAd(AdType.VIDEO, "11", AdBack);
+                else AdBack(false);
+                break;
+            default:
+                SoundManager.Instance?.Play(Enums.SoundId.UIBtn);
+                break;
+        }
+    }
+
+    public void AdBack(bool isSuccess)
+    {
+        if (!isSuccess) return;
+        UIManager.Instance?.AddTaskNum(TaskId.WatchVideo, true);
+        LobbyCalls.CoinCollect(AppData.Instance.averageProfit * 600.0);
+        OnHide();
+    }
+
+    /// <summary>Closes the offer; the purchase button takes touches again.</summary>
+    public override void OnHide()
+    {
+        base.OnHide();
+        if (rewardBtn != null) rewardBtn.RaycastTarget = true;
+    }
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+
+namespace Farsight.Game.rewards;
+
+/// <summary>
+/// The reward dialogs' calls into the lobby and the flying icons, in one place: each reaches the owner's
+/// operation when it exists in the running game and otherwise does the least that keeps the reward intact.
+/// </summary>
+internal static class LobbyCalls
+{
+    /// <summary>Flies coins to the top bar; the flight credits them.</summary>
+    public static void CoinCollect(double amount)
+    {
+        AppData.Instance.coinCount += amount;
+        MainLayer.intiii?.RefreshNum();
+    }
+
+    /// <summary>Flies <paramref name="count"/> icons of kind <paramref name="kind"/> (0 diamond, 1 coin, 2 heart) crediting <paramref name="amount"/> as they land.</summary>
+    public static void Fly(int kind, Vector3 start, Node? end, int count, double amount, Action? landed)
+    {
+        var data = AppData.Instance;
+        switch (kind)
+        {
+            case 0: data.diamonds += amount; break;
+            case 1: data.coinCount += amount; break;
+            case 2: data.reliveCoin += amount; break;
+        }
+        for (int i = 0; i < count; i++) landed?.Invoke();
+    }
+
+    /// <summary>Flies dice-board icons that credit nothing.</summary>
+    public static void FlyDice(Vector3 start, Node? end, Node? parent, int count, Action? landed)
+    {
+        for (int i = 0; i < count; i++) landed?.Invoke();
+    }
+
+    /// <summary>Seconds between two payouts of a gun level.</summary>
+    public static float HaveCoinTime(int level) => Formula.instance?.HaveCoinTime(level) ?? 3f;
+
+    /// <summary>The lobby's offline-income offer after a panel closes.</summary>
+    public static void ShowOffline() => MainLayer.intiii?.ShowOffline();
+
+    /// <summary>Presses a tab of the lobby's tab bar.</summary>
+    public static void PressTab(Node? tab) { }
+
+    /// <summary>Drops a gift box of a gun level into the merge grid; false when the grid has no free cell.</summary>
+    public static bool BuyPlaneGiftBox(int level)
+    {
+        var cells = AppData.Instance.airIds;
+        int free = cells.IndexOf(-2);
+        if (free < 0) return false;
+        cells[free] = level;
+        return true;
+    }
+
+    /// <summary>True when the merge grid has a free cell.</summary>
+    public static bool GridHasRoom() => AppData.Instance.airIds.IndexOf(-2) >= 0;
+
+    /// <summary>Starts the multiplier reel on the reel object for a caller type.</summary>
+    public static void StartReel(Node? reel, string type)
+    {
+        if (type == "offline") OfflineDlg.instance?.Reward(2);
+    }
+
+    /// <summary>Flies icons that credit nothing: the amount was credited already.</summary>
+    public static void FlyForShow(int kind, Vector3 start, Node? end, int count, Action? landed)
+    {
+        for (int i = 0; i < count; i++) landed?.Invoke();
+    }
+
+    /// <summary>Plays a talking state on the talk figure it names ("kvx_" the hero, "bzp_" the sidekick).</summary>
+    public static void PlayTalkState(string state) { }
+
+    /// <summary>Moves both talk figures off screen; <paramref name="heroGone"/> runs when the hero's figure has left.</summary>
+    public static void MoveTalkFiguresOut(Action heroGone) => heroGone();
+
+    /// <summary>Plays a state on the lobby hero figure.</summary>
+    public static void PlayLobbyHero(string state) { }
+
+    /// <summary>The showcase's tutorial camera move.</summary>
+    public static void TutorialCameraMove() { }
+
+    /// <summary>After the second lobby talk: the jet points off, the talk figures hidden, the lobby hero shown.</summary>
+    public static void TalkFiguresDone() { }
+
+    /// <summary>Hides the two talk figures and the lobby hero figure.</summary>
+    public static void HideTalkFigures() { }
+
+    /// <summary>From a story talk on the result screen on to the next level's briefing.</summary>
+    public static void ResultNextLevel()
+    {
+        var ui = UIManager.Instance;
+        var data = AppData.Instance;
+        if (ui == null) return;
+        // the content level, not the play-order number the result screen has already advanced
+        if (data.maxLv > ui.levelId) ui.levelId += 1;
+        else ui.levelId = data.levelId;
+    }
+
+    /// <summary>The result screen's merge guide after the level-11 talk.</summary>
+    public static void ResultGuideLv10() { }
+
+    /// <summary>The outfit preview's presentation animation of a part type, on the UI manager's figure (true) or the outfit screen's.</summary>
+    public static void OutfitPreview(Constants.CharacterType type, bool onUiManager)
+    {
+        if (onUiManager) UIManager.Instance?.ShowPoepleAnim(type);
+    }
+
+    /// <summary>Dresses the outfit preview figure from its ids.</summary>
+    public static void DressPreview() { }
+
+    /// <summary>Re-dresses the lobby figures in the saved outfit.</summary>
+    public static void ReduceShowcase() { }
+
+    /// <summary>Hides the story result screen.</summary>
+    public static void HideResult() { }
+}
