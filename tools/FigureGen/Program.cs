@@ -23,6 +23,19 @@ Write(Path.Combine(people, "OutfitLibrary.json"), Outfits.Library());
 var clips = Clips.All();
 foreach (var (name, clip) in clips) Write(Path.Combine(clipsDir, name + ".json"), clip);
 Write(Path.Combine(animators, "People.json"), Clips.Controller());
+// the pooled units of the story levels, the bullets and the effects
+var units = Path.Combine(people, "units");
+var shots = Path.Combine(content, "templates", "shots");
+var effects = Path.Combine(content, "templates", "effects");
+Directory.CreateDirectory(units);
+Directory.CreateDirectory(shots);
+Directory.CreateDirectory(effects);
+foreach (var (name, node) in Units.All()) Write(Path.Combine(units, name + ".json"), node);
+foreach (var (name, clip) in Units.Clips()) Write(Path.Combine(clipsDir, name + ".json"), clip);
+foreach (var (name, node) in Shots.Bullets()) Write(Path.Combine(shots, name + ".json"), node);
+foreach (var (name, node) in Shots.Effects()) Write(Path.Combine(effects, name + ".json"), node);
+File.WriteAllBytes(Path.Combine(content, "sounds", "BulletWhistle.wav"), Shots.Whistle());
+Console.WriteLine($"wrote {Units.Kinds.Length} units, 3 bullets and 33 effects");
 Console.WriteLine($"wrote 2 figures, the outfit library, {clips.Count} clips and the People controller under {content}");
 
 static void Write(string path, JsonNode node)

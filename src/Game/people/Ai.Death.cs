@@ -282,7 +282,7 @@ public sealed partial class Ai
 
     static void ShowResult()
     {
-        if (CanShowResult) ResultScreen.Open();
+        if (CanShowResult) UIManager.Instance.ShowDlg<ResultDlg>();
     }
 
     /// <summary>After a target's death: confirms the kill, waits, and shows the result once the level's kills are complete.</summary>
@@ -306,7 +306,7 @@ public sealed partial class Ai
             else if (levelId == 25 && CanShowResult)
             {
                 UIManager.Instance.Fail("你没有足够的证据");
-                ResultScreen.Open();
+                UIManager.Instance.ShowDlg<ResultDlg>();
             }
         }
 

@@ -4,8 +4,15 @@ namespace Farsight.Game.people;
 public sealed partial class Ai
 {
     /// <summary>Shows this person's emote bubble (kind 3, emote <c>qqBiaoQingId</c>) at the body effect point.</summary>
-    void ShowBiaoQing() { }
+    void ShowBiaoQing()
+    {
+        if (shentiTexiaoPoint != null) UIPool.instance?.CreateItemBiaoQing(3, shentiTexiaoPoint.Node, peopleInfo.qqBiaoQingId, true, false);
+    }
 
     /// <summary>Hides the oldest emote bubble on screen.</summary>
-    static void HideFirstBubble() { }
+    static void HideFirstBubble()
+    {
+        var bubbles = UIPool.instance?.uiDelItemList;
+        if (bubbles is { Count: > 0 }) bubbles[0].Node.SetActive(false);
+    }
 }

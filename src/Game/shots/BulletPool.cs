@@ -70,17 +70,21 @@ public sealed class BulletPool : BaseBehavior
     /// <summary>Fires one target-mode bullet of template <paramref name="_id"/>.</summary>
     public void CreateBullet2(int _id, bool _hide)
     {
-        // the target-mode bullet joins the pools when it becomes a pooled unit
-        Log.Error("CreateBullet2: the target-mode bullet is not a pooled unit yet");
+        var pool = PoolOf(_id);
+        pool.getList<Game2BulletItem>().setTemplate(bulletItemPrefab[_id]);
+        pool.Transform.SetParent(Transform, true);
+        var unit = pool.takeUnit<Game2BulletItem>();
+        Place(pool, unit.Transform, Player2.instance?.bulletPoint?.Transform);
+        (_hide ? bulletItemList4 : bulletItemList3).Add(unit);
+        unit.Node.SetActive(true);
+        unit.Info();
     }
-
-    static void Restore(object unit) => (unit as Pool_Unit)?.restore();
 
     /// <summary>Returns the story bullets fired hidden and the hidden target-mode bullets.</summary>
     public void RestoreAll()
     {
         foreach (var b in bulletItemList) b.restore();
-        foreach (var b in bulletItemList4) Restore(b);
+        foreach (var b in bulletItemList4) b.restore();
         bulletItemList = new List<BulletItem>();
         bulletItemList4 = new List<Game2BulletItem>();
     }
@@ -90,7 +94,7 @@ public sealed class BulletPool : BaseBehavior
     public void StartRestore()
     {
         foreach (var b in bulletItemList2) b.restore();
-        foreach (var b in bulletItemList3) Restore(b);
+        foreach (var b in bulletItemList3) b.restore();
         bulletItemList2 = new List<BulletItem>();
         bulletItemList3 = new List<Game2BulletItem>();
     }

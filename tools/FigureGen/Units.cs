@@ -1,0 +1,350 @@
+using System.Text.Json.Nodes;
+using static Farsight.Tools.FigureGen.J;
+
+namespace Farsight.Tools.FigureGen;
+
+/// <summary>
+/// The pooled units of the story levels, one template per kind of person, vehicle and prop (named like the kind):
+/// a root with the person component and, for people, the outfit assembly, over a "Body" that moves and turns.
+/// </summary>
+static class Units
+{
+    // palette: lit low-poly props in the game's colours
+    const uint Ink = 0x1B2333, Panel = 0x2B3A55, Edge = 0x5B7DB1, Paper = 0xF2EBDD, PaperEdge = 0xC9B99A, Orange = 0xF29F05,
+        OrangeDark = 0xB86E00, Green = 0x3FAE5A, GreenDark = 0x237A3A, Gray = 0x8A94A6, GrayDark = 0x5A6478, Gold = 0xF5C542,
+        Cyan = 0x4FD1E8, Red = 0xE84A5F, RedDark = 0xA8233A, White = 0xFFFFFF, Metal = 0x3C3C44, Glass = 0x9FD4E8;
+
+    const string Hips = "Body/Hips", Chest = "Body/Hips/Spine/Chest", Head = "Body/Hips/Spine/Chest/Head";
+    const string HandR = Chest + "/Arm_R/Forearm_R/Hand_R", HandL = Chest + "/Arm_L/Forearm_L/Hand_L";
+
+    public static readonly string[] Kinds =
+    {
+        "qvz", "kvx", "car1", "car2", "downBoxItem", "bzp", "langan", "hyxs", "zqk", "jvt", "ygbh", "zhangpeng", "kaiguan",
+        "car3", "youtong", "Taxi", "Kongtiao", "DianXiang", "Zhongwu", "Chache", "Car4", "Shouliudan", "YangTou",
+    };
+
+    public static IEnumerable<(string Name, JsonObject Node)> All()
+    {
+        for (int id = 0; id < Kinds.Length; id++) yield return (Kinds[id], Unit(id, Kinds[id]));
+    }
+
+    static JsonObject Unit(int id, string kind) => kind switch
+    {
+        "qvz" => Person(id, kind, Looks.Man, 0x2F2F38, 0x1A1A1A),
+        "kvx" => Person(id, kind, Looks.Man with { Coat = 0x5B7DB1, Trousers = 0x3A3A30 }, 0x5B7DB1, 0x3A3A30),
+        "bzp" => Person(id, kind, Looks.Woman, 0xC8506A, 0x6A3050),
+        "hyxs" => Person(id, kind, Looks.Man with { Coat = 0x6B4A2A, Shirt = 0xD8C8A8 }, 0x6B4A2A, 0x2A2A2A),
+        "zqk" => Person(id, kind, Looks.Man with { Coat = 0x1B2333, Shirt = 0xFFFFFF }, 0x1B2333, 0x1B2333),
+        "jvt" => Person(id, kind, Looks.Man with { Coat = 0x237A3A, Trousers = 0x2F3A2F }, 0x237A3A, 0x2F3A2F),
+        "car1" => Car(id, kind, Red, "Car", null),
+        "car2" => Car(id, kind, Edge, "Car", null),
+        "car3" => Car(id, kind, Green, "Car", null),
+        "Car4" => Car(id, kind, Ink, "Car", null),
+        "Taxi" => Car(id, kind, Gold, "Car", "Taxi"),
+        "Chache" => Forklift(id, kind),
+        "downBoxItem" => Prop(id, kind, "DownBoxItem", Box(V(0, 0.4f, 0), V(0.8f, 0.8f, 0.8f), 0x9A6A3A), Box(V(0, 0.4f, 0), V(0.82f, 0.1f, 0.82f), 0x6A4A2A)),
+        "langan" => Prop(id, kind, "LanGan", Box(V(0, 1, 0), V(3, 0.08f, 0.08f), Gray), Box(V(-1.4f, 0.5f, 0), V(0.08f, 1, 0.08f), GrayDark),
+            Box(V(1.4f, 0.5f, 0), V(0.08f, 1, 0.08f), GrayDark), Box(V(0, 0.5f, 0), V(0.08f, 1, 0.08f), GrayDark)),
+        "ygbh" => MoonBox(id, kind),
+        "zhangpeng" => Prop(id, kind, "Zhangpeng", Box(V(0, 1.2f, 0), V(3, 0.1f, 2), Orange), Box(V(-1.45f, 0.6f, -0.95f), V(0.08f, 1.2f, 0.08f), GrayDark),
+            Box(V(1.45f, 0.6f, -0.95f), V(0.08f, 1.2f, 0.08f), GrayDark), Box(V(-1.45f, 0.6f, 0.95f), V(0.08f, 1.2f, 0.08f), GrayDark),
+            Box(V(1.45f, 0.6f, 0.95f), V(0.08f, 1.2f, 0.08f), GrayDark)),
+        "kaiguan" => Switch(id, kind),
+        "youtong" => Drum(id, kind),
+        "Kongtiao" => Prop(id, kind, "Kongtiao", Box(V(0, 0.35f, 0), V(0.9f, 0.7f, 0.35f), Paper), Box(V(0, 0.35f, 0.18f), V(0.6f, 0.6f, 0.02f), PaperEdge)),
+        "DianXiang" => ElectricBox(id, kind),
+        "Zhongwu" => Prop(id, kind, "Zhongwu", Box(V(0, 0.5f, 0), V(1.2f, 1, 1.2f), Metal), Box(V(0, 1.05f, 0), V(0.2f, 0.1f, 0.2f), Gold)),
+        "Shouliudan" => Grenade(id, kind),
+        "YangTou" => Prop(id, kind, "YangTou", Sphere(V(0, 0.3f, 0), V(0.5f, 0.5f, 0.5f), White), Box(V(0, 0.05f, 0), V(0.4f, 0.1f, 0.4f), GrayDark)),
+        _ => throw new InvalidOperationException(kind),
+    };
+
+    static JsonObject Mat(uint c) => Obj(("Color", Hex(c)));
+    static JsonObject Shape(string prim, JsonArray pos, JsonArray scale, uint c, string name = "Mesh", JsonArray? rot = null)
+    {
+        var n = Obj(("name", name), ("position", pos), ("scale", scale),
+            ("components", new JsonArray(Obj(("type", "MeshRenderer"), ("Primitive", prim), ("Material", Mat(c))))));
+        if (rot != null) n["rotation"] = rot;
+        return n;
+    }
+    static JsonObject Box(JsonArray pos, JsonArray scale, uint c, string name = "Mesh", JsonArray? rot = null) => Shape("Box", pos, scale, c, name, rot);
+    static JsonObject Sphere(JsonArray pos, JsonArray scale, uint c, string name = "Mesh") => Shape("Sphere", pos, scale, c, name);
+    static JsonObject Cyl(JsonArray pos, JsonArray scale, uint c, string name = "Mesh", JsonArray? rot = null) => Shape("Cylinder", pos, scale, c, name, rot);
+
+    static JsonObject Group(string name, JsonArray pos, bool active, params JsonObject[] kids)
+    {
+        var n = Obj(("name", name), ("position", pos), ("children", new JsonArray(kids)));
+        if (!active) n["active"] = false;
+        return n;
+    }
+
+    static JsonObject Root(int id, string kind, JsonObject ai, params JsonNode[] extra)
+    {
+        ai["type"] = "Ai";
+        ai["peopleId"] = id;
+        var comps = new JsonArray(Obj(("type", "PeopleItem")), ai);
+        foreach (var e in extra) comps.Add(e);
+        return Obj(("name", kind), ("components", comps));
+    }
+
+    static JsonObject Mesh(string ai = "") => Obj(("type", "myMeshCollider"), ("ai", ai));
+
+    // ---- people ----
+
+    static readonly HashSet<string> RefKeys = new() { "skeleton", "root", "head", "arm", "aimPoint" };
+
+    // the rig's own references are paths from its root; under "Body" they need that prefix
+    static void Prefix(JsonNode? n, string prefix)
+    {
+        if (n is JsonObject o)
+        {
+            foreach (var key in o.Select(p => p.Key).ToList())
+            {
+                if (RefKeys.Contains(key) && o[key] is JsonValue v && v.TryGetValue<string>(out var s) && !s.StartsWith("./")) o[key] = prefix + s;
+                else Prefix(o[key], prefix);
+            }
+        }
+        else if (n is JsonArray a) foreach (var x in a) Prefix(x, prefix);
+    }
+
+    static JsonObject Find(JsonObject n, string path)
+    {
+        var cur = n;
+        foreach (var part in path.Split('/'))
+            cur = ((JsonArray)cur["children"]!).OfType<JsonObject>().First(c => (string?)c["name"] == part);
+        return cur;
+    }
+
+    static void AddChild(JsonObject parent, JsonObject child)
+    {
+        if (parent["children"] is not JsonArray kids) parent["children"] = kids = new JsonArray();
+        kids.Add(child);
+    }
+
+    static void AddComponent(JsonObject n, JsonObject comp)
+    {
+        if (n["components"] is not JsonArray comps) n["components"] = comps = new JsonArray();
+        comps.Add(comp);
+    }
+
+    static JsonObject Figure(Looks look)
+    {
+        var fig = Rig.Figure("Body", look);
+        Prefix(fig, "Body/");
+        return fig;
+    }
+
+    static JsonObject Person(int id, string kind, Looks look, uint coat, uint trousers)
+    {
+        var body = Figure(look);
+        string Rel(string p) => p["Body/".Length..];
+        AddComponent(Find(body, Rel(Hips)), Mesh());
+        AddComponent(Find(body, Rel(Head)), Mesh());
+
+        var hand = Find(body, Rel(HandR));
+        var left = Find(body, Rel(HandL));
+        var head = Find(body, Rel(Head));
+        var chest = Find(body, Rel(Chest));
+        // guns by gun id: 0 rifle, 1 pistol
+        AddChild(hand, Group("GunPoint", V(0, -0.06f, 0.04f), true,
+            Group("Rifle", V(0, 0, 0), false, Box(V(0, 0, 0.25f), V(0.05f, 0.08f, 0.7f), Metal), Box(V(0, -0.06f, 0.05f), V(0.04f, 0.12f, 0.05f), Ink)),
+            Group("Pistol", V(0, 0, 0), false, Box(V(0, 0, 0.08f), V(0.04f, 0.06f, 0.2f), Ink), Box(V(0, -0.05f, 0), V(0.035f, 0.09f, 0.04f), Metal))));
+        AddChild(hand, Group("MuzzleFlash", V(0, -0.06f, 0.62f), false, Sphere(V(0, 0, 0), V(0.12f, 0.12f, 0.2f), Gold)));
+        AddChild(hand, Group("ShotFx", V(0, -0.06f, 0.62f), true));
+        AddChild(hand, Group("SnipingGun", V(0, -0.06f, 0.04f), false, Box(V(0, 0, 0.4f), V(0.05f, 0.07f, 1.1f), GreenDark),
+            Cyl(V(0, 0.07f, 0.3f), V(0.05f, 0.12f, 0.05f), Ink, "Scope", V(90, 0, 0))));
+        AddChild(hand, Group("Phone", V(0, -0.06f, 0.03f), false, Box(V(0, 0, 0), V(0.05f, 0.12f, 0.015f), Ink)));
+        AddChild(hand, Group("Cup", V(0, -0.07f, 0.04f), false, Cyl(V(0, 0, 0), V(0.07f, 0.05f, 0.07f), White)));
+        AddChild(hand, Group("Loudspeaker", V(0, -0.06f, 0.1f), false, Cyl(V(0, 0, 0), V(0.1f, 0.12f, 0.1f), Red, "Mesh", V(90, 0, 0))));
+        AddChild(hand, Group("Cigarette", V(0, -0.05f, 0.05f), false, Box(V(0, 0, 0), V(0.01f, 0.01f, 0.07f), White)));
+        AddChild(hand, Group("Knife", V(0, -0.06f, 0.08f), false, Box(V(0, 0, 0), V(0.01f, 0.03f, 0.2f), Gray)));
+        AddChild(hand, Group("BriefcaseR", V(0, -0.2f, 0), false, Box(V(0, 0, 0), V(0.1f, 0.3f, 0.4f), 0x4A2E1A), Box(V(0, 0.16f, 0), V(0.03f, 0.03f, 0.12f), Ink)));
+        AddChild(left, Group("BriefcaseL", V(0, -0.2f, 0), false, Box(V(0, 0, 0), V(0.1f, 0.3f, 0.4f), 0x4A2E1A), Box(V(0, 0.16f, 0), V(0.03f, 0.03f, 0.12f), Ink)));
+        AddChild(left, Group("Flowers", V(0, -0.05f, 0.05f), false, Cyl(V(0, 0, 0), V(0.04f, 0.1f, 0.04f), GreenDark),
+            Sphere(V(0, 0.12f, 0), V(0.14f, 0.1f, 0.14f), Red)));
+        AddChild(left, Group("Newspaper", V(0, -0.05f, 0.15f), false, Box(V(0, 0, 0), V(0.32f, 0.4f, 0.01f), Paper)));
+        AddChild(left, Group("Wallet", V(0, -0.05f, 0.03f), false, Box(V(0, 0, 0), V(0.09f, 0.02f, 0.12f), 0x4A2E1A)));
+        AddChild(left, Group("Folder", V(0, -0.05f, 0.08f), false, Box(V(0, 0, 0), V(0.02f, 0.3f, 0.24f), Edge)));
+        AddChild(head, Group("Smoke", V(0.03f, 0.05f, 0.14f), false, Box(V(0, 0, 0.03f), V(0.01f, 0.01f, 0.07f), White)));
+        // markers over the head: the arrow, the exclamation mark and the stun stars
+        AddChild(head, Group("JianTou", V(0, 0.6f, 0), false, Box(V(0, 0.1f, 0), V(0.06f, 0.2f, 0.06f), Orange),
+            Box(V(0, -0.02f, 0), V(0.16f, 0.06f, 0.16f), Orange, "Tip", V(0, 45, 0))));
+        var exclaim = Group("GanTanHao", V(0, 0.55f, 0), false, Group("TanHao", V(0, 0, 0), true,
+            Box(V(0, 0.1f, 0), V(0.06f, 0.2f, 0.06f), Red), Sphere(V(0, -0.06f, 0), V(0.07f, 0.07f, 0.07f), Red)));
+        exclaim["components"] = new JsonArray(Obj(("type", "ClipPlayer"), ("playAutomatically", false), ("clips", new JsonArray("GanTanHao"))));
+        AddChild(head, exclaim);
+        var stars = Group("XingXing", V(0, 0.35f, 0), false,
+            Sphere(V(0.15f, 0, 0), V(0.06f, 0.06f, 0.06f), Gold, "Star0"), Sphere(V(-0.08f, 0, 0.13f), V(0.06f, 0.06f, 0.06f), Gold, "Star1"),
+            Sphere(V(-0.08f, 0, -0.13f), V(0.06f, 0.06f, 0.06f), Gold, "Star2"));
+        stars["components"] = new JsonArray(Obj(("type", "ClipPlayer"), ("playAutomatically", false), ("clips", new JsonArray("XuanYun"))));
+        AddChild(head, stars);
+        AddChild(chest, Group("BodyFx", V(0, 0.1f, 0.15f), true));
+
+        string parts = "Body/Parts/";
+        var combine = Obj(("type", "CharacterCombine"), ("sourceTransList", "OutfitLibrary"), ("targetObj", "Body"),
+            ("changeObjList", new JsonArray(parts + "toufa", parts + "yanjing", parts + "neiyi", parts + "waiyi", parts + "kuzi", parts + "xiezi", parts + "biaoqing")),
+            ("characterCombineInfo", Obj(("maoziParent", Head + "/Hats"), ("faceInfo", Obj(("face", parts + "biaoqing"))))));
+        var info = Obj(("moveObj", "Body"), ("gunPoint", HandR + "/GunPoint"), ("qiiangkouguang", HandR + "/MuzzleFlash"),
+            ("gongwenbaoList", new JsonArray(HandL + "/BriefcaseL", HandR + "/BriefcaseR")));
+        var ai = Obj(("anim", "Body"), ("rig", Hips), ("rigHead", Head), ("head", Head), ("shenti", Hips),
+            ("shentiTexiaoPoint", Chest + "/BodyFx"), ("texiaoPoint", HandR + "/ShotFx"), ("changTeXiaoPoint2", HandR + "/ShotFx"),
+            ("jianTou", Head + "/JianTou"), ("gantanhaoAnim", Head + "/GanTanHao"), ("tanhaoObj", Head + "/GanTanHao/TanHao"),
+            ("p_Anim", ""), ("XingXing", Head + "/XingXing"), ("snipingGun", HandR + "/SnipingGun"),
+            ("phoneObj", HandR + "/Phone"), ("flowerObj", HandL + "/Flowers"), ("chabei", HandR + "/Cup"), ("baozhi", HandL + "/Newspaper"),
+            ("laba", HandR + "/Loudspeaker"), ("yanObj", Head + "/Smoke"), ("yanObj2", HandR + "/Cigarette"), ("daoObj", HandR + "/Knife"),
+            ("qianbao", HandL + "/Wallet"), ("wenjianjia", HandL + "/Folder"), ("peopleInfo", info));
+        var root = Root(id, kind, ai, Obj(("type", "ClipPlayer"), ("playAutomatically", false)), combine);
+        root["children"] = new JsonArray(body, Outfits.Library());
+        return root;
+    }
+
+    // ---- vehicles and props ----
+
+    static JsonObject Solid(string tag, JsonArray size, JsonArray centre, params JsonObject[] shapes)
+    {
+        var n = Obj(("name", "Body"), ("tag", tag), ("components", new JsonArray(
+            Obj(("type", "Body"), ("IsKinematic", true), ("UseGravity", false), ("Mass", 50)),
+            Obj(("type", "BoxCollider"), ("Center", centre), ("Size", size)),
+            Mesh())), ("children", new JsonArray(shapes)));
+        return n;
+    }
+
+    static JsonArray Bounds(JsonObject[] shapes, out JsonArray centre)
+    {
+        float minX = 9, minY = 9, minZ = 9, maxX = -9, maxY = -9, maxZ = -9;
+        foreach (var s in shapes)
+        {
+            var p = (JsonArray)s["position"]!;
+            var sc = (JsonArray)s["scale"]!;
+            for (int i = 0; i < 3; i++)
+            {
+                float c = (float)p[i]!, h = (float)sc[i]! / 2;
+                if (i == 0) { minX = MathF.Min(minX, c - h); maxX = MathF.Max(maxX, c + h); }
+                if (i == 1) { minY = MathF.Min(minY, c - h); maxY = MathF.Max(maxY, c + h); }
+                if (i == 2) { minZ = MathF.Min(minZ, c - h); maxZ = MathF.Max(maxZ, c + h); }
+            }
+        }
+        centre = V((minX + maxX) / 2, (minY + maxY) / 2, (minZ + maxZ) / 2);
+        return V(maxX - minX, maxY - minY, maxZ - minZ);
+    }
+
+    static JsonObject Prop(int id, string kind, string tag, params JsonObject[] shapes)
+    {
+        var size = Bounds(shapes, out var centre);
+        var root = Root(id, kind, Obj(("peopleInfo", Obj(("moveObj", "Body")))));
+        root["children"] = new JsonArray(Solid(tag, size, centre, shapes));
+        return root;
+    }
+
+    static JsonObject Car(int id, string kind, uint paint, string bodyTag, string? shellTag)
+    {
+        var shapes = new List<JsonObject>
+        {
+            Box(V(0, 0.55f, 0), V(1.8f, 0.6f, 4.2f), paint, "Chassis"),
+            Box(V(0, 1.1f, -0.2f), V(1.6f, 0.55f, 2.2f), paint, "Cabin"),
+            Box(V(0, 1.1f, 0.92f), V(1.5f, 0.45f, 0.05f), Glass, "Windscreen", V(-25, 0, 0)),
+        };
+        if (kind == "Taxi") shapes.Add(Box(V(0, 1.45f, -0.2f), V(0.5f, 0.15f, 0.25f), Ink, "Sign"));
+        foreach (var (x, z) in new[] { (-0.9f, 1.35f), (0.9f, 1.35f), (-0.9f, -1.35f), (0.9f, -1.35f) })
+            shapes.Add(Cyl(V(x, 0.35f, z), V(0.7f, 0.12f, 0.7f), Ink, "Wheel", V(0, 0, 90)));
+        var body = Solid(bodyTag, V(1.8f, 1.4f, 4.2f), V(0, 0.75f, 0), shapes.ToArray());
+        // doors turn about their front edge
+        AddChild(body, Group("Door_L", V(-0.91f, 0.85f, 0.55f), true, Box(V(0, 0, -0.55f), V(0.05f, 0.9f, 1.1f), paint)));
+        AddChild(body, Group("Door_R", V(0.91f, 0.85f, 0.55f), true, Box(V(0, 0, -0.55f), V(0.05f, 0.9f, 1.1f), paint)));
+        if (shellTag != null)
+        {
+            // the taxi answers by its shell's tag, read on the struck collider
+            var comps = (JsonArray)body["components"]!;
+            comps.RemoveAt(1);
+            AddChild(body, Obj(("name", "Shell"), ("tag", shellTag), ("components", new JsonArray(
+                Obj(("type", "BoxCollider"), ("Center", V(0, 0.75f, 0)), ("Size", V(1.8f, 1.4f, 4.2f)))))));
+        }
+        var root = Root(id, kind, Obj(("doorObj", "Body/Door_L"), ("doorObj2", "Body/Door_R"), ("peopleInfo", Obj(("moveObj", "Body")))));
+        root["children"] = new JsonArray(body);
+        return root;
+    }
+
+    static JsonObject Forklift(int id, string kind)
+    {
+        var shapes = new[]
+        {
+            Box(V(0, 0.5f, 0), V(1.2f, 0.6f, 2f), Orange, "Chassis"), Box(V(0, 1.4f, -0.3f), V(1.1f, 0.08f, 1.2f), OrangeDark, "Roof"),
+            Box(V(0, 1.2f, 1.05f), V(0.9f, 2f, 0.1f), Metal, "Mast"), Box(V(0, 0.25f, 1.4f), V(0.8f, 0.06f, 0.8f), Metal, "Forks"),
+            Cyl(V(-0.6f, 0.3f, 0.6f), V(0.55f, 0.1f, 0.55f), Ink, "Wheel", V(0, 0, 90)), Cyl(V(0.6f, 0.3f, 0.6f), V(0.55f, 0.1f, 0.55f), Ink, "Wheel", V(0, 0, 90)),
+            Cyl(V(-0.6f, 0.3f, -0.6f), V(0.55f, 0.1f, 0.55f), Ink, "Wheel", V(0, 0, 90)), Cyl(V(0.6f, 0.3f, -0.6f), V(0.55f, 0.1f, 0.55f), Ink, "Wheel", V(0, 0, 90)),
+        };
+        var body = Solid("Chache", V(1.2f, 1.45f, 2f), V(0, 0.72f, 0), shapes);
+        // the driver sits at the wheel; its state machine is the forklift's
+        var driver = Rig.Figure("Driver", Looks.Man with { Coat = 0xF29F05 });
+        Prefix(driver, "Body/Driver/");
+        driver["position"] = V(0, 0.3f, -0.3f);
+        AddComponent(Find(driver, "Hips"), Mesh());
+        AddComponent(Find(driver, "Hips/Spine/Chest/Head"), Mesh());
+        AddChild(body, driver);
+        var root = Root(id, kind, Obj(("anim", "Body/Driver"), ("peopleInfo", Obj(("moveObj", "Body")))));
+        root["children"] = new JsonArray(body);
+        return root;
+    }
+
+    static JsonObject MoonBox(int id, string kind)
+    {
+        var root = Prop(id, kind, "YGBH", Box(V(0, 0.25f, 0), V(0.5f, 0.5f, 0.5f), 0x6A4A8A), Box(V(0, 0.51f, 0), V(0.52f, 0.04f, 0.52f), Gold));
+        var body = (JsonObject)((JsonArray)root["children"]!)[0]!;
+        AddChild(body, Group("Glow", V(0, 0.6f, 0), true, Sphere(V(0, 0, 0), V(0.3f, 0.3f, 0.3f), Cyan)));
+        AddChild(body, Group("GlowDraw", V(0, 0.3f, 0), false, Sphere(V(0, 0, 0), V(0.6f, 0.6f, 0.6f), Cyan)));
+        var ai = (JsonObject)((JsonArray)root["components"]!)[1]!;
+        ai["ygbhTeXiao"] = "Body/Glow";
+        ai["ygbhTeXiao_xishou"] = "Body/GlowDraw";
+        return root;
+    }
+
+    static JsonObject Switch(int id, string kind)
+    {
+        var root = Prop(id, kind, "kaiguan", Box(V(0, 0.2f, 0), V(0.3f, 0.4f, 0.12f), GrayDark), Box(V(0, 0.25f, 0.08f), V(0.06f, 0.14f, 0.06f), Red, "Lever"));
+        AddComponent((JsonObject)((JsonArray)root["children"]!)[0]!, Obj(("type", "KaiGuan")));
+        return root;
+    }
+
+    static JsonObject Blast(float radius) => Obj(("name", "Blast"), ("active", false), ("components", new JsonArray(
+        Obj(("type", "SphereCollider"), ("IsTrigger", true), ("Radius", radius)), Obj(("type", "YouTongKill")))),
+        ("children", new JsonArray(Sphere(V(0, 0, 0), V(radius, radius, radius), Orange, "Fire"))));
+
+    static JsonObject Drum(int id, string kind)
+    {
+        var root = Prop(id, kind, "youtong", Cyl(V(0, 0.45f, 0), V(0.6f, 0.45f, 0.6f), Red), Cyl(V(0, 0.9f, 0), V(0.62f, 0.02f, 0.62f), RedDark),
+            Cyl(V(0, 0.3f, 0), V(0.62f, 0.02f, 0.62f), RedDark));
+        // the explosion stays where the drum stood when the drum itself is hidden
+        ((JsonArray)root["children"]!).Add(Blast(4));
+        var info = (JsonObject)((JsonObject)((JsonArray)root["components"]!)[1]!)["peopleInfo"]!;
+        info["blast"] = "Blast";
+        AddComponent((JsonObject)((JsonArray)root["children"]!)[0]!, Obj(("type", "ChangeColor")));
+        return root;
+    }
+
+    static JsonObject ElectricBox(int id, string kind)
+    {
+        var root = Prop(id, kind, "DianXiang", Box(V(0, 0.6f, 0), V(0.8f, 1.2f, 0.4f), Gray), Box(V(0, 0.9f, 0.21f), V(0.3f, 0.3f, 0.02f), Gold, "Sign"));
+        ((JsonArray)root["children"]!).Add(Blast(3));
+        var info = (JsonObject)((JsonObject)((JsonArray)root["components"]!)[1]!)["peopleInfo"]!;
+        info["blast"] = "Blast";
+        return root;
+    }
+
+    static JsonObject Grenade(int id, string kind)
+    {
+        var root = Prop(id, kind, "Shouliudan", Sphere(V(0, 0.12f, 0), V(0.2f, 0.24f, 0.2f), GreenDark), Cyl(V(0, 0.26f, 0), V(0.06f, 0.03f, 0.06f), Gray));
+        AddComponent((JsonObject)((JsonArray)root["children"]!)[0]!, Obj(("type", "ChangeColor")));
+        return root;
+    }
+
+    /// <summary>The clips of the markers over a person's head.</summary>
+    public static IEnumerable<(string Name, JsonObject Clip)> Clips()
+    {
+        yield return ("GanTanHao", Obj(("length", 0.8f), ("loop", false), ("curves", new JsonArray(
+            Obj(("path", ""), ("property", "localScale"), ("keys", new JsonArray(V4(0, 0, 0, 0), V4(0.15f, 1.3f, 1.3f, 1.3f), V4(0.3f, 1, 1, 1), V4(0.8f, 1, 1, 1))))))));
+        yield return ("XuanYun", Obj(("length", 1.5f), ("loop", false), ("curves", new JsonArray(
+            Obj(("path", ""), ("property", "localRotation"), ("keys", new JsonArray(V4(0, 0, 0, 0), V4(0.75f, 0, 180, 0), V4(1.5f, 0, 359, 0))))))));
+    }
+
+    static JsonArray V4(float t, float x, float y, float z) => new(R(t), R(x), R(y), R(z));
+}
