@@ -32,6 +32,10 @@ public static class TableCheck
         for (int lv = 1; lv <= 40; lv++) Need(guns.GetTaskInfo(lv) != null, "GunAttributeConfig", $"gun level {lv}");
         var tasks = Table<TaskConfig>(content, "TaskConfig");
         for (int i = 0; i < 6; i++) Need(tasks.GetTaskInfo(i) != null, "TaskConfig", $"task {i}");
+        var days = Table<SignInConfig>(content, "SignInConfig");
+        for (int day = 1; day <= 7; day++) Need(days.GetSignInfo(day) != null, "SignInConfig", $"sign-in day {day}");
+        var cells = Table<DiceInfoConfig>(content, "DiceInfoConfig");
+        for (int id = 1; id <= 16; id++) Need(cells.GetDiceInfo(id) != null, "DiceInfoConfig", $"dice cell {id}");
         var ads = Table<AdIdConfig>(content, "AdIdConfig");
         foreach (var slot in AdSlots) Need(ads.GetAdIdInfo(slot) != null, "AdIdConfig", $"ad slot {slot}");
         var plot = Table<PlotStatConfig>(content, "PlotStatConfig");
@@ -53,7 +57,7 @@ public static class TableCheck
     public static readonly string[] CompleteTables =
     {
         "LevelConfig", "LevelIdConfig", "GunAttributeConfig", "LimitAngleConfig", "AdIdConfig", "PlotStatConfig",
-        "TragetStatConfig", "TaskConfig",
+        "TragetStatConfig", "TaskConfig", "SignInConfig", "DiceInfoConfig",
     };
 
     static void NoEmptyCells(TsvTable table)

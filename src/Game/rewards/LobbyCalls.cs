@@ -15,9 +15,15 @@ internal static class LobbyCalls
         MainLayer.intiii?.RefreshNum();
     }
 
-    /// <summary>Flies <paramref name="count"/> icons of kind <paramref name="kind"/> (0 diamond, 1 coin, 2 heart) crediting <paramref name="amount"/> as they land.</summary>
+    /// <summary>Flies <paramref name="count"/> icons of kind <paramref name="kind"/> (0 diamond, 1 coin, 2 heart); the pool credits <paramref name="amount"/>.</summary>
     public static void Fly(int kind, Vector3 start, Node? end, int count, double amount, Action? landed)
     {
+        if (UIAnimPool._instance is { } pool)
+        {
+            pool.Create(kind, start, end, count, amount, landed, true);
+            return;
+        }
+        // without the pool (a bare test world) the reward is credited all the same
         var data = AppData.Instance;
         switch (kind)
         {
@@ -31,6 +37,11 @@ internal static class LobbyCalls
     /// <summary>Flies dice-board icons that credit nothing.</summary>
     public static void FlyDice(Vector3 start, Node? end, Node? parent, int count, Action? landed)
     {
+        if (UIAnimPool._instance is { } pool)
+        {
+            pool.Create2DItem(4, start, end, parent, count, count, landed);
+            return;
+        }
         for (int i = 0; i < count; i++) landed?.Invoke();
     }
 
@@ -56,15 +67,26 @@ internal static class LobbyCalls
     /// <summary>True when the merge grid has a free cell.</summary>
     public static bool GridHasRoom() => AppData.Instance.airIds.IndexOf(-2) >= 0;
 
-    /// <summary>Starts the multiplier reel on the reel object for a caller type.</summary>
+    /// <summary>Starts the multiplier reel on the reel object for a caller type; without a reel the caller hears k = 2.</summary>
     public static void StartReel(Node? reel, string type)
     {
+        var draw = reel?.GetComponentInChildren<LuckDraw>(true);
+        if (draw != null)
+        {
+            draw.StartMove(type);
+            return;
+        }
         if (type == "offline") OfflineDlg.instance?.Reward(2);
     }
 
     /// <summary>Flies icons that credit nothing: the amount was credited already.</summary>
     public static void FlyForShow(int kind, Vector3 start, Node? end, int count, Action? landed)
     {
+        if (UIAnimPool._instance is { } pool)
+        {
+            pool.Create(kind, start, end, count, 0, landed, true);
+            return;
+        }
         for (int i = 0; i < count; i++) landed?.Invoke();
     }
 

@@ -27,6 +27,8 @@ public class TableCheckTests
     [InlineData("GunAttributeConfig", "40\t", "GunAttributeConfig has no row for gun level 40")]
     [InlineData("AdIdConfig", "31\t", "AdIdConfig has no row for ad slot 31")]
     [InlineData("TaskConfig", "5\t", "TaskConfig has no row for task 5")]
+    [InlineData("SignInConfig", "7\t", "SignInConfig has no row for sign-in day 7")]
+    [InlineData("DiceInfoConfig", "16\t", "DiceInfoConfig has no row for dice cell 16")]
     [InlineData("PlotStatConfig", "69\t", "PlotStatConfig has no row for funnel step 69")]
     [InlineData("TragetStatConfig", "175\t", "TragetStatConfig has no row for funnel step 175")]
     [InlineData("LimitAngleConfig", "3\t", "LimitAngleConfig has no row for content level 3")]
