@@ -1,10 +1,20 @@
+using System.Numerics;
+using Farsight.Engine.Animation;
+using Farsight.Engine.Ui;
+
 namespace Farsight.Game.lobby;
 
-/// <summary>The merge grid's delete area: it listens for gun drags while it is enabled.</summary>
+/// <summary>The merge grid's delete area: it grows while a gun is dragged and sells the gun dropped on it.</summary>
 public sealed class DelArea : Behaviour
 {
+    public Animator? delArea;
+    public UiImage? image;
     /// <summary>True while a drag shows the area.</summary>
     [NonSerialized] public bool shown;
+
+    static readonly Vector3 Resting = new(0.8f);
+    static readonly Vector3 Active = Vector3.One;
+    static readonly Color Dim = new(1f, 1f, 1f, 0.7f);
 
     EventManager.CallBack? show;
     EventManager.CallBack? hide;
@@ -13,8 +23,11 @@ public sealed class DelArea : Behaviour
     {
         show ??= ShowDel;
         hide ??= HideDel;
+        image ??= GetComponent<UiImage>();
         EventManager.Instance?.AddEvent(EventKey.EventShowDel, show);
         EventManager.Instance?.AddEvent(EventKey.EventHideDel, hide);
+        HideDel();
+        delArea?.Play("DelAreaIlde");
     }
 
     protected override void OnDisable()
@@ -23,7 +36,19 @@ public sealed class DelArea : Behaviour
         EventManager.Instance?.DelEvent(EventKey.EventHideDel, hide!);
     }
 
-    public void ShowDel() => shown = true;
+    public void ShowDel()
+    {
+        shown = true;
+        if (image != null) World.Tweens.Color(image, Color.White, 0.3f);
+        World.Tweens.Scale(Node.Transform, Active, 0.3f);
+        delArea?.Play("DelArea");
+    }
 
-    public void HideDel() => shown = false;
+    public void HideDel()
+    {
+        shown = false;
+        if (image != null) World.Tweens.Color(image, Dim, 0.3f);
+        World.Tweens.Scale(Node.Transform, Resting, 0.3f);
+        delArea?.Play("DelAreaIlde");
+    }
 }

@@ -3,8 +3,8 @@ using Farsight.Engine.Ui;
 namespace Farsight.Game.lobby;
 
 /// <summary>
-/// The lobby's top bar: coins, diamonds, relive hearts, the income per second and the player level. The lobby
-/// page writes its texts; its icons are where flying rewards land.
+/// The lobby's top bar: coins, diamonds, relive hearts, the income per second and the player level with its
+/// experience bar. The lobby page writes its texts; its icons are where flying rewards land.
 /// </summary>
 public sealed class TopDlg : BaseDlg
 {
@@ -22,22 +22,16 @@ public sealed class TopDlg : BaseDlg
     public Node? reliveCoinImg;
     public UiText? reliveCoinCount;
     public UiText? averageProfit;
+    public UiSlider? curExp;
     public UiText? curPlayerLevel;
     public Node? teachBtn;
     /// <summary>Which top-bar video was asked for: 0 diamonds, 2 hearts.</summary>
     [NonSerialized] public int idType;
 
-    /// <summary>The bar's buttons, bound by name.</summary>
-    public List<UiButton> buttons = new();
-
     protected override void OnCreate()
     {
         instance = this;
-        foreach (var button in buttons)
-        {
-            var clicked = button.Node;
-            button.AddListener(() => OnBtnListener(clicked));
-        }
+        WireButtons(OnBtnListener);
     }
 
     /// <summary>The bar's click handler: dispatches on the clicked object's name.</summary>
@@ -46,8 +40,19 @@ public sealed class TopDlg : BaseDlg
         var ui = UIManager.Instance;
         if (ui == null || ui.turntableRotateIngBool) return;
         SoundManager.Instance?.Play(Enums.SoundId.UIBtn);
+        var sdk = SDKControl.Instance;
         switch (clicked.Name)
         {
+            case "AdDiaBtn":
+                sdk?.DoStatistics(105, "diamond_video", "钻石UI视频按钮点击次数");
+                sdk?.DoStatistics(36, "MainFreeDiamondNum", "点击主界面上方看视屏领取钻石按钮次数");
+                idType = 0;
+                sdk?.ShowAd(AdType.VIDEO, "11", AdDiaBack);
+                break;
+            case "AdReliveBtn":
+                idType = 2;
+                sdk?.ShowAd(AdType.VIDEO, "11", AdDiaBack);
+                break;
             case "SetBtn":
                 ui.ShowDlg<SetDlg>(null);
                 break;
@@ -56,6 +61,18 @@ public sealed class TopDlg : BaseDlg
                 break;
         }
     }
+
+    /// <summary>The answer of the bar's video: 10 diamonds or 2 hearts through the reward popup.</summary>
+    public void AdDiaBack(bool success)
+    {
+        if (!success) return;
+        UIManager.Instance?.AddTaskNum(0, true);
+        if (idType == 0) ShowReward?.Invoke(5, "恭喜获得10钻石", 0, 10, 0);
+        else if (idType == 2) ShowReward?.Invoke(0, "恭喜获得2颗复活爱心", 2, 0, 0);
+    }
+
+    /// <summary>The reward popup (kind, text, hearts, diamonds, coins), paid when it closes; set by the rewards.</summary>
+    public static Action<int, string, int, long, long>? ShowReward;
 
     public override void OnShow(object? obj)
     {

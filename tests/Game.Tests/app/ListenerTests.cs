@@ -15,13 +15,14 @@ public class ListenerTests
     {
         var world = WithBus();
         var area = world.CreateNode("DelArea").AddComponent<Farsight.Game.lobby.DelArea>();
-        var tile = world.CreateNode("Tile").AddComponent<DragOnPic>();
-        tile.OnBeginDrag();
+        // a gun drag raises these two events at its start and end (the grid tests drag real guns)
+        var bus = EventManager.Instance;
+        bus.TriggerEvent(EventKey.EventShowDel);
         Assert.True(area.shown);
-        tile.OnEndDrag();
+        bus.TriggerEvent(EventKey.EventHideDel);
         Assert.False(area.shown);
         area.Node.SetActive(false);
-        tile.OnBeginDrag();
+        bus.TriggerEvent(EventKey.EventShowDel);
         Assert.False(area.shown);
         Assert.True(world.Log.Contains("this event list is null:EventShowDel"));
     }
@@ -45,10 +46,13 @@ public class ListenerTests
     [Fact]
     public void A_coin_purchase_counts_toward_that_level_price_growth()
     {
-        var world = WithBus();
-        var item = world.CreateNode("Shop").AddComponent<TankShopItem>();
-        item.id = 4;
+        using var game = Farsight.Game.Tests.lobby.LobbyFixture.Lobby(1);
+        game.Data.curMaxTankLevel = 8;
+        game.Data.tankIds.AddRange(new[] { 2, 3, 4, 5, 6, 7, 8 });
+        var item = game.World.CreateNode("Shop", game.Ui!.dlgRoot.Node).AddComponent<TankShopItem>();
+        item.OnShow(ConfigManager.Instance.tankConfig.GetTankInfo(4)!);
         item.CoinBuy();
+        item.OnRefresh();
         item.CoinBuy();
         Assert.Equal(2, AppData.Instance.coinRatesDic[4]);
         Assert.Equal(0, AppData.Instance.coinRatesDic[5]);
@@ -57,14 +61,12 @@ public class ListenerTests
     [Fact]
     public void Losing_focus_writes_the_merge_grid_into_the_record_before_saving()
     {
-        var world = WithBus();
-        world.CreateNode("App").AddComponent<App>();
-        var grid = world.CreateNode("Grid").AddComponent<AirportManager>();
-        grid.cells.AddRange(new[] { 3, -1, -2, 5 });
-        world.Steps(1);
-        world.SetFocus(false);
-        world.Steps(1);
-        Assert.Equal(new[] { 3, -1, -2, 5 }, AppData.Instance.airIds);
-        Assert.Contains("\"airIds\":[3,-1,-2,5]", world.Prefs.GetString(AppData.Key));
+        using var game = Farsight.Game.Tests.lobby.LobbyFixture.Lobby(3, 5);
+        // the record is changed behind the grid's back: only the focus loss writes the grid into it again
+        game.Data.airIds.Clear();
+        game.Host.Focus(false);
+        game.Step(1);
+        Assert.Equal(new[] { 3, 5 }.Concat(Enumerable.Repeat(-2, 10)), AppData.Instance.airIds);
+        Assert.Contains("\"airIds\":[3,5,-2,-2,", game.World.Prefs.GetString(AppData.Key));
     }
 }

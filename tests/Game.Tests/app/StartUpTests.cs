@@ -113,7 +113,8 @@ public class StartUpTests
         Assert.Equal("0", top.diamondsCount!.Text);
         Assert.Equal("0", top.reliveCoinCount!.Text);
         Assert.Equal("1", top.curPlayerLevel!.Text);
-        Assert.Equal("1/秒", top.averageProfit!.Text);
+        // the readout sums each gun's payout divided by its interval in whole coins: level 1 pays 4 per 5 s
+        Assert.Equal("0/秒", top.averageProfit!.Text);
         var lobby = MainLayer.intiii!;
         Assert.Equal("第1关", lobby.nowLv!.Text);
         Assert.True(lobby.startBtn!.Node.ActiveInHierarchy);

@@ -1,0 +1,208 @@
+using Farsight.Tools.GunIcons;
+using SkiaSharp;
+
+// Draws the 35 gun pictures into content/resources/TankSprites/{level}.png in the UI palette. Five tiers of seven
+// levels: each tier has its own metal and trim, each level inside a tier adds a part (longer barrel, bigger
+// scope, muzzle brake, rail, bipod, engraving, glow), so every level reads grander than the one before.
+if (args.Length == 2 && args[0] == "--sheet")
+{
+    // a contact sheet of all levels on a dark panel, for looking at them side by side
+    GunPainter.Sheet(args[1]);
+    return;
+}
+var output = args.Length > 0 ? args[0] : FindFolder();
+Directory.CreateDirectory(output);
+for (int level = 1; level <= GunPainter.Levels; level++)
+{
+    var path = Path.Combine(output, level + ".png");
+    GunPainter.Paint(level, path);
+}
+Console.WriteLine($"gunicons: wrote {GunPainter.Levels} pictures to {output}");
+
+static string FindFolder()
+{
+    for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+        if (File.Exists(Path.Combine(d.FullName, "Farsight.slnx"))) return Path.Combine(d.FullName, "content", "resources", "TankSprites");
+    return Path.Combine(Directory.GetCurrentDirectory(), "content", "resources", "TankSprites");
+}
+
+internal static class GunPainter
+{
+    public const int Levels = 35;
+    public const int Width = 192, Height = 128;
+
+    // body metal, its shade, trim, and the stock of each tier
+    static readonly (SKColor body, SKColor shade, SKColor trim, SKColor stock)[] Tiers =
+    {
+        (Palette.Gray, Palette.GrayDark, Palette.PaperEdge, new SKColor(0x8A, 0x5A, 0x36)),
+        (Palette.Green, Palette.GreenDark, Palette.Paper, Palette.Ink),
+        (Palette.Cyan, Palette.CyanDark, Palette.White, Palette.Panel),
+        (Palette.Red, Palette.RedDark, Palette.Gold, Palette.Ink),
+        (Palette.Gold, Palette.GoldDark, Palette.White, Palette.OrangeDark),
+    };
+
+    public static void Paint(int level, string path)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var c = surface.Canvas;
+        c.Clear(SKColors.Transparent);
+        Draw(c, level);
+        using var image = surface.Snapshot();
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        using var file = File.Create(path);
+        png.SaveTo(file);
+    }
+
+    public static void Sheet(string path)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Width * 7, Height * 5, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var c = surface.Canvas;
+        c.Clear(Palette.Panel);
+        for (int level = 1; level <= Levels; level++)
+        {
+            c.Save();
+            c.Translate(((level - 1) % 7) * Width, ((level - 1) / 7) * Height);
+            Draw(c, level);
+            c.Restore();
+        }
+        using var image = surface.Snapshot();
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        using var file = File.Create(path);
+        png.SaveTo(file);
+    }
+
+    static void Draw(SKCanvas c, int level)
+    {
+        int tier = (level - 1) / 7;
+        int step = (level - 1) % 7;
+        var (body, shade, trim, stock) = Tiers[tier];
+        float grand = (level - 1) / (float)(Levels - 1);
+
+        // a halo behind the higher tiers
+        if (tier >= 2)
+        {
+            using var glow = new SKPaint
+            {
+                IsAntialias = true,
+                Shader = SKShader.CreateRadialGradient(new SKPoint(96, 66), 56 + 20 * grand,
+                    new[] { body.WithAlpha((byte)(60 + 25 * tier)), body.WithAlpha(0) }, SKShaderTileMode.Clamp),
+            };
+            c.DrawCircle(96, 66, 70, glow);
+        }
+
+        float barrelEnd = 150 + 4 * step + 4 * tier;
+        float cy = 66;
+
+        // ground shadow
+        using (var shadow = Fill(new SKColor(0, 0, 0, 60))) c.DrawOval(96, 112, 70, 6, shadow);
+
+        // stock
+        using (var s = Fill(stock))
+        {
+            using var p = Poly((14, cy - 6), (58, cy - 10), (62, cy + 8), (30, cy + 24), (12, cy + 24));
+            c.DrawPath(p, s);
+        }
+        using (var line = Stroke(Palette.Ink, 2.5f))
+        {
+            using var p = Poly((14, cy - 6), (58, cy - 10), (62, cy + 8), (30, cy + 24), (12, cy + 24));
+            c.DrawPath(p, line);
+        }
+        // grip and magazine
+        using (var g = Fill(shade))
+        {
+            using var grip = Poly((66, cy + 6), (80, cy + 6), (74, cy + 30), (62, cy + 28));
+            c.DrawPath(grip, g);
+            float mag = 12 + 2 * Math.Min(step, 4) + 3 * tier;
+            using var m = Poly((88, cy + 6), (102, cy + 6), (104, cy + 10 + mag), (92, cy + 12 + mag));
+            c.DrawPath(m, g);
+        }
+        // receiver
+        using (var b = Fill(body)) c.DrawRoundRect(new SKRect(52, cy - 12, 120, cy + 8), 5, 5, b);
+        using (var l = Stroke(Palette.Ink, 2.5f)) c.DrawRoundRect(new SKRect(52, cy - 12, 120, cy + 8), 5, 5, l);
+        // barrel, thicker in higher tiers
+        float bh = 6 + tier;
+        using (var b = Fill(shade)) c.DrawRect(new SKRect(118, cy - 8, barrelEnd, cy - 8 + bh), b);
+        using (var l = Stroke(Palette.Ink, 2f)) c.DrawRect(new SKRect(118, cy - 8, barrelEnd, cy - 8 + bh), l);
+        // handguard
+        using (var h = Fill(body)) c.DrawRoundRect(new SKRect(118, cy - 10, 118 + 16 + 3 * step, cy + 4), 3, 3, h);
+        // trim stripe on the receiver, one notch per level in the tier
+        using (var t = Fill(trim))
+            for (int i = 0; i <= step; i++) c.DrawRect(new SKRect(58 + i * 8, cy - 2, 63 + i * 8, cy + 2), t);
+        // muzzle brake from the third level of a tier
+        if (step >= 2)
+        {
+            using var m = Fill(Palette.Ink);
+            c.DrawRoundRect(new SKRect(barrelEnd - 2, cy - 10, barrelEnd + 8, cy - 6 + bh), 2, 2, m);
+        }
+        // scope: bigger with the level
+        float sl = 30 + 2 * step + 4 * tier, sr = 7 + tier;
+        float sx = 70, sy = cy - 22 - tier;
+        using (var mount = Fill(Palette.Ink))
+        {
+            c.DrawRect(new SKRect(sx + 6, sy + 4, sx + 10, cy - 11), mount);
+            c.DrawRect(new SKRect(sx + sl - 10, sy + 4, sx + sl - 6, cy - 11), mount);
+        }
+        using (var scope = Fill(tier == 0 ? Palette.GrayDark : Palette.Ink)) c.DrawRoundRect(new SKRect(sx, sy - sr / 2, sx + sl, sy + sr / 2), sr / 2, sr / 2, scope);
+        using (var lens = Fill(Palette.Cyan)) c.DrawCircle(sx + sl, sy, sr / 2 + 1, lens);
+        using (var shine = Fill(Palette.White.WithAlpha(170))) c.DrawCircle(sx + sl - 1, sy - 1, 1.6f, shine);
+        // top rail from the fourth level
+        if (step >= 3)
+        {
+            using var r = Fill(shade);
+            for (int i = 0; i < 5; i++) c.DrawRect(new SKRect(54 + i * 4, cy - 16, 56 + i * 4, cy - 12), r);
+        }
+        // bipod from the fifth level
+        if (step >= 4)
+        {
+            using var leg = Stroke(Palette.Ink, 3f);
+            c.DrawLine(barrelEnd - 18, cy - 2, barrelEnd - 26, cy + 30, leg);
+            c.DrawLine(barrelEnd - 18, cy - 2, barrelEnd - 10, cy + 30, leg);
+        }
+        // engraving on the stock from the sixth level
+        if (step >= 5)
+        {
+            using var e = Stroke(trim, 2f);
+            c.DrawLine(20, cy + 4, 50, cy, e);
+            c.DrawLine(22, cy + 12, 52, cy + 8, e);
+        }
+        // the tier's crown level: a star on the stock
+        if (step == 6)
+        {
+            using var star = Fill(Palette.Gold);
+            using var p = Star(34, cy + 8, 7, 3);
+            c.DrawPath(p, star);
+            using var edge = Stroke(Palette.GoldDark, 1.5f);
+            c.DrawPath(p, edge);
+        }
+        // tier pips under the gun: how many tiers above the first
+        using (var pip = Fill(Palette.Gold))
+            for (int i = 0; i < tier; i++) c.DrawCircle(84 + i * 12 - (tier - 1) * 6, 120, 3.5f, pip);
+    }
+
+    static SKPaint Fill(SKColor color) => new() { Color = color, IsAntialias = true, Style = SKPaintStyle.Fill };
+    static SKPaint Stroke(SKColor color, float width) => new() { Color = color, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeJoin = SKStrokeJoin.Round };
+
+    static SKPath Poly(params (float x, float y)[] points)
+    {
+        var path = new SKPath();
+        path.MoveTo(points[0].x, points[0].y);
+        for (int i = 1; i < points.Length; i++) path.LineTo(points[i].x, points[i].y);
+        path.Close();
+        return path;
+    }
+
+    static SKPath Star(float cx, float cy, float outer, float inner)
+    {
+        var path = new SKPath();
+        for (int i = 0; i < 10; i++)
+        {
+            double a = -Math.PI / 2 + i * Math.PI / 5;
+            float r = i % 2 == 0 ? outer : inner;
+            float x = cx + (float)(r * Math.Cos(a)), y = cy + (float)(r * Math.Sin(a));
+            if (i == 0) path.MoveTo(x, y);
+            else path.LineTo(x, y);
+        }
+        path.Close();
+        return path;
+    }
+}
