@@ -149,14 +149,6 @@ public sealed partial class Player : MonoSingleton<Player>
     /// <summary>The saved player data, fetched once.</summary>
     public AppData ThisAppdata => thisAppdata ??= AppData.Instance;
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        // the lobby's start button and level start reach the story runtime through these
-        MainLayer.OpenBriefing = static () => UIManager.Instance?.ShowDlg<ReadyDlg>();
-        MainLayer.StartStoryLevel = static id => Instance?.StartGame(id);
-    }
-
     protected override void OnEnable()
     {
         if (shootInfo.gunList0.Count == 0 && shootInfo.gunParent0 != null)
