@@ -46,8 +46,8 @@ public sealed partial class Player
             ThisAppdata.mianfei1 = true;
             Log.Info("发射火箭弹....");
             StartRoutine(OutTime1());
-            // the HUD spends the rocket and refreshes its button (and prepares the next rocket)
-            hud?.Node.SendMessage("ReduceRocketBullet");
+            // the HUD spends the rocket and refreshes its button, which prepares the next one
+            hud?.ReduceRocketBullet();
             prepared.Transform.SetParent(rocketPool!.Transform, true);
             prepared.moveBool = true;
             prepared.Node.SetActive(true);

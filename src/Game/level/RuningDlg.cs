@@ -534,7 +534,9 @@ public sealed partial class RuningDlg : BaseDlg
             if (levelId == 33 && ScenesInfo.instance is { shootingPeople: true }) player.die = false;
         }
         var lobby = UIManager.Instance?.GetLayer<MainLayer>();
-        if (lobby != null && !lobby.Node.ActiveInHierarchy && Node.ActiveInHierarchy) StartRoutine(ShowResult());
+        if (lobby == null || lobby.Node.ActiveInHierarchy || !Node.ActiveInHierarchy) return;
+        Log.Info("结算...");
+        StartRoutine(ShowResult());
     }
 
     IEnumerator ShowResult()
