@@ -11,8 +11,12 @@ public static class ResultScreen
     /// <summary>Shows the result screen.</summary>
     public static void Open() => Show("Farsight.Game.level.ResultDlg");
 
-    /// <summary>Shows the pre-level boost offer.</summary>
-    public static void OpenBoostOffer() => Show("Farsight.Game.level.AdAddAttackDlg");
+    /// <summary>Shows the pre-level boost offer; without one, play begins at once as when the offer closes.</summary>
+    public static void OpenBoostOffer()
+    {
+        if (Show("Farsight.Game.level.AdAddAttackDlg")) return;
+        if (Player.Instance is { } player) player.gameStart = player.gameStart2 = true;
+    }
 
     /// <summary>Hides the result screen when it exists.</summary>
     public static void Hide()
@@ -34,15 +38,12 @@ public static class ResultScreen
         }
     }
 
-    static void Show(string typeName)
+    static bool Show(string typeName)
     {
         var ui = UIManager.Instance;
         var type = typeof(UIManager).Assembly.GetType(typeName);
-        if (ui == null || type == null)
-        {
-            World.CurrentOrNull?.Log.Info("no dialog " + typeName);
-            return;
-        }
+        if (ui == null || type == null) return false;
         ShowDlgMethod.MakeGenericMethod(type).Invoke(ui, new object?[] { null });
+        return true;
     }
 }

@@ -1,0 +1,593 @@
+#!/usr/bin/env python3
+"""Writes the story level template content/templates/level/Level.json and its effect templates.
+
+The template holds the level controller and its pools, the four story environments (built of primitives),
+the level lights, the story player rig with its gun view, the kill-cam objects, and the spawn groups, player
+spawn points and arrival triggers of every classic content level found in content/levels/classic/NNN.json.
+
+Run: python3 tools/levelgen/make_level.py   (from the repository root; the output is committed)
+"""
+import json
+import math
+import os
+import random
+
+ROOT = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
+CONTENT = os.path.join(ROOT, "content")
+OUT = os.path.join(CONTENT, "templates", "level")
+LEVELS = os.path.join(CONTENT, "levels", "classic")
+
+# world colours, from the palette of docs/ART.md plus a few natural tones
+INK = "#1B2333"
+PANEL = "#2B3A55"
+PANEL_EDGE = "#5B7DB1"
+PAPER = "#F2EBDD"
+PAPER_EDGE = "#C9B99A"
+ORANGE = "#F29F05"
+ORANGE_DARK = "#B86E00"
+GREEN = "#3FAE5A"
+GREEN_DARK = "#237A3A"
+GRAY = "#8A94A6"
+GRAY_DARK = "#5A6478"
+GOLD = "#F5C542"
+CYAN = "#4FD1E8"
+CYAN_DARK = "#1E88B8"
+RED = "#E84A5F"
+RED_DARK = "#A8233A"
+WHITE = "#FFFFFF"
+ASPHALT = "#3A4150"
+BRICK = "#A65A3C"
+SAND = "#D8C7A0"
+WATER = "#2A6F9E"
+SKIN = "#E0B48C"
+
+PEOPLE_IDS = ["qvz", "kvx", "car1", "car2", "downBoxItem", "bzp", "langan", "hyxs", "zqk", "jvt", "ygbh",
+              "zhangpeng", "kaiguan", "car3", "youtong", "Taxi", "Kongtiao", "DianXiang", "Zhongwu", "Chache",
+              "Car4", "Shouliudan", "YangTou"]
+GUN_LEVELS = 35
+EFFECTS = 33
+
+
+def node(name, pos=None, rot=None, scale=None, comps=None, children=None, active=True, tag=None, layer=None):
+    n = {"name": name}
+    if tag:
+        n["tag"] = tag
+    if layer is not None:
+        n["layer"] = layer
+    if not active:
+        n["active"] = False
+    if pos is not None:
+        n["position"] = [round(v, 3) for v in pos]
+    if rot is not None:
+        n["rotation"] = [round(v, 3) for v in rot]
+    if scale is not None:
+        n["scale"] = [round(v, 3) for v in scale]
+    if comps:
+        n["components"] = comps
+    if children:
+        n["children"] = children
+    return n
+
+
+def mesh(prim, color, emission=None, unlit=False):
+    m = {"Color": color}
+    if emission:
+        m["Emission"] = emission
+    if unlit:
+        m["Unlit"] = True
+    return {"type": "MeshRenderer", "Primitive": prim, "Material": m}
+
+
+def box(name, pos, size, color, collide=True, rot=None, tag=None, emission=None):
+    comps = [mesh("Box", color, emission)]
+    if collide:
+        comps.append({"type": "BoxCollider"})
+    return node(name, pos, rot, size, comps, tag=tag)
+
+
+def cyl(name, pos, diameter, height, color, collide=False, rot=None):
+    comps = [mesh("Cylinder", color)]
+    if collide:
+        comps.append({"type": "CapsuleCollider", "Radius": 0.5, "Height": 2})
+    return node(name, pos, rot, [diameter, height / 2, diameter], comps)
+
+
+def sphere(name, pos, d, color, collide=False):
+    comps = [mesh("Sphere", color)]
+    if collide:
+        comps.append({"type": "SphereCollider", "Radius": 0.5})
+    return node(name, pos, None, [d, d, d], comps)
+
+
+# --- pieces of scenery -------------------------------------------------------------------------------
+
+def building(name, x, z, w, d, h, wall, rng, roof=GRAY_DARK, window=CYAN_DARK, rot=0.0):
+    """A block with window rows on its four faces and a roof rim."""
+    kids = [box("Body", [0, h / 2, 0], [w, h, d], wall),
+            box("Roof", [0, h + 0.15, 0], [w + 0.4, 0.3, d + 0.4], roof, collide=False)]
+    floors = max(1, int(h / 3.2))
+    lit = rng.random()
+    for f in range(floors):
+        y = 1.8 + f * 3.2
+        if y > h - 0.8:
+            break
+        # one long glazed strip per face and floor keeps the count of drawn parts low
+        kids.append(box("WinS%d" % f, [0, y, -d / 2 - 0.03], [w * 0.8, 1.3, 0.06], window if rng.random() > 0.15 else CYAN, False))
+        kids.append(box("WinN%d" % f, [0, y, d / 2 + 0.03], [w * 0.8, 1.3, 0.06], window, False))
+        kids.append(box("WinW%d" % f, [-w / 2 - 0.03, y, 0], [0.06, 1.3, d * 0.8], window, False))
+        kids.append(box("WinE%d" % f, [w / 2 + 0.03, y, 0], [0.06, 1.3, d * 0.8], window if lit > 0.3 else CYAN, False))
+        if f % 2 == 0:
+            kids.append(box("Band%d" % f, [0, y + 1.25, -d / 2 - 0.05], [w + 0.1, 0.2, 0.1], PAPER_EDGE, False))
+    if rng.random() > 0.4:
+        kids.append(box("Tank", [w * 0.25, h + 1.1, d * 0.2], [1.6, 1.6, 1.6], GRAY, False))
+    return node(name, [x, 0, z], [0, rot, 0], None, None, kids)
+
+
+def tree(name, x, z, h=4.0):
+    return node(name, [x, 0, z], None, None, None, [
+        cyl("Trunk", [0, h * 0.3, 0], 0.35, h * 0.6, ORANGE_DARK),
+        sphere("Crown", [0, h * 0.75, 0], h * 0.55, GREEN),
+        sphere("Crown2", [0.5, h * 0.62, 0.3], h * 0.4, GREEN_DARK)])
+
+
+def lamp(name, x, z):
+    return node(name, [x, 0, z], None, None, None, [
+        cyl("Pole", [0, 2.2, 0], 0.15, 4.4, GRAY_DARK),
+        box("Head", [0.4, 4.4, 0], [0.9, 0.15, 0.3], GRAY_DARK, False),
+        box("Light", [0.6, 4.3, 0], [0.4, 0.08, 0.25], GOLD, False, emission=GOLD)])
+
+
+def parked_car(name, x, z, color, rot=0.0):
+    return node(name, [x, 0, z], [0, rot, 0], None, None, [
+        box("Body", [0, 0.55, 0], [1.8, 0.7, 4.0], color, tag="Car"),
+        box("Cabin", [0, 1.15, -0.2], [1.6, 0.55, 2.0], PANEL, False),
+        box("Glass", [0, 1.15, 0.82], [1.5, 0.45, 0.05], CYAN, False),
+        cyl("WheelFL", [0.85, 0.35, 1.3], 0.7, 0.3, INK, rot=[0, 0, 90]),
+        cyl("WheelFR", [-0.85, 0.35, 1.3], 0.7, 0.3, INK, rot=[0, 0, 90]),
+        cyl("WheelBL", [0.85, 0.35, -1.3], 0.7, 0.3, INK, rot=[0, 0, 90]),
+        cyl("WheelBR", [-0.85, 0.35, -1.3], 0.7, 0.3, INK, rot=[0, 0, 90])])
+
+
+def container(name, x, y, z, color, rot=0.0):
+    kids = [box("Body", [0, 1.3, 0], [2.4, 2.6, 6.0], color)]
+    for i in range(5):
+        kids.append(box("Rib%d" % i, [1.22, 1.3, -2.4 + i * 1.2], [0.05, 2.5, 0.15], INK, False))
+        kids.append(box("RibL%d" % i, [-1.22, 1.3, -2.4 + i * 1.2], [0.05, 2.5, 0.15], INK, False))
+    return node(name, [x, y, z], [0, rot, 0], None, None, kids)
+
+
+def door(name, pos, width, height, color, rot=0.0):
+    """A swinging door: the hinge node turns, the leaf hangs off it."""
+    return node(name, pos, [0, rot, 0], None, [{"type": "OpenDoor"}], [
+        box("Leaf", [width / 2, height / 2, 0], [width, height, 0.12], color)])
+
+
+def ground(size, color, y=0.0, name="Ground"):
+    return node(name, [0, y - 0.25, 0], None, [size, 0.5, size], [mesh("Box", color), {"type": "BoxCollider"}], tag="Plane")
+
+
+def street(name, x, z, w, l, rot=0.0):
+    kids = [box("Road", [0, 0.01, 0], [w, 0.04, l], ASPHALT, False)]
+    for i in range(int(l / 5)):
+        kids.append(box("Dash%d" % i, [0, 0.04, -l / 2 + 2.5 + i * 5], [0.2, 0.02, 2.2], PAPER, False))
+    kids.append(box("CurbL", [w / 2 + 1, 0.08, 0], [2, 0.16, l], PAPER_EDGE, False))
+    kids.append(box("CurbR", [-w / 2 - 1, 0.08, 0], [2, 0.16, l], PAPER_EDGE, False))
+    return node(name, [x, 0, z], [0, rot, 0], None, None, kids)
+
+
+def hills(rng, radius, count, color):
+    """Far low shapes on the horizon, so the fog has something to swallow."""
+    kids = []
+    for i in range(count):
+        a = math.pi * (0.1 + 0.8 * i / max(1, count - 1))
+        r = radius + rng.uniform(-10, 10)
+        h = rng.uniform(8, 22)
+        kids.append(box("Far%d" % i, [math.cos(a) * r, h / 2, math.sin(a) * r],
+                        [rng.uniform(14, 30), h, rng.uniform(10, 20)], color, False, rot=[0, rng.uniform(0, 90), 0]))
+    return node("Skyline", None, None, None, None, kids)
+
+
+def sniper_roof(x, z, h, w, d, wall):
+    """The building the sniper lies on: its roof edge frames the bottom of the view."""
+    return node("SniperRoof", [x, 0, z], None, None, None, [
+        box("Body", [0, h / 2, 0], [w, h, d], wall),
+        box("Parapet", [0, h + 0.35, d / 2 - 0.2], [w, 0.7, 0.4], PAPER_EDGE),
+        box("Vent", [w * 0.3, h + 0.6, -d * 0.2], [1.2, 1.2, 1.2], GRAY_DARK, False)])
+
+
+def markers_group(name, items):
+    return node(name, None, None, None, None, items)
+
+
+# --- environments ------------------------------------------------------------------------------------
+
+def lists_nodes(prefix, count, make):
+    return [make("%s%d" % (prefix, i), i) for i in range(count)]
+
+
+def environment(index, name, kids, doors, hide_count, show_count, hide_make, show_make, lighting, extra_comp=None):
+    path = "Environments/" + name
+    hide = lists_nodes("Hide", hide_count, hide_make)
+    show = lists_nodes("Show", show_count, show_make)
+    comp = {"type": "Scenes",
+            "outPoint": path + "/OutPoint",
+            "lookAtObj": path + "/LookAt",
+            "openDoorList": [path + "/Doors/" + d["name"] for d in doors],
+            "hideObjList": [path + "/HideList/" + h["name"] for h in hide],
+            "showObjList": [path + "/ShowList/" + s["name"] for s in show]}
+    if extra_comp:
+        comp.update(extra_comp)
+    children = kids + [
+        node("Doors", None, None, None, None, doors),
+        node("HideList", None, None, None, None, hide),
+        node("ShowList", None, None, None, None, show),
+        node("OutPoint", None, None, None, None, [node("Out%d" % i, p) for i, p in enumerate(lighting["out"])]),
+        node("LookAt", lighting["look"])]
+    settings = {"Mode": "ThreeColour", "AmbientColor": lighting["sky"], "AmbientEquator": lighting["eq"],
+                "AmbientGround": lighting["gnd"], "SkyTop": lighting["top"], "SkyHorizon": lighting["hor"],
+                "FogColor": lighting["hor"], "FogEnabled": True, "FogStart": 40, "FogEnd": 160}
+    return node(name, None, None, None, [comp, {"type": "SceneLighting", "Settings": settings}], children, active=False)
+
+
+def small_prop(color):
+    def make(n, i):
+        # a crate, a barrier or a sign: small things a level may switch
+        k = i % 3
+        x = -14 + (i * 3.7) % 28
+        z = 6 + (i * 5.3) % 16
+        if k == 0:
+            return box(n, [x, 0.5, z], [1, 1, 1], ORANGE_DARK)
+        if k == 1:
+            return box(n, [x, 0.45, z], [2.2, 0.9, 0.3], color)
+        return node(n, [x, 0, z], None, None, None, [cyl("Pole", [0, 1, 0], 0.1, 2, GRAY_DARK), box("Board", [0, 2, 0], [1.2, 0.8, 0.08], RED, False)])
+    return make
+
+
+def env_city(rng):
+    """Environment 0: a downtown crossing seen from a rooftop, with a crane and a hanging container."""
+    kids = [ground(260, GREEN_DARK), hills(rng, 120, 9, GRAY),
+            box("Plaza", [0, 0.02, 12], [70, 0.04, 70], PAPER_EDGE, False),
+            street("StreetNS", 0, 12, 10, 80), street("StreetEW", 0, 14, 10, 80, rot=90)]
+    walls = [PAPER, PAPER_EDGE, GRAY, BRICK, PANEL_EDGE]
+    for i, (x, z, w, d, h) in enumerate([(-16, 0, 12, 10, 14), (-17, 28, 12, 12, 22), (16, 0, 12, 10, 10),
+                                          (17, 30, 12, 12, 26), (-30, 14, 10, 14, 18), (31, 14, 10, 12, 16),
+                                          (-8, 46, 14, 10, 30), (12, 48, 12, 10, 20)]):
+        kids.append(building("Block%d" % i, x, z, w, d, h, walls[i % len(walls)], rng))
+    for i, (x, z) in enumerate([(-7, 4), (7, 4), (-7, 24), (7, 24), (-24, 8), (24, 20)]):
+        kids.append(tree("Tree%d" % i, x, z))
+    for i, (x, z) in enumerate([(-6.5, 10), (6.5, 18), (-6.5, 30)]):
+        kids.append(lamp("Lamp%d" % i, x, z))
+    for i, (x, z, c, r) in enumerate([(3, 2, RED, 0), (-3, 26, GOLD, 180), (14, 16.5, PANEL_EDGE, 90), (-20, 12, GRAY, 90)]):
+        kids.append(parked_car("Car%d" % i, x, z, c, r))
+    # the crane of the corner site and the container it holds (content level 29)
+    kids.append(node("Crane", [22, 0, 40], None, None, None, [
+        box("Mast", [0, 15, 0], [1.2, 30, 1.2], ORANGE), box("Jib", [-8, 30, 0], [24, 1, 1], ORANGE),
+        box("Counter", [5, 29, 0], [3, 2, 1.6], GRAY_DARK), box("Cab", [0, 28, -1.2], [1.6, 1.6, 1.4], PAPER)]))
+    lv29 = node("Lv29Container", [6, 20, 40], None, None, [{"type": "ClipPlayer", "playAutomatically": False,
+                                                            "clips": ["jizhuangxiangIdle"]}],
+                [container("Box", 0, -1.3, 0, RED_DARK), box("Cable", [0, 3, 0], [0.08, 6, 0.08], INK, False)])
+    kids.append(lv29)
+    kids.append(sniper_roof(-2, -20.5, 14.8, 12, 8, GRAY))
+    doors = [door("Door%d" % i, [-16 + 32 * (i % 2) - 2, 0, -5.05 + 10.1 * (i // 2) if i < 2 else 5.05], 2, 3, ORANGE_DARK) for i in range(3)]
+    return environment(0, "Scenes0", kids, doors, 19, 9, small_prop(RED), small_prop(GREEN), {
+        "sky": "#B9C9DE", "eq": "#9AA6B8", "gnd": "#4A4F40", "top": "#5C8FD6", "hor": "#CFE0F2",
+        "out": [[-40, 0, 14], [40, 0, 14], [0, 0, 60]], "look": [0, 1.6, 14]},
+        {"animLv29": "Environments/Scenes0/Lv29Container"})
+
+
+def env_warehouse(rng):
+    """Environment 1: a warehouse yard on the edge of town; a hostage scene plays at the loading doors."""
+    kids = [ground(260, SAND), hills(rng, 110, 8, PANEL_EDGE),
+            box("Yard", [0, 0.02, 14], [60, 0.04, 40], "#BFB08C", False),
+            street("Lane", -20, 14, 8, 70)]
+    # the warehouse: a long shed with a dark open bay in the middle
+    shed = node("Warehouse", [0, 0, 28], None, None, None, [
+        box("WallBack", [0, 4, 6], [30, 8, 0.4], GRAY), box("WallL", [-15, 4, 0], [0.4, 8, 12], GRAY),
+        box("WallR", [15, 4, 0], [0.4, 8, 12], GRAY), box("FrontL", [-9, 4, -6], [12, 8, 0.4], GRAY),
+        box("FrontR", [9, 4, -6], [12, 8, 0.4], GRAY), box("Lintel", [0, 7, -6], [6, 2, 0.4], GRAY),
+        box("Roof", [0, 8.3, 0], [31, 0.6, 13], PANEL), box("Inside", [0, 0.03, 0], [29, 0.06, 11], GRAY_DARK, False),
+        box("Stripe", [0, 6.2, -6.25], [30, 0.5, 0.1], ORANGE, False),
+        box("Sign", [0, 8.4, -6.4], [8, 1.4, 0.1], PANEL_EDGE, False),
+        box("CrateA", [-5, 0.75, 2], [1.5, 1.5, 1.5], ORANGE_DARK), box("CrateB", [-3.3, 0.75, 2.4], [1.5, 1.5, 1.5], ORANGE_DARK),
+        box("CrateC", [-4.2, 2.25, 2.2], [1.5, 1.5, 1.5], BRICK), box("Pallet", [5, 0.15, 1], [2.4, 0.3, 2.4], PAPER_EDGE)])
+    kids.append(shed)
+    kids.append(sniper_roof(1.5, -21.5, 9.2, 14, 8, BRICK))
+    for i, (x, z, w, d, h, c) in enumerate([(-34, 34, 14, 16, 10, BRICK), (30, 34, 12, 14, 12, PAPER_EDGE),
+                                            (34, 8, 10, 12, 7, GRAY), (-10, 56, 20, 10, 16, PAPER), (16, 58, 14, 10, 22, PANEL_EDGE)]):
+        kids.append(building("Block%d" % i, x, z, w, d, h, c, rng))
+    for i, (x, z, c, r) in enumerate([(8, 12, CYAN_DARK, 20), (-8, 8, GRAY, -15), (-20, 24, RED, 0)]):
+        kids.append(parked_car("Car%d" % i, x, z, c, r))
+    for i, (x, z, c) in enumerate([(22, 20, GREEN), (25, 20, ORANGE), (22, 20, CYAN_DARK)]):
+        kids.append(container("Container%d" % i, x if i < 2 else 23.5, 0 if i < 2 else 2.6, z, c, 90))
+    for i, (x, z) in enumerate([(-28, 10), (-28, 20), (12, 2), (-14, 44)]):
+        kids.append(tree("Tree%d" % i, x, z, 5))
+    kids.append(node("Fence", [0, 0, -2], None, None, None,
+                     [box("Post%d" % i, [-28 + i * 4, 0.9, 0], [0.15, 1.8, 0.15], GRAY_DARK, False) for i in range(15)] +
+                     [box("Rail", [0, 1.6, 0], [56, 0.1, 0.1], GRAY_DARK, False), box("Rail2", [0, 0.8, 0], [56, 0.1, 0.1], GRAY_DARK, False)]))
+    for i, (x, z) in enumerate([(-17, 6), (-17, 26)]):
+        kids.append(lamp("Lamp%d" % i, x, z))
+    doors = [door("Door0", [-3, 0, 21.8], 3, 6, ORANGE_DARK), door("Door1", [3, 0, 21.8], 3, 6, ORANGE_DARK, rot=180),
+             door("Door2", [-14.8, 0, 30], 1.2, 2.4, PANEL_EDGE, rot=90)]
+    return environment(1, "Scenes1", kids, doors, 19, 9, small_prop(ORANGE), small_prop(PANEL_EDGE), {
+        "sky": "#C9C2B0", "eq": "#A59E8C", "gnd": "#5A5040", "top": "#6E9BD0", "hor": "#E6DCC6",
+        "out": [[-20, 0, 50], [30, 0, -10], [-40, 0, 0]], "look": [0, 1.6, 20]})
+
+
+def env_site(rng):
+    """Environment 2: a building site with a half-built frame, scaffolds and a tower crane."""
+    kids = [ground(240, "#8C7A5A"), hills(rng, 100, 8, GRAY_DARK),
+            box("Pit", [0, 0.02, 16], [46, 0.04, 34], "#A8916A", False), street("Road", 0, -6, 9, 80, rot=90)]
+    frame = []
+    for fl in range(4):
+        y = fl * 3.5
+        frame.append(box("Slab%d" % fl, [0, y + 3.3, 0], [18, 0.4, 12], GRAY if fl < 3 else PAPER_EDGE))
+        for cx in (-8.5, -3, 3, 8.5):
+            for cz in (-5.5, 5.5):
+                frame.append(box("Col%d_%g_%g" % (fl, cx, cz), [cx, y + 1.65, cz], [0.5, 3.3, 0.5], PAPER_EDGE, False))
+    kids.append(sniper_roof(0, -22, 12, 14, 8, PAPER_EDGE))
+    kids.append(node("Frame", [0, 0, 24], None, None, None, frame))
+    scaff = [box("Pipe%d" % i, [-9.5 + i * 2.4, 7, 0], [0.1, 14, 0.1], ORANGE, False) for i in range(9)]
+    scaff += [box("Plank%d" % i, [0, 1.8 + i * 3.5, 0], [20, 0.15, 1.2], ORANGE_DARK) for i in range(4)]
+    kids.append(node("Scaffold", [0, 0, 17.4], None, None, None, scaff))
+    kids.append(node("TowerCrane", [16, 0, 34], None, None, None, [
+        box("Mast", [0, 17, 0], [1.4, 34, 1.4], GOLD), box("Jib", [-12, 34, 0], [32, 1.2, 1.2], GOLD),
+        box("Counter", [6, 33, 0], [3.5, 2.4, 2], GRAY_DARK), box("Hook", [-14, 26, 0], [0.1, 16, 0.1], INK, False),
+        box("Load", [-14, 17.5, 0], [3, 1, 1.5], PANEL_EDGE)]))
+    for i, (x, z) in enumerate([(-14, 8), (-16, 12), (14, 8)]):
+        kids.append(box("Sand%d" % i, [x, 0.6, z], [3, 1.2, 3], SAND))
+    for i in range(6):
+        kids.append(cyl("Pipe%d" % i, [-6 + i * 0.7, 0.35, 8], 0.7, 5, GRAY, rot=[90, 0, 0]))
+    kids.append(node("Cabins", [-18, 0, 28], None, None, None, [
+        box("Cabin0", [0, 1.3, 0], [3, 2.6, 6], PANEL_EDGE), box("Cabin1", [0, 3.9, 0], [3, 2.6, 6], PAPER)]))
+    for i, (x, z, w, d, h, c) in enumerate([(-30, 46, 14, 12, 24, PAPER), (26, 52, 12, 12, 18, BRICK), (0, 60, 18, 10, 28, PANEL_EDGE)]):
+        kids.append(building("Block%d" % i, x, z, w, d, h, c, rng))
+    for i, (x, z) in enumerate([(-8, 2), (8, 2), (-2, 12)]):
+        kids.append(node("Cone%d" % i, [x, 0, z], None, None, None, [cyl("Cone", [0, 0.4, 0], 0.4, 0.8, ORANGE)]))
+    doors = [door("Door%d" % i, [-16.5, 0 if i < 4 else 2.6, 26 + (i % 4) * 1.3], 1.1, 2.2, GRAY_DARK, rot=90) for i in range(8)]
+    return environment(2, "Scenes2", kids, doors, 19, 9, small_prop(ORANGE), small_prop(GOLD), {
+        "sky": "#C4BCA8", "eq": "#9E9684", "gnd": "#5C4E38", "top": "#7AA0CF", "hor": "#E2D6BC",
+        "out": [[-40, 0, -6], [40, 0, -6], [0, 0, 50]], "look": [0, 1.6, 18]})
+
+
+def env_harbour(rng):
+    """Environment 3: a harbour quay with container stacks, warehouses with several doors, and ships."""
+    kids = [ground(260, GRAY_DARK), node("Sea", [0, -0.6, 70], None, [260, 0.4, 80], [mesh("Box", WATER)]),
+            box("Quay", [0, 0.02, 14], [90, 0.04, 40], "#7D8696", False),
+            box("QuayEdge", [0, 0.2, 33.5], [90, 0.4, 1], PAPER_EDGE, False)]
+    colors = [RED, CYAN_DARK, GREEN, ORANGE, PANEL_EDGE, GOLD, RED_DARK]
+    for row in range(3):
+        for col in range(4):
+            for lvl in range(1 + (row + col) % 3):
+                kids.append(container("Stack%d_%d_%d" % (row, col, lvl), -30 + col * 7, lvl * 2.6, 6 + row * 7,
+                                      colors[(row * 4 + col + lvl) % len(colors)], 0))
+    for i in range(2):
+        kids.append(node("Warehouse%d" % i, [14 + i * 18, 0, 14], None, None, None, [
+            box("Body", [0, 4, 0], [14, 8, 12], PAPER if i == 0 else PAPER_EDGE),
+            box("Roof", [0, 8.3, 0], [14.6, 0.6, 12.6], PANEL),
+            box("Stripe", [0, 6.5, -6.05], [14, 0.4, 0.1], ORANGE, False)]))
+    kids.append(node("Ship", [10, 0, 46], None, None, None, [
+        box("Hull", [0, 1.5, 0], [40, 4, 9], RED_DARK), box("Deck", [0, 3.6, 0], [40, 0.2, 9], GRAY),
+        box("Bridge", [14, 6.5, 0], [6, 6, 7], PAPER), box("Windows", [14, 8, -3.55], [5, 1, 0.1], CYAN, False),
+        box("Stack", [16, 11, 0], [2, 3, 2], ORANGE)] +
+        [container("Deck%d" % i, -14 + i * 6.5, 3.7, 0, colors[i % len(colors)], 90) for i in range(4)]))
+    kids.append(node("Gantry", [-12, 0, 31], None, None, None, [
+        box("LegA", [-6, 9, 0], [1, 18, 1], ORANGE), box("LegB", [6, 9, 0], [1, 18, 1], ORANGE),
+        box("Beam", [0, 18, 6], [14, 1.4, 24], ORANGE), box("Cab", [0, 16.8, 4], [2, 1.4, 2], PAPER)]))
+    for i in range(6):
+        kids.append(cyl("Bollard%d" % i, [-25 + i * 10, 0.4, 33], 0.5, 0.8, INK))
+    kids.append(hills(rng, 130, 6, PANEL_EDGE))
+    kids.append(sniper_roof(0, -20, 12, 16, 8, PAPER))
+    doors = []
+    for i in range(6):
+        w = i // 3
+        doors.append(door("Door%d" % i, [14 + w * 18 - 4.5 + (i % 3) * 3.5, 0, 7.9], 2.6, 4.5, GRAY_DARK if i % 2 else ORANGE_DARK))
+    return environment(3, "Scenes3", kids, doors, 19, 9, small_prop(CYAN_DARK), small_prop(RED), {
+        "sky": "#B4C6DA", "eq": "#93A3B6", "gnd": "#3F4652", "top": "#4F86CF", "hor": "#D2E2F0",
+        "out": [[-45, 0, 10], [45, 0, 10], [10, 0, 32]], "look": [0, 1.6, 16]})
+
+
+# --- lights --------------------------------------------------------------------------------------------
+
+def lights():
+    kids = []
+    for i, (rx, ry, color, inten) in enumerate([(48, 35, "#FFF1D6", 1.15), (40, -30, "#FFE6C4", 1.1),
+                                                (52, 60, "#FFF4E0", 1.1), (45, 140, "#F4F0FF", 1.05)]):
+        kids.append(node("DirectionalLight%d" % i, [0, 30, 0], [rx, ry, 0], None,
+                         [{"type": "Light", "Color": color, "Intensity": inten}], active=False))
+    return node("DirectionalLights", None, None, None, None, kids)
+
+
+# --- the player rig ------------------------------------------------------------------------------------
+
+def gun_model(name, level, second):
+    """A sniper rifle of one gun level: longer, darker and better scoped as the level rises."""
+    t = (level - 1) / (GUN_LEVELS - 1)
+    body = [GRAY_DARK, PANEL, INK, GREEN_DARK, ORANGE_DARK][level % 5]
+    trim = [GOLD, ORANGE, CYAN, RED, PAPER_EDGE][(level // 5) % 5]
+    length = 0.55 + 0.25 * t
+    kids = [box("Muzzle", [0, 0.02, length + 0.05], [0.03, 0.03, 0.06], INK, False),
+            box("Barrel", [0, 0.02, length / 2], [0.025, 0.025, length], INK, False),
+            box("Body", [0, 0, 0], [0.06, 0.09, 0.42], body, False),
+            box("Stock", [0, -0.03, -0.32], [0.05, 0.11, 0.26], trim if second else body, False),
+            box("Scope", [0, 0.08, 0.02], [0.045, 0.045, 0.22 + 0.1 * t], INK, False),
+            box("Trim", [0, 0.05, 0.12], [0.062, 0.02, 0.1], trim, False),
+            box("Grip", [0, -0.08, -0.08], [0.04, 0.1, 0.05], body, False)]
+    return node(name, None, None, None, None, kids, active=False)
+
+
+def player_rig(points):
+    cam = "PlayerRig/Camera"
+    gun1 = cam + "/Gun1"
+    hand = gun1 + "/Hand"
+    clips_out = {"type": "ClipPlayer", "playAutomatically": False, "clips": ["GunOut", "GunIn"]}
+    camera_children = [
+        node("Gun1", [0.22, -0.2, 0.45], [0, -4, 0], None, None, [
+            node("Guns0", None, None, None, None, [gun_model("Gun%d" % (i + 1), i + 1, False) for i in range(GUN_LEVELS)]),
+            node("Hand", [0, 0, 0], None, None, [{"type": "ClipPlayer", "playAutomatically": False, "clips": ["Idle"]}], [
+                node("GunObj", None, None, None, None, [
+                    node("Guns1", [0, 0, 0], None, None, None,
+                         [gun_model("Gun%d" % (i + 1), i + 1, True) for i in range(GUN_LEVELS)])]),
+                box("HandR", [0, -0.1, -0.12], [0.07, 0.08, 0.1], SKIN, False),
+                box("HandL", [0, -0.02, 0.2], [0.07, 0.06, 0.1], SKIN, False)]),
+            node("Rockets", None, None, None, None, [
+                node("Launcher", [0, 0, 0.1], None, None, None, [
+                    cyl("Tube", [0, 0.05, 0.2], 0.12, 1.0, GREEN_DARK, rot=[90, 0, 0]),
+                    box("Grip", [0, -0.06, 0], [0.04, 0.1, 0.05], INK, False)], active=False)]),
+            node("MuzzleFlash", [0, 0.02, 0.95], None, None, [
+                {"type": "ParticleEffect", "Duration": 0.08, "Burst": 14, "Lifetime": 0.08, "Speed": 3, "Spread": 25,
+                 "StartSize": 0.12, "EndSize": 0.02, "StartColor": "#FFE08A", "EndColor": "#F29F0500"}], active=False)]),
+        node("Gun2", None, None, None, None, [
+            box("CrossH", [0, 0, 1], [0.5, 0.002, 0.001], INK, False), box("CrossV", [0, 0, 1], [0.002, 0.5, 0.001], INK, False),
+            box("Dot", [0, 0, 0.999], [0.006, 0.006, 0.001], RED, False, emission=RED)], active=False),
+        node("GunPose0", [0, -0.5, 0.2]),
+        node("GunPose1", [0.22, -0.2, 0.45], [0, -4, 0]),
+        node("BulletPoint", [0, 0, 0.6]),
+        node("Smoke", [0, 0.02, 0.9], None, None, [
+            {"type": "ParticleEffect", "Duration": 0.6, "Burst": 8, "Lifetime": 0.9, "Speed": 0.4, "Spread": 40, "Gravity": -0.3,
+             "StartSize": 0.05, "EndSize": 0.25, "StartColor": "#DDDDDDAA", "EndColor": "#FFFFFF00"}], active=False),
+        node("ViewAnim", None, None, None, [{"type": "ClipPlayer", "playAutomatically": False}]),
+        node("GunAnim", None, None, None, [clips_out])]
+    player = {"type": "Player", "mCamera": cam, "zoomFOVLists": [18, 12, 8], "inputMoveObj": "PlayerRig/AimMarker",
+              "inputMoveObj2": "PlayerRig/AimMarker", "qiangTexiao": gun1 + "/MuzzleFlash", "qiangYan": cam + "/Smoke",
+              "anim1": cam + "/ViewAnim", "gunAnim": cam + "/GunAnim",
+              "playerPointList": "PlayerPoints", "playerPointList2": "PlayerPoints2", "transfObj": "AimPivot",
+              "shouObjList": [hand + "/HandR", hand + "/HandL"], "rocketObjList": [gun1 + "/Rockets/Launcher"],
+              "rocketBulletPoint": cam + "/BulletPoint",
+              "shootInfo": {"gun1": gun1, "gun2": cam + "/Gun2", "gunObj": hand + "/GunObj", "bulletPoint": cam + "/BulletPoint",
+                            "gunPointList": [cam + "/GunPose0", cam + "/GunPose1"], "shouIdle": hand, "gunPoint": hand,
+                            "gunParent0": gun1 + "/Guns0", "gunParent1": hand + "/GunObj/Guns1"}}
+    rig = node("PlayerRig", None, None, None, [player, {"type": "CameraRange"}], [
+        node("Camera", None, None, None, [{"type": "Camera", "FieldOfView": 60, "Near": 0.05, "Far": 400, "Clear": "Sky"}],
+             camera_children),
+        node("AimMarker", None, None, [0.3, 0.3, 0.3], [mesh("Sphere", RED, RED)], active=False)])
+    return rig
+
+
+def kill_cam():
+    """The kill cam: its camera and speed lines, three waypoints near the target area and an end marker."""
+    return node("KillCam", [0, 6, -10], None, None,
+                [{"type": "TrackCamera", "trackCameraList": ["KillCam/View", "KillCam/Lines"],
+                  "trackPoint": ["KillCam/Points/Point0", "KillCam/Points/Point1", "KillCam/Points/Point2"],
+                  "veEndObj": "KillCam/Points/End"}],
+                [node("View", None, None, None, [{"type": "Camera", "FieldOfView": 50, "Near": 0.05, "Far": 300, "Depth": 1}], active=False),
+                 node("Lines", [0, 0, 2], None, None, [{"type": "ParticleEffect", "Loop": True, "Rate": 40, "Lifetime": 0.3,
+                                                        "Speed": -12, "Spread": 60, "StartSize": 0.02, "EndSize": 0.01,
+                                                        "StartColor": "#FFFFFF80", "EndColor": "#FFFFFF00"}], active=False),
+                 node("Points", None, None, None, None, [
+                     node("Point0", [1.5, 1.2, -4], [8, -15, 0]), node("Point1", [2.5, 1.6, -2.5], [10, -40, 0]),
+                     node("Point2", [1.2, 1.7, -1.5], [12, -30, 0]), node("End", [3, 2.5, -5], [15, -25, 0])])])
+
+
+# --- effects -------------------------------------------------------------------------------------------
+
+def effect_templates():
+    """One small template per effect index: blood, impacts, blasts, sparks, a briefcase."""
+    out = {}
+    blood = {"StartColor": "#C0202ACC", "EndColor": "#60101000", "Gravity": -6, "Speed": 2.5}
+    dust = {"StartColor": "#BFB8A8CC", "EndColor": "#8A94A600", "Gravity": -1, "Speed": 1.5}
+    blast = {"StartColor": "#FFB02EFF", "EndColor": "#3A3A3A00", "Gravity": 1, "Speed": 6, "Burst": 40, "StartSize": 0.6, "EndSize": 1.4, "Lifetime": 1.2}
+    spark = {"StartColor": "#FFE08AFF", "EndColor": "#F29F0500", "Gravity": -8, "Speed": 5, "StartSize": 0.05, "EndSize": 0.01}
+    kinds = {0: blood, 1: dust, 2: blast, 3: dust, 5: blood, 6: spark, 7: spark, 8: spark, 9: blast, 10: blast,
+             11: spark, 12: dust, 14: {"StartColor": "#DDF4FFCC", "EndColor": "#4FD1E800", "Gravity": -6, "Speed": 3},
+             15: blood, 16: dust, 17: spark, 28: spark, 29: blood, 30: blood, 31: blast}
+    for i in range(EFFECTS):
+        name = "LevelFx%d" % i
+        if i == 4:
+            n = node(name, None, None, None, [{"type": "EffectsItem"}], [box("Case", [0, 0.15, 0], [0.45, 0.3, 0.12], INK, False),
+                                                                          box("Handle", [0, 0.33, 0], [0.15, 0.04, 0.03], GRAY_DARK, False)])
+        else:
+            p = {"type": "ParticleEffect", "Duration": 0.3, "Burst": 16, "Lifetime": 0.6, "Spread": 50,
+                 "StartSize": 0.12, "EndSize": 0.03}
+            p.update(kinds.get(i, dust))
+            n = node(name, None, None, None, [{"type": "EffectsItem"}, p])
+        out[name] = n
+    return out
+
+
+# --- classic levels ------------------------------------------------------------------------------------
+
+def classic_levels():
+    files = sorted(f for f in os.listdir(LEVELS) if f.endswith(".json")) if os.path.isdir(LEVELS) else []
+    players, people, overs = [], [], []
+    for f in files:
+        with open(os.path.join(LEVELS, f), encoding="utf-8") as fh:
+            data = json.load(fh)
+        for key, bucket in (("PlayerPoint", players), ("PeoplePoint", people), ("GameOverPoint", overs)):
+            if key in data:
+                bucket.append(data[key])
+    return players, people, overs
+
+
+def standin_person():
+    return {"name": "PersonStandIn", "include": "Person",
+            "components": [{"type": "PeopleItem"}, {"type": "Ai", "anim": "."}]}
+
+
+def people_templates():
+    """The people pool's template list by PeopleId: the person templates where they exist, else a stand-in."""
+    names = []
+    have = set()
+    for dirpath, _, files in os.walk(os.path.join(CONTENT, "templates")):
+        for f in files:
+            if f.endswith(".json"):
+                have.add(f[:-5])
+    for pid in PEOPLE_IDS:
+        names.append(pid if pid in have else "PersonStandIn")
+    return names
+
+
+def main():
+    rng = random.Random(7)
+    players, people, overs = classic_levels()
+    envs = [env_city(rng), env_warehouse(rng), env_site(rng), env_harbour(rng)]
+    managers = node("LevelManagers", None, None, None, None, [
+        node("ScenesInfo", None, None, None, [{
+            "type": "ScenesInfo", "scenesList": ["Environments/" + e["name"] for e in envs],
+            "peoplePointList": "PeoplePoints", "outTimePeopleList": "OutTimePeople",
+            "directionalLightList": "DirectionalLights", "gameOverPoint": "GameOverPoints",
+            "characterJoint": "LevelManagers/CharacterJoint", "lv26TeXiaoPoint": "LevelManagers/CharacterJoint",
+            "texiaoPointLv16": "LevelManagers/CharacterJoint", "hyxsSource": "LevelManagers/ScenesInfo"},
+            {"type": "AudioSource", "Clip": "Lv8Woman", "Loop": False, "PlayOnEnable": False}]),
+        node("PeoplePool", None, None, None, [{"type": "PeoplePool", "peopleItemPrefab": people_templates(), "runOutSpeed": 3}]),
+        node("EffectsPool", None, None, None, [{"type": "EffectsPool", "itemPrefab": ["LevelFx%d" % i for i in range(EFFECTS)],
+                                                "camerObj": "PlayerRig/Camera"}]),
+        node("RestoreAll", None, None, None, [{"type": "RestoreAll"}]),
+        node("DefeatReason", None, None, None, [{"type": "DefeatReason"}]),
+        node("ScenesTeXiao", None, None, None, [{"type": "ScenesTeXiao", "texiaoList": ["LevelManagers/ScenesTeXiao/Rain", "LevelManagers/ScenesTeXiao/Rain2"]}],
+             [node("Rain", [0, 20, 15], [90, 0, 0], None, [{"type": "ParticleEffect", "Loop": True, "Rate": 200, "Lifetime": 1.5, "Speed": 14,
+                                                            "Spread": 30, "StartSize": 0.04, "EndSize": 0.04, "StartColor": "#CFE0F2AA",
+                                                            "EndColor": "#CFE0F255", "MaxParticles": 400}], active=False),
+              node("Rain2", [0, 20, 15], [90, 0, 0], None, [{"type": "ParticleEffect", "Loop": True, "Rate": 300, "Lifetime": 1.5, "Speed": 16,
+                                                             "Spread": 25, "StartSize": 0.04, "EndSize": 0.04, "StartColor": "#CFE0F2AA",
+                                                             "EndColor": "#CFE0F255", "MaxParticles": 500}], active=False)]),
+        node("CharacterJoint")])
+    level = node("Level", None, None, None, None, [
+        managers,
+        node("Environments", None, None, None, None, envs),
+        lights(),
+        node("PeoplePoints", None, None, None, None, people, active=False),
+        node("OutTimePeople", None, None, None, None, [], active=False),
+        node("GameOverPoints", None, None, None, None, overs),
+        node("PlayerPoints", None, None, None, None, players),
+        node("PlayerPoints2"),
+        node("AimPivot"),
+        player_rig(players),
+        kill_cam()])
+    os.makedirs(OUT, exist_ok=True)
+    write(os.path.join(OUT, "Level.json"), level)
+    fx_dir = os.path.join(OUT, "fx")
+    os.makedirs(fx_dir, exist_ok=True)
+    for name, n in effect_templates().items():
+        write(os.path.join(fx_dir, name + ".json"), n)
+    if "PersonStandIn" in people_templates():
+        write(os.path.join(OUT, "PersonStandIn.json"), standin_person())
+
+
+def write(path, data):
+    with open(path, "w", encoding="utf-8") as fh:
+        json.dump(data, fh, ensure_ascii=False, separators=(",", ":"))
+        fh.write("\n")
+
+
+if __name__ == "__main__":
+    main()
