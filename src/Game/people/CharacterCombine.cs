@@ -106,7 +106,7 @@ public sealed class CharacterCombine : Behaviour
         if (Node.Name == "TeachKVX") ShowPlayerHook?.Invoke(this);
     }
 
-    /// <summary>The lobby's dressing in the player's saved outfit, set by the lobby for its tutorial figure.</summary>
+    /// <summary>Dresses the tutorial's hero figure in the player's saved outfit; the lobby's showcase sets it.</summary>
     public static Action<CharacterCombine>? ShowPlayerHook;
 
     static void CollectParts(Node n, List<FigurePart> into)
@@ -218,7 +218,7 @@ public sealed class CharacterCombine : Behaviour
         }
         else if (!testBool)
         {
-            var mats = FaceMaterials?.Invoke();
+            var mats = PeoplePool.instance?.faceMaterialList;
             if (mats != null && info.faceId >= 0 && info.faceId < mats.Count)
             {
                 var target = level <= 54 ? info.face : face;
@@ -227,9 +227,6 @@ public sealed class CharacterCombine : Behaviour
         }
         mianju?.SetActive(info.faceId == 11 && uiTouFaId != Constants.UITouFaId.toufa_22);
     }
-
-    /// <summary>The level's face materials by face id (the people pool's list), set by the level runtime.</summary>
-    public static Func<IReadOnlyList<Material>>? FaceMaterials;
 
     static void Paint(FigurePart part, Material m)
     {

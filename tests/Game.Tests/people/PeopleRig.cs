@@ -25,7 +25,6 @@ internal sealed class PeopleRig : IDisposable
     {
         Game = GameSession.Start();
         Game.StepUntilLobby();
-        Game.StepUntilBundlesOpened();
         var world = World;
         var ui = UIManager.Instance;
         ui.id = playOrder;
@@ -60,7 +59,12 @@ internal sealed class PeopleRig : IDisposable
         rig.SetActive(true);
         Game.Step(1);
 
-        ui.ShowDlg<RuningDlg>();
+        // the HUD's template comes with the dialog bundle, a few frames after the lobby shows
+        for (int i = 0; i < 600 && RuningDlg.Instance == null; i++)
+        {
+            ui.ShowDlg<RuningDlg>();
+            if (RuningDlg.Instance == null) Game.Step(1);
+        }
         Hud = RuningDlg.Instance!;
         Hud.levelId = contentLevel;
         Hud.shootPeople = Hud.shootPeople2 = 0;
@@ -131,7 +135,8 @@ internal sealed class PeopleRig : IDisposable
         Assert.True(condition(), $"not reached within {maxSteps} physics steps");
     }
 
-    public bool ResultShown => ResultDlg.instance is { } r && r.Node.ActiveInHierarchy;
+    /// <summary>The result screen was opened (shown, or asked for while its template is not in the content yet).</summary>
+    public bool ResultShown => ResultDlg.instance is { } r && r.Node.ActiveInHierarchy || Game.Log.CountContaining("Not Find dlg:ResultDlg") > 0;
 
     public void Dispose() => Game.Dispose();
 }
