@@ -151,7 +151,7 @@ page = node("MainLayer", [rect(**FULL), {
     node("Drag", [rect(**FULL), {"type": "OutPoint", "_isDestory": True, "outPointParent": "Drag/Layer"}], [
         node("Layer", [rect(**FULL)], active=False)]),
     node("Bottom", [rect(size=[1020, 420], pos=[-0, -560])], [
-        node("DelArea", [rect(size=[220, 200], pos=[-390, -40]), img("ui_panel", "#E84A5F", sliced=True), {"type": "DelArea", "image": "."}], [
+        node("DelArea", [rect(size=[220, 200], pos=[-390, -40]), img("ui_panel_light", "#E84A5F", sliced=True), {"type": "DelArea", "image": "."}], [
             text("Text", "回收", 44, WHITE, rect(size=[200, 60], pos=[0, 20])),
             text("Hint", "拖枪出售", 26, PAPER, rect(size=[200, 40], pos=[0, -50]))], tag="DelArea"),
         node("BuyTankBtn", [rect(size=[420, 200], pos=[0, -40]), img("ui_btn_orange", sliced=True), {"type": "UiButton", "TargetGraphic": "."}], [

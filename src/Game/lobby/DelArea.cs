@@ -14,7 +14,6 @@ public sealed class DelArea : Behaviour
 
     static readonly Vector3 Resting = new(0.8f);
     static readonly Vector3 Active = Vector3.One;
-    static readonly Color Dim = new(1f, 1f, 1f, 0.7f);
 
     EventManager.CallBack? show;
     EventManager.CallBack? hide;
@@ -39,7 +38,7 @@ public sealed class DelArea : Behaviour
     public void ShowDel()
     {
         shown = true;
-        if (image != null) World.Tweens.Color(image, Color.White, 0.3f);
+        if (image != null) World.Tweens.Fade(image, 1f, 0.3f);
         World.Tweens.Scale(Node.Transform, Active, 0.3f);
         delArea?.Play("DelArea");
     }
@@ -47,7 +46,7 @@ public sealed class DelArea : Behaviour
     public void HideDel()
     {
         shown = false;
-        if (image != null) World.Tweens.Color(image, Dim, 0.3f);
+        if (image != null) World.Tweens.Fade(image, 0.7f, 0.3f);
         World.Tweens.Scale(Node.Transform, Resting, 0.3f);
         delArea?.Play("DelAreaIlde");
     }
