@@ -8,6 +8,7 @@ public sealed class CommandLine
     public bool Headless { get; private set; }
     public int? Frames { get; private set; }
     public string? DataDir { get; private set; }
+    public string? ContentDir { get; private set; }
     public string? InputFile { get; private set; }
     public bool SdkGrant { get; private set; }
     public int Width { get; private set; } = 540;
@@ -24,6 +25,7 @@ public sealed class CommandLine
           --headless           run without a window (fixed 1/60 s frames)
           --frames N           run N frames, then quit as the window's close does
           --data-dir DIR       folder of the save file (default: ~/.local/share/farsight)
+          --content DIR        content folder to run (default: the repository's content/)
           --input FILE         replay scripted input: FRAME down|move|up X Y (canvas pixels, origin bottom
                                left), FRAME tap NAME, FRAME drag NAME1 NAME2 (UI node names), FRAME escape,
                                FRAME focus on|off, FRAME quit
@@ -50,6 +52,7 @@ public sealed class CommandLine
                         ? n : throw new ArgumentException($"--frames: '{f}' is not a frame count");
                     break;
                 case "--data-dir": c.DataDir = Next(); break;
+                case "--content": c.ContentDir = Next(); break;
                 case "--input": c.InputFile = Next(); break;
                 case "--sdk":
                     var s = Next();

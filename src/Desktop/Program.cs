@@ -40,14 +40,24 @@ if (options.InputFile != null)
     }
 }
 
+var dataDir = options.DataDir ?? CommandLine.DefaultDataDir();
+if (Farsight.Engine.Storage.Prefs.Unwritable(dataDir) is string why)
+{
+    // nothing would be kept: say so once rather than at every save
+    Console.Error.WriteLine($"Farsight cannot save in its data folder {dataDir}: {why}");
+    return 2;
+}
+
 ScriptedInput? script = null;
+using var signal = QuitSignal.Install();
 try
 {
     // a script that does not parse fails before the game starts
     if (scriptText != null) script = ScriptedInput.Parse(scriptText, options.InputFile!);
     var start = new GameStartOptions
     {
-        DataDirectory = options.DataDir ?? CommandLine.DefaultDataDir(),
+        DataDirectory = dataDir,
+        ContentRoot = options.ContentDir,
         GrantVideos = options.SdkGrant,
         StartLevel = options.Level,
         StartRank = options.Rank,
@@ -64,6 +74,7 @@ try
             ScreenshotPath = options.Screenshot,
             FontPath = FontFile(world),
             Script = script,
+            Signal = signal,
         });
         try { window.Run(); }
         catch (InvalidOperationException e) when (!window.Opened)
@@ -73,7 +84,7 @@ try
         }
         return 0;
     }
-    var host = new HeadlessHost(world, options.Width * 2, options.Height * 2);
+    var host = new HeadlessHost(world, options.Width * 2, options.Height * 2) { Signal = signal };
     if (script != null) host.Play(script);
     if (options.Frames is int frames)
     {

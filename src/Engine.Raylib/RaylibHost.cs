@@ -102,8 +102,9 @@ public sealed class RaylibHost
                 if (last && options.ScreenshotPath != null) Screenshot(options.ScreenshotPath);
                 RL.EndDrawing();
                 options.FrameShown?.Invoke(Frames);
-                if (last) world.Quit();
-                else if (RL.WindowShouldClose()) ExitRequest();
+                // the close button (and a quit signal) always quits, saving: also during a level, where the
+                // game ignores an exit request
+                if (last || RL.WindowShouldClose() || options.Signal?.Requested == true) world.Quit();
                 if (world.QuitRequested && !last && options.ScreenshotPath != null)
                 {
                     // the game quit on its own: draw its last state once more for the picture

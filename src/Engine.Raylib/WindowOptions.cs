@@ -5,7 +5,7 @@ public sealed class WindowOptions
 {
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
-    public string Title { get; init; } = "狙击神探";
+    public string Title { get; init; } = "远瞻";
     /// <summary>Run this many frames, then quit (null: until the game quits).</summary>
     public int? Frames { get; init; }
     /// <summary>Write a PNG of the last frame here.</summary>
@@ -21,4 +21,6 @@ public sealed class WindowOptions
     public bool Audio { get; init; } = true;
     /// <summary>Called after each frame reaches the screen, with the frames run so far (for measurements).</summary>
     public Action<int>? FrameShown { get; init; }
+    /// <summary>When set, a requested quit (SIGINT, SIGTERM) quits the world as the close button does.</summary>
+    public Hosting.QuitSignal? Signal { get; init; }
 }

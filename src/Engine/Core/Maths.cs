@@ -103,24 +103,32 @@ public static class Maths
     public static Vector3 ToEuler(Quaternion q)
     {
         q = Quaternion.Normalize(q);
-        var f = Vector3.Transform(Vector3.UnitZ, q);
-        var r = Vector3.Transform(Vector3.UnitX, q);
-        var u = Vector3.Transform(Vector3.UnitY, q);
-        float sx = Clamp(-f.Y, -1f, 1f);
-        float x = MathF.Asin(sx);
-        float y, z;
-        if (MathF.Abs(sx) > 0.99999f)
+        double qx = q.X, qy = q.Y, qz = q.Z, qw = q.W;
+        // the rotated forward, and the up components of the rotated right and up, in double
+        double fx = 2 * (qx * qz + qw * qy), fy = 2 * (qy * qz - qw * qx), fz = 1 - 2 * (qx * qx + qy * qy);
+        double level = Math.Sqrt(fx * fx + fz * fz);
+        // atan2 keeps the pitch exact near the poles, where asin loses it
+        double x = Math.Atan2(-fy, level);
+        double y, z;
+        // only a forward within about 1e-4 degrees of straight up or down leaves yaw and roll apart undefined
+        if (level < 2e-6)
         {
             // gimbal lock: fold the roll into the yaw
-            z = 0f;
-            y = MathF.Atan2(-r.Z, r.X);
+            double rx = 1 - 2 * (qy * qy + qz * qz), rz = 2 * (qx * qz - qw * qy);
+            z = 0;
+            y = Math.Atan2(-rz, rx);
         }
         else
         {
-            y = MathF.Atan2(f.X, f.Z);
-            z = MathF.Atan2(r.Y, u.Y);
+            y = Math.Atan2(fx, fz);
+            // the roll is what is left once yaw and pitch are undone: near a pole an error in the yaw comes
+            // back as an equal turn about the forward axis, so the three still give the same rotation
+            var rest = Quaternion.Normalize(Quaternion.Inverse(
+                Quaternion.CreateFromAxisAngle(Vector3.UnitY, (float)y) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, (float)x)) * q);
+            z = 2 * Math.Atan2(rest.Z, rest.W);
         }
-        return new Vector3(Wrap360(x * Rad2Deg), Wrap360(y * Rad2Deg), Wrap360(z * Rad2Deg));
+        const double toDeg = 180.0 / Math.PI;
+        return new Vector3(Wrap360((float)(x * toDeg)), Wrap360((float)(y * toDeg)), Wrap360((float)(z * toDeg)));
     }
 
     public static float Wrap360(float deg)

@@ -21,6 +21,8 @@ public sealed class HeadlessHost
     }
 
     public World World { get; }
+    /// <summary>When set, a requested quit (SIGINT, SIGTERM) quits the world before the next frame.</summary>
+    public QuitSignal? Signal { get; set; }
     /// <summary>Frames stepped so far by this host.</summary>
     public int Frames { get; private set; }
 
@@ -59,6 +61,11 @@ public sealed class HeadlessHost
     {
         for (int i = 0; i < frames && !World.QuitRequested; i++)
         {
+            if (Signal?.Requested == true)
+            {
+                World.Quit();
+                break;
+            }
             FeedScript();
             Frames++;
             World.Step(FrameTime);

@@ -21,21 +21,29 @@ internal static class ShapeMath
         return new TransformedShape(shape, t, m);
     }
 
+    // The quadratic's b^2 - c cancels badly when the ray starts far away (both terms grow with the distance
+    // squared). Solving from the point of closest approach in double keeps a head-sized target exact at
+    // sniper range.
     public static bool RaySphere(Vector3 o, Vector3 d, Vector3 c, float r, float maxDistance, out float distance, out Vector3 normal)
     {
         distance = 0f;
         normal = default;
         if (r <= 0f) return false;
-        var m = o - c;
-        float b = Vector3.Dot(m, d);
-        float cc = Vector3.Dot(m, m) - r * r;
-        if (cc <= 0f || b > 0f) return false; // inside, or pointing away
-        float disc = b * b - cc;
-        if (disc < 0f) return false;
-        float t = -b - MathF.Sqrt(disc);
-        if (t < 0f || t > maxDistance) return false;
-        distance = t;
-        normal = Vector3.Normalize(m + d * t);
+        double mx = (double)o.X - c.X, my = (double)o.Y - c.Y, mz = (double)o.Z - c.Z;
+        double dx = d.X, dy = d.Y, dz = d.Z;
+        double dd = dx * dx + dy * dy + dz * dz;
+        if (dd <= 0.0) return false;
+        double rr = (double)r * r;
+        double b = (mx * dx + my * dy + mz * dz) / dd;
+        if (mx * mx + my * my + mz * mz <= rr || b > 0.0) return false; // inside, or pointing away
+        // closest approach at t = -b; the squared miss distance from the perpendicular itself
+        double px = mx - dx * b, py = my - dy * b, pz = mz - dz * b;
+        double h = rr - (px * px + py * py + pz * pz);
+        if (h < 0.0) return false;
+        double t = -b - Math.Sqrt(h / dd);
+        if (t < 0.0 || t > maxDistance) return false;
+        distance = (float)t;
+        normal = Vector3.Normalize(new Vector3((float)(mx + dx * t), (float)(my + dy * t), (float)(mz + dz * t)));
         return true;
     }
 
@@ -87,21 +95,21 @@ internal static class ShapeMath
 
         float best = float.PositiveInfinity;
         var bestNormal = Vector3.Zero;
-        float a = ld.X * ld.X + ld.Z * ld.Z;
-        if (a > 1e-12f && halfLength > 0f)
+        double a = (double)ld.X * ld.X + (double)ld.Z * ld.Z;
+        if (a > 1e-12 && halfLength > 0f)
         {
-            float b = lo.X * ld.X + lo.Z * ld.Z;
-            float cc = lo.X * lo.X + lo.Z * lo.Z - r * r;
-            float disc = b * b - a * cc;
-            if (disc >= 0f)
+            // the side, across the axis: closest approach first, as for the sphere
+            double b = ((double)lo.X * ld.X + (double)lo.Z * ld.Z) / a;
+            double px = lo.X - ld.X * b, pz = lo.Z - ld.Z * b;
+            double h = (double)r * r - (px * px + pz * pz);
+            if (h >= 0.0)
             {
-                float t = (-b - MathF.Sqrt(disc)) / a;
-                float y = lo.Y + ld.Y * t;
-                if (t >= 0f && y >= -halfLength && y <= halfLength)
+                double t = -b - Math.Sqrt(h / a);
+                double y = lo.Y + ld.Y * t;
+                if (t >= 0.0 && y >= -halfLength && y <= halfLength)
                 {
-                    best = t;
-                    var p = lo + ld * t;
-                    bestNormal = Vector3.Normalize(new Vector3(p.X, 0f, p.Z));
+                    best = (float)t;
+                    bestNormal = Vector3.Normalize(new Vector3((float)(lo.X + ld.X * t), 0f, (float)(lo.Z + ld.Z * t)));
                 }
             }
         }

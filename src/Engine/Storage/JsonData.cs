@@ -62,4 +62,56 @@ public static class JsonData
         foreach (var f in typeof(T).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
             if (!f.IsInitOnly && !f.IsDefined(typeof(NonSerializedAttribute), false)) f.SetValue(target, f.GetValue(fresh));
     }
+
+    /// <summary>
+    /// Reads a record member by member: a member of the wrong kind (text for a number, a list for a flag, a
+    /// number out of range, NaN or infinity, a negative unsigned value) is reported to <paramref name="bad"/>
+    /// with its field name and keeps the constructor's value; every other member is read. Throws
+    /// <see cref="JsonException"/> only when the text is not a JSON object at all.
+    /// </summary>
+    public static T FromJsonByField<T>(string json, Action<string, string> bad) where T : new()
+    {
+        System.Text.Json.Nodes.JsonObject node;
+        try
+        {
+            node = System.Text.Json.Nodes.JsonNode.Parse(json, documentOptions: new JsonDocumentOptions
+            {
+                AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip,
+            }) as System.Text.Json.Nodes.JsonObject ?? throw new JsonException("the text is not a JSON object");
+            _ = node.Count; // a member named twice shows here
+        }
+        catch (ArgumentException e)
+        {
+            throw new JsonException(e.Message, e);
+        }
+        var record = new T();
+        object boxed = record;
+        foreach (var f in typeof(T).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
+        {
+            if (f.IsInitOnly || f.IsDefined(typeof(NonSerializedAttribute), false)) continue;
+            if (!node.TryGetPropertyValue(f.Name, out var member)) continue;
+            object? value;
+            try
+            {
+                value = member == null ? null : JsonSerializer.Deserialize(member, f.FieldType, compact);
+            }
+            catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or FormatException or OverflowException)
+            {
+                bad(f.Name, e.Message);
+                continue;
+            }
+            if (value == null && f.FieldType.IsValueType)
+            {
+                bad(f.Name, "null where a value belongs");
+                continue;
+            }
+            if (value is float fl && !float.IsFinite(fl) || value is double d && !double.IsFinite(d))
+            {
+                bad(f.Name, $"{value} is not a finite number");
+                continue;
+            }
+            f.SetValue(boxed, value);
+        }
+        return (T)boxed;
+    }
 }

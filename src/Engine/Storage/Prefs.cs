@@ -32,6 +32,8 @@ public sealed class Prefs
     public string? BackupPath => FilePath == null ? null : FilePath + ".bak";
     public string? TempPath => FilePath == null ? null : FilePath + ".tmp";
     public int FlushCount { get; private set; }
+    /// <summary>Called between the steps of a flush with the step's name: tests look at the files a kill there would leave.</summary>
+    internal Action<string>? FlushStep { get; set; }
     /// <summary>Files set aside because they could not be read, in this run.</summary>
     public List<string> SetAside { get; } = new();
 
@@ -61,7 +63,11 @@ public sealed class Prefs
         floats.Remove(key);
     }
 
-    /// <summary>Writes the store to disk (temporary file, sync, rename; the old file becomes the backup).</summary>
+    /// <summary>
+    /// Writes the store to disk: a temporary file, synced, then the current file is renamed to the backup and
+    /// the temporary file renamed into its place, and the folder synced. A kill at any moment leaves a whole
+    /// file as prefs.json or prefs.json.bak, never an empty one.
+    /// </summary>
     public void Flush()
     {
         FlushCount++;
@@ -77,12 +83,92 @@ public sealed class Prefs
                 w.Flush();
                 fs.Flush(true);
             }
-            if (File.Exists(FilePath)) File.Copy(FilePath!, BackupPath!, true);
+            FlushStep?.Invoke("new file written");
+            // a folder or other odd thing in the way of either name would fail every save: set it aside once
+            ClearWay(FilePath!);
+            ClearWay(BackupPath!);
+            if (File.Exists(FilePath))
+            {
+                File.Move(FilePath!, BackupPath!, true);
+                FlushStep?.Invoke("old file is the backup");
+            }
             File.Move(TempPath!, FilePath!, true);
+            SyncFolder(Directory);
+            FlushStep?.Invoke("new file in place");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"prefs: could not write {FilePath}: {e.Message}");
+        }
+    }
+
+    void ClearWay(string path)
+    {
+        if (!System.IO.Directory.Exists(path)) return;
+        var aside = AsideName(path);
+        System.IO.Directory.Move(path, aside);
+        SetAside.Add(aside);
+        log.Error($"prefs: {path} is a folder, not a file; set aside as {aside}");
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    static extern int SysOpen([System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    static extern int SysFsync(int fd);
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "close", SetLastError = true)]
+    static extern int SysClose(int fd);
+
+    /// <summary>Makes the renames in a folder durable (the folder's own entry list is synced); a no-op on Windows.</summary>
+    internal static void SyncFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        try
+        {
+            int fd = SysOpen(folder, 0); // read-only is enough to sync a folder
+            if (fd < 0) return;
+            SysFsync(fd);
+            SysClose(fd);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // no C library to ask: the renames are still atomic, only not yet on disk
+        }
+    }
+
+    /// <summary>
+    /// Why a data folder cannot hold the save (it cannot be made, or a file cannot be written and removed in
+    /// it), or null when it can.
+    /// </summary>
+    public static string? Unwritable(string directory)
+    {
+        try
+        {
+            System.IO.Directory.CreateDirectory(directory);
+            var probe = Path.Combine(directory, $".write-test-{Environment.ProcessId}");
+            File.WriteAllText(probe, "");
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return e.Message;
+        }
+    }
+
+    /// <summary>A text of the backup file (prefs.json.bak), or null when there is none or it cannot be read.</summary>
+    public string? GetBackupString(string key)
+    {
+        if (BackupPath == null || !File.Exists(BackupPath)) return null;
+        try
+        {
+            var node = JsonNode.Parse(File.ReadAllText(BackupPath)) as JsonObject;
+            return node?["strings"] is JsonObject s && s[key] is JsonValue v && v.TryGetValue<string>(out var text) ? text : null;
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException or UnauthorizedAccessException)
+        {
+            return null;
         }
     }
 
@@ -114,6 +200,11 @@ public sealed class Prefs
 
     bool TryLoad(string path)
     {
+        if (System.IO.Directory.Exists(path))
+        {
+            SetAsideUnreadable(path, "it is a folder");
+            return false;
+        }
         if (!File.Exists(path)) return false;
         try
         {
@@ -128,15 +219,28 @@ public sealed class Prefs
                 foreach (var kv in f) floats[kv.Key] = kv.Value?.GetValue<float>() ?? 0f;
             return true;
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException or UnauthorizedAccessException)
         {
-            var aside = AsideName(path);
-            try { File.Move(path, aside); SetAside.Add(aside); }
-            catch (IOException) { aside = "(could not move it)"; }
-            log.Error($"prefs: {path} is unreadable ({e.Message}); set aside as {aside}");
+            SetAsideUnreadable(path, e.Message);
             DeleteAll();
             return false;
         }
+    }
+
+    void SetAsideUnreadable(string path, string why)
+    {
+        var aside = AsideName(path);
+        try
+        {
+            if (System.IO.Directory.Exists(path)) System.IO.Directory.Move(path, aside);
+            else File.Move(path, aside);
+            SetAside.Add(aside);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            aside = "(could not move it)";
+        }
+        log.Error($"prefs: {path} is unreadable ({why}); set aside as {aside}");
     }
 
     static string AsideName(string path)

@@ -30,7 +30,7 @@ public readonly struct Tween : IEquatable<Tween>
     /// <summary>Length of one loop in seconds.</summary>
     public float Duration => Live?.Duration ?? 0f;
     /// <summary>Seconds run since the tween started advancing, its delay included.</summary>
-    public float Elapsed => Live?.Elapsed ?? 0f;
+    public float Elapsed => (float)(Live?.Elapsed ?? 0);
 
     /// <summary>Eases by a named curve. Each SetEase replaces the one before, whichever its kind.</summary>
     public Tween SetEase(Ease ease)

@@ -41,7 +41,8 @@ internal sealed class TweenCore
     public bool Finished;
     public bool InSequence;
     public int CreatedFrame;
-    public float Elapsed;
+    // summed in double: sixty float frames of 1/60 s fall short of 1 s, and a 1 s tween would end a frame late
+    public double Elapsed;
 
     public Action? OnComplete, OnUpdate;
     public Action<object?>? OnCompleteState;
@@ -79,7 +80,8 @@ internal sealed class TweenCore
         From = To = Extra = default;
         QFrom = QTo = Quaternion.Identity;
         Up = Vector3.UnitY;
-        Duration = Delay = Elapsed = 0f;
+        Duration = Delay = 0f;
+        Elapsed = 0;
         Loops = 1;
         LoopMode = LoopMode.Restart;
         Ease = Ease.Default;

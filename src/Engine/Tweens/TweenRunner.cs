@@ -339,7 +339,7 @@ public sealed class TweenRunner
             }
             c.Elapsed += c.Unscaled ? unscaledDelta : scaledDelta;
             bool done;
-            try { done = c.Render(c.Elapsed, this); }
+            try { done = c.Render((float)c.Elapsed, this); }
             catch (Exception e)
             {
                 world.Log.Exception(e, "tween");

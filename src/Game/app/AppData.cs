@@ -224,22 +224,50 @@ public sealed class AppData
     static AppData Read(World world)
     {
         var text = world.Prefs.GetString(Key);
-        if (string.IsNullOrEmpty(text)) return new AppData();
-        AppData data;
-        try
+        var data = string.IsNullOrEmpty(text) ? null : Parse(world, text, true);
+        if (data == null)
         {
-            data = JsonData.FromJson<AppData>(text);
+            // nothing earned is lost while the backup still holds a record
+            var backup = world.Prefs.GetBackupString(Key);
+            if (!string.IsNullOrEmpty(backup) && backup != text && Parse(world, backup, false) is AppData fromBackup)
+            {
+                world.Log.Error($"AppData: {(string.IsNullOrEmpty(text) ? "no saved record" : "the saved record is unreadable")}; taken from the backup {world.Prefs.BackupPath}");
+                data = fromBackup;
+            }
         }
-        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
-        {
-            // a damaged record is kept aside, never overwritten by the next save
-            var aside = SetAside(world, Key, text);
-            world.Log.Error($"AppData: the saved record does not parse ({e.Message}); kept as '{aside}', starting from defaults");
-            return new AppData();
-        }
+        if (data == null) return new AppData();
         data._coinRatesDic = ReadCoinRates(world);
         data.Repair(world);
         return data;
+    }
+
+    /// <summary>
+    /// The record of a saved text, member by member: a member of the wrong kind takes its default with a log
+    /// line and the rest is kept. Null when the text is not a record at all. The damaged text of the store's
+    /// own record is kept aside, never overwritten by the next save.
+    /// </summary>
+    static AppData? Parse(World world, string text, bool ownRecord)
+    {
+        var badFields = new List<string>();
+        try
+        {
+            var data = JsonData.FromJsonByField<AppData>(text, (field, why) =>
+            {
+                badFields.Add(field);
+                world.Log.Error($"AppData: '{field}' does not hold its kind of value ({why}); using its default");
+            });
+            if (badFields.Count > 0 && ownRecord)
+                world.Log.Info($"AppData: the record as saved is kept as '{SetAside(world, Key, text)}'");
+            return data;
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+        {
+            if (!ownRecord) return null;
+            // a damaged record is kept aside, never overwritten by the next save
+            var aside = SetAside(world, Key, text);
+            world.Log.Error($"AppData: the saved record does not parse ({e.Message}); kept as '{aside}'");
+            return null;
+        }
     }
 
     // lists read by index, by their fresh length; a stored record with a shorter one is padded
@@ -281,21 +309,31 @@ public sealed class AppData
     static Dictionary<int, int> ReadCoinRates(World world)
     {
         var text = world.Prefs.GetString(CoinRatesKey);
-        if (string.IsNullOrEmpty(text))
+        if (!string.IsNullOrEmpty(text))
         {
-            world.Log.Info("AppData: no CoinRatesData saved; starting the gun prices from 0 purchases");
-            return FreshCoinRates();
+            try
+            {
+                return JsonData.FromJson<Dictionary<int, int>>(text);
+            }
+            catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+            {
+                var aside = SetAside(world, CoinRatesKey, text);
+                world.Log.Error($"AppData: CoinRatesData does not parse ({e.Message}); kept as '{aside}'");
+            }
         }
-        try
+        var backup = world.Prefs.GetBackupString(CoinRatesKey);
+        if (!string.IsNullOrEmpty(backup) && backup != text)
         {
-            return JsonData.FromJson<Dictionary<int, int>>(text);
+            try
+            {
+                var rates = JsonData.FromJson<Dictionary<int, int>>(backup);
+                world.Log.Error($"AppData: CoinRatesData taken from the backup {world.Prefs.BackupPath}");
+                return rates;
+            }
+            catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException) { }
         }
-        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
-        {
-            var aside = SetAside(world, CoinRatesKey, text);
-            world.Log.Error($"AppData: CoinRatesData does not parse ({e.Message}); kept as '{aside}', starting from 0 purchases");
-            return FreshCoinRates();
-        }
+        world.Log.Info("AppData: no CoinRatesData saved; starting the gun prices from 0 purchases");
+        return FreshCoinRates();
     }
 
     static string SetAside(World world, string key, string text)
@@ -303,8 +341,8 @@ public sealed class AppData
         var stamp = Utils.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var name = $"{key}.broken-{stamp}";
         for (int n = 2; world.Prefs.HasKey(name); n++) name = $"{key}.broken-{stamp}-{n}";
+        // kept with the next save; flushing here would rotate the good backup away before it is read
         world.Prefs.SetString(name, text);
-        world.Prefs.Flush();
         return name;
     }
 

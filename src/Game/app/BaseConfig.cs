@@ -15,7 +15,28 @@ public abstract class BaseConfig : IConfig, IAsset
     protected BaseConfig(string name, string path)
     {
         Name = name;
-        Import(TsvTable.Parse(name, path, File.ReadAllText(path)));
+        var table = TsvTable.Parse(name, path, File.ReadAllText(path));
+        CheckHeader(table);
+        Import(table);
+    }
+
+    /// <summary>The field of each column index, as the import from a grid reads them; null when the table has no such list.</summary>
+    protected virtual string?[]? ColumnList => null;
+
+    // the file is read by its header's names; a header that strays from the column order would let a grid
+    // import of the same rows fill other fields, so the two must agree
+    void CheckHeader(TsvTable table)
+    {
+        var columns = ColumnList;
+        if (columns == null) return;
+        var header = table.Header;
+        for (int c = 0; c < columns.Length; c++)
+        {
+            if (columns[c] == null) continue;
+            var found = c < header.Length ? header[c] : null;
+            if (found != columns[c])
+                throw new ContentException($"{table.File}: line 1, column {c}: the header says '{found ?? "(nothing)"}' where the table reads '{columns[c]}'");
+        }
     }
 
     public string Name { get; }

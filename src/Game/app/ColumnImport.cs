@@ -24,7 +24,8 @@ public static class ColumnImport
             var field = typeof(TRow).GetField(c, BindingFlags.Public | BindingFlags.Instance)
                         ?? throw new ArgumentException($"{typeof(TRow).Name} has no field '{c}'");
             header.Add(c);
-            numeric.Add(field.FieldType != typeof(string));
+            // a list cell may be empty (no entries); a number cell may not
+            numeric.Add(field.FieldType.IsValueType);
         }
         var lines = new List<string>(data.Count + 1) { string.Join('\t', header) };
         for (int r = 0; r < data.Count; r++)

@@ -12,6 +12,8 @@ public sealed class GunAttributeConfig : BaseConfig<GunAttributeInfo>
     /// <summary>The sheet's columns by index.</summary>
     static readonly string?[] Columns = { "gunLv", "gunCoins", "gunDiamonds", "gunRate", "coinsProtection", "coinsRate", "coinsTime", "gunAttack", "upLvDian" };
 
+    protected override string?[]? ColumnList => Columns;
+
     /// <summary>The import from a spreadsheet grid: cells by column index, the header line unread.</summary>
     public override void ReSet(List<string> headContents, List<List<string>> data)
         => Import(ColumnImport.Grid<GunAttributeInfo>(Name, Columns, data));

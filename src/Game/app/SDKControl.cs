@@ -20,7 +20,7 @@ public sealed class SDKControl : Behaviour
     }
 
     public AdIdConfig? adIdConfig;
-    [NonSerialized] public ISdkBridge? baseSDK;
+    [NonSerialized] public SDKs.IBaseSDK? baseSDK;
     [NonSerialized] public Action<bool>? adCallBack;
     [NonSerialized] public Action<bool>? payCallBack;
     [NonSerialized] public AdType type2 = AdType.VIDEO;
@@ -36,7 +36,7 @@ public sealed class SDKControl : Behaviour
         Instance = this;
         var world = World;
         // tests and hosts may hand in their own bridge; otherwise the desktop stand-in
-        baseSDK = world.Get<ISdkBridge>()
+        baseSDK = world.Get<SDKs.IBaseSDK>()
                   ?? new SdkStandIn(world, world.Get<GameStartOptions>()?.GrantVideos ?? false, OnAdCallBack);
         exitHandler = () => OnExitGame("");
         world.ExitRequested += exitHandler;

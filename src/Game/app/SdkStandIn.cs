@@ -6,7 +6,7 @@ namespace Farsight.Game.app;
 /// true on the next frame; interstitials get no answer; statistics and level analytics become log lines and are
 /// kept for tests; the pacing text is "3#2-3#1".
 /// </summary>
-public sealed class SdkStandIn : ISdkBridge
+public sealed class SdkStandIn : SDKs.IBaseSDK
 {
     public const string DefaultParams = "3#2-3#1";
 

@@ -12,6 +12,8 @@ public sealed class TaskConfig : BaseConfig<TaskInfo>
     /// <summary>The sheet's columns by index.</summary>
     static readonly string?[] Columns = { "id", "name", "des", "dianNum", "taskAllNum" };
 
+    protected override string?[]? ColumnList => Columns;
+
     /// <summary>The import from a spreadsheet grid: cells by column index, the header line unread.</summary>
     public override void ReSet(List<string> headContents, List<List<string>> data)
         => Import(ColumnImport.Grid<TaskInfo>(Name, Columns, data));

@@ -23,6 +23,33 @@ public class TransformTests
         Assert.InRange(back.X, 0f, 360f);
     }
 
+    // from the relative rotation's axis part: acos of a dot near 1 would lose the small angles this measures
+    static float AngleBetween(Quaternion a, Quaternion b)
+    {
+        var rel = Quaternion.Inverse(Quaternion.Normalize(a)) * Quaternion.Normalize(b);
+        double axis = Math.Sqrt((double)rel.X * rel.X + (double)rel.Y * rel.Y + (double)rel.Z * rel.Z);
+        return (float)(2 * Math.Atan2(axis, Math.Abs(rel.W)) * 180 / Math.PI);
+    }
+
+    [Fact]
+    public void Euler_read_back_keeps_the_roll_near_the_poles_and_set_read_set_keeps_the_rotation()
+    {
+        // just short of straight down: the roll is still there and must not fold into the yaw
+        var back = Maths.ToEuler(Maths.Euler(89.75f, 0f, 180f));
+        Near(new Vector3(89.75f, 0f, 180f), back, 0.01f);
+
+        float[] pitches = { -90f, -89.999f, -89.9f, -89.75f, -60f, -1f, 0f, 30f, 89.5f, 89.75f, 89.9f, 89.999f, 90f };
+        float[] turns = { 0f, 45f, 135f, 180f, 270f, 359f };
+        foreach (var x in pitches)
+        foreach (var y in turns)
+        foreach (var z in turns)
+        {
+            var q = Maths.Euler(x, y, z);
+            var again = Maths.Euler(Maths.ToEuler(q));
+            Assert.True(AngleBetween(q, again) < 0.01f, $"({x}, {y}, {z}) came back {AngleBetween(q, again)} degrees away");
+        }
+    }
+
     [Fact]
     public void Euler_order_is_z_then_x_then_y()
     {

@@ -156,3 +156,66 @@ public class MeshFromRendererTests
         Assert.Equal(0.5f, box.Transform.Position.Y, 1);
     }
 }
+
+public class LongRangeRayTests
+{
+    // a reference solved in double from the ray as the float inputs give it
+    static double? ReferenceSphereHit(Vector3 o, Vector3 d, Vector3 c, double r)
+    {
+        double dl = Math.Sqrt((double)d.X * d.X + (double)d.Y * d.Y + (double)d.Z * d.Z);
+        double ux = d.X / dl, uy = d.Y / dl, uz = d.Z / dl;
+        double mx = (double)c.X - o.X, my = (double)c.Y - o.Y, mz = (double)c.Z - o.Z;
+        double along = mx * ux + my * uy + mz * uz;
+        double px = mx - ux * along, py = my - uy * along, pz = mz - uz * along;
+        double miss = px * px + py * py + pz * pz;
+        return miss > r * r ? null : along - Math.Sqrt(r * r - miss);
+    }
+
+    [Theory]
+    [InlineData(10f)]
+    [InlineData(100f)]
+    [InlineData(400f)]
+    [InlineData(1000f)]
+    public void Head_sized_spheres_and_capsules_are_hit_exactly_at_sniper_range(float range)
+    {
+        var s = new PhysicsScene();
+        var origin = new Vector3(1.7f, 1.3f, -2.1f);
+        var toward = Vector3.Normalize(new Vector3(0.31f, 0.07f, 0.95f));
+        var head = origin + toward * range;
+        s.Sphere("head", head, 0.13f);
+        // a standing body beside the head, aimed at on its side, where it is a cylinder
+        var body = head + new Vector3(3f, 0f, 0f);
+        s.Capsule("body", body, 0.13f, 1.8f);
+        var rng = new Random(7);
+        int wrong = 0, rays = 0;
+        foreach (var (target, name) in new[] { (head, "head"), (body, "body") })
+        {
+            for (int i = 0; i < 200; i++, rays++)
+            {
+                // offsets around the rim, where a lost digit flips hit and miss
+                double angle = rng.NextDouble() * Math.PI * 2, f = 0.9 + rng.NextDouble() * 0.2;
+                var across = new Vector3((float)Math.Cos(angle), name == "head" ? (float)Math.Sin(angle) : 0f, 0f);
+                var aim = target + across * (float)(0.13 * f);
+                var dir = Vector3.Normalize(aim - origin);
+                var expected = ReferenceSphereHit(origin, dir, name == "head" ? target : target with { Y = aim.Y }, 0.13);
+                bool hit = s.Physics.Raycast(origin, dir, out var h, 2000f) && h.Collider.Node.Name == name;
+                if (hit != expected.HasValue) wrong++;
+                else if (hit) Assert.InRange(h.Distance, expected!.Value - 2e-3, expected.Value + 2e-3);
+            }
+        }
+        Assert.True(wrong == 0, $"{wrong} of {rays} rays at {range} units were hit-or-miss wrong");
+    }
+
+    [Fact]
+    public void A_ray_close_to_the_centre_of_a_small_far_sphere_hits_it()
+    {
+        var s = new PhysicsScene();
+        var centre = new Vector3(12f, 3f, 440f);
+        s.Sphere("eye", centre, 0.047f);
+        var origin = new Vector3(0.5f, 1.6f, 0f);
+        var dir = Vector3.Normalize(centre + new Vector3(0.002f, 0f, 0f) - origin);
+        Assert.True(s.Physics.Raycast(origin, dir, out var h, 2000f));
+        var expected = ReferenceSphereHit(origin, dir, centre, 0.047)!.Value;
+        Assert.InRange(h.Distance, expected - 1e-3, expected + 1e-3);
+    }
+}

@@ -72,4 +72,86 @@ public class PrefsTests
         q.Flush();
         Assert.Equal(7, Open(dir.Path).GetInt("coins"));
     }
+
+    // what a later start would read from a file: its coins, or null when it is missing or not whole
+    static int? CoinsIn(string path)
+    {
+        if (!File.Exists(path)) return null;
+        try
+        {
+            return System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))?["ints"]?["coins"]?.GetValue<int>();
+        }
+        catch (System.Text.Json.JsonException) { return null; }
+    }
+
+    [Fact]
+    public void A_kill_at_any_step_of_a_save_leaves_the_old_or_the_new_file_whole()
+    {
+        using var dir = new TempDir();
+        var p = Open(dir.Path);
+        p.SetInt("coins", 1);
+        p.Flush();
+        p.SetInt("coins", 2);
+        p.Flush();
+        var seen = new List<string>();
+        p.FlushStep = step =>
+        {
+            seen.Add(step);
+            var main = CoinsIn(p.FilePath!);
+            var backup = CoinsIn(p.BackupPath!);
+            // the backup is never an empty or half file, and a start there finds the old or the new record
+            Assert.True(!File.Exists(p.BackupPath) || backup != null, $"{step}: the backup is not whole");
+            Assert.True(main is 2 or 3 || main == null && backup is 2, $"{step}: main {main}, backup {backup}");
+            Assert.Equal(main ?? backup, Open(dir.Path).GetInt("coins"));
+        };
+        p.SetInt("coins", 3);
+        p.Flush();
+        Assert.Equal(new[] { "new file written", "old file is the backup", "new file in place" }, seen);
+        Assert.Equal((3, 2), (CoinsIn(p.FilePath!), CoinsIn(p.BackupPath!)));
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_file_or_the_backup_is_set_aside_and_saving_goes_on()
+    {
+        using var dir = new TempDir();
+        Directory.CreateDirectory(Path.Combine(dir.Path, Prefs.FileName));
+        Directory.CreateDirectory(Path.Combine(dir.Path, Prefs.FileName + ".bak"));
+        var log = new Logger { Sink = null };
+        var p = Open(dir.Path, log);
+        Assert.False(p.HasKey("coins"));
+        p.SetInt("coins", 4);
+        p.Flush();
+        p.Flush();
+        Assert.Equal(4, Open(dir.Path).GetInt("coins"));
+        Assert.Equal(4, CoinsIn(p.BackupPath!));
+        Assert.Equal(2, p.SetAside.Count);
+        Assert.All(p.SetAside, a => Assert.True(Directory.Exists(a)));
+        Assert.DoesNotContain(log.Lines, l => l.Contains("could not write"));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_is_named_with_the_reason()
+    {
+        using var dir = new TempDir();
+        Assert.Null(Prefs.Unwritable(Path.Combine(dir.Path, "new", "deeper")));
+        var file = Path.Combine(dir.Path, "a-file");
+        File.WriteAllText(file, "");
+        // a folder under a plain file cannot be made, whoever runs the test
+        Assert.NotNull(Prefs.Unwritable(Path.Combine(file, "data")));
+    }
+
+    [Fact]
+    public void The_backup_answers_a_key_of_its_own()
+    {
+        using var dir = new TempDir();
+        var p = Open(dir.Path);
+        Assert.Null(p.GetBackupString("AppData"));
+        p.SetString("AppData", "old");
+        p.Flush();
+        p.SetString("AppData", "new");
+        p.Flush();
+        Assert.Equal("old", p.GetBackupString("AppData"));
+        File.WriteAllText(p.BackupPath!, "{ broken");
+        Assert.Null(p.GetBackupString("AppData"));
+    }
 }

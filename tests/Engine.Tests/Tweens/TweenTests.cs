@@ -41,6 +41,20 @@ public class TweenTests
         Assert.Equal(0, world.Tweens.ActiveCount);
     }
 
+    [Theory]
+    [InlineData(0.5f, 30)]
+    [InlineData(1f, 60)]
+    [InlineData(2f, 120)]
+    [InlineData(10f, 600)]
+    public void A_tween_completes_in_the_frame_its_time_is_up(float seconds, int frame)
+    {
+        int doneAt = -1;
+        // made before the first frame: its first frame of time is frame 1
+        world.Tweens.Move(Node(), new Vector3(1, 0, 0), seconds).OnComplete(() => doneAt = world.Clock.FrameCount);
+        host.Step(frame + 5);
+        Assert.Equal(frame, doneAt);
+    }
+
     [Fact]
     public void A_sequence_fires_an_inserted_callback_at_its_time()
     {

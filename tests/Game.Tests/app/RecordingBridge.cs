@@ -1,7 +1,7 @@
 namespace Farsight.Game.Tests.app;
 
 /// <summary>A bridge that records what reaches it and answers nothing by itself.</summary>
-internal sealed class RecordingBridge : ISdkBridge
+internal sealed class RecordingBridge : SDKs.IBaseSDK
 {
     public List<(AdType type, string key)> Ads { get; } = new();
     public List<(string id, string key, string text)> Statistics { get; } = new();
@@ -23,7 +23,7 @@ internal sealed class RecordingBridge : ISdkBridge
     public static RecordingBridge On(World world)
     {
         var bridge = new RecordingBridge();
-        world.Set<ISdkBridge>(bridge);
+        world.Set<SDKs.IBaseSDK>(bridge);
         world.CreateNode("SDKControl").AddComponent<SDKControl>();
         return bridge;
     }

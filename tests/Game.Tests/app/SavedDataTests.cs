@@ -115,7 +115,7 @@ public class SavedDataTests
     [Theory]
     [InlineData("{\"coinCount\":")]
     [InlineData("not json at all")]
-    [InlineData("{\"airIds\":\"twelve\"}")]
+    [InlineData("[1, 2, 3]")]
     public void A_damaged_record_is_set_aside_and_play_starts_from_defaults(string damaged)
     {
         using var dir = new TempDir();
@@ -131,6 +131,55 @@ public class SavedDataTests
         var again = QuietWorld.Make(dir.Path);
         Assert.Equal(damaged, again.Prefs.GetString("AppData.broken-20260314-120000"));
         Assert.Equal(10000.0, AppData.Instance.coinCount);
+    }
+
+    [Theory]
+    [InlineData("coinCount", "\"lots\"", 10000.0)]           // text where a number belongs
+    [InlineData("teach1", "[true]", false)]                   // a list where a flag belongs
+    [InlineData("DiceNum", "3000000000", 3)]                  // past the type's range
+    [InlineData("volume", "\"NaN\"", 1f)]                      // not a number
+    [InlineData("outTime", "-5", 0UL)]                        // negative in an unsigned field
+    [InlineData("airIds", "\"twelve\"", null)]                // text where a list belongs
+    public void One_wrong_field_takes_its_default_and_keeps_every_other(string field, string bad, object? fallback)
+    {
+        using var dir = new TempDir();
+        var world = QuietWorld.Make(dir.Path);
+        world.Prefs.SetString(AppData.Key,
+            $"{{\"deviceID\":\"abc\",\"levelId\":9,{(field == "coinCount" ? "" : "\"coinCount\":5,")}\"diamonds\":77,\"{field}\":{bad},\"game2Lv\":4}}");
+        var data = AppData.Instance;
+        Assert.Equal(("abc", 9, 77.0, 4), (data.deviceID, data.levelId, data.diamonds, data.game2Lv));
+        var value = typeof(AppData).GetField(field)!.GetValue(data);
+        if (fallback != null) Assert.Equal(fallback, value);
+        else Assert.Equal(new AppData().airIds, (List<int>)value!);
+        if (field != "coinCount") Assert.Equal(5.0, data.coinCount);
+        Assert.Single(world.Log.Lines, l => l.Contains($"'{field}' does not hold its kind of value"));
+        Assert.DoesNotContain(world.Log.Lines, l => l.Contains("does not parse"));
+    }
+
+    [Theory]
+    [InlineData("{ \"levelId\": ")]   // the record is unreadable
+    [InlineData(null)]                // the record is missing
+    public void A_record_that_cannot_be_read_is_taken_from_the_backup(string? damaged)
+    {
+        using var dir = new TempDir();
+        var world = QuietWorld.Make(dir.Path);
+        AppData.Instance.levelId = 12;
+        AppData.Instance.coinRatesDic[3] = 4;
+        AppData.SaveData();
+        AppData.SaveData(); // the backup now holds the same progress
+        // the file as a damaged disk would leave it: the record unreadable or gone, the rest intact
+        var path = world.Prefs.FilePath!;
+        var file = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))!;
+        var strings = file["strings"]!.AsObject();
+        strings.Remove(AppData.CoinRatesKey);
+        if (damaged == null) strings.Remove(AppData.Key);
+        else strings[AppData.Key] = damaged;
+        File.WriteAllText(path, file.ToJsonString());
+
+        var again = QuietWorld.Make(dir.Path);
+        Assert.Equal(12, AppData.Instance.levelId);
+        Assert.Equal(4, AppData.Instance.coinRatesDic[3]);
+        Assert.True(again.Log.Contains("taken from the backup"));
     }
 
     [Fact]

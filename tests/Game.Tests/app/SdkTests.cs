@@ -73,7 +73,7 @@ public class SdkTests
     public void A_native_answer_counts_as_success_only_when_it_reads_true(string answer, bool success)
     {
         var world = QuietWorld.Make();
-        world.Set<ISdkBridge>(new RecordingBridge());
+        world.Set<SDKs.IBaseSDK>(new RecordingBridge());
         var sdk = world.CreateNode("SDK").AddComponent<SDKControl>();
         sdk.adIdConfig = Tables.Make<AdIdConfig>("id\tkey", "1\tfs_sign_in_double");
         bool? got = null;
@@ -114,7 +114,7 @@ public class SdkTests
     {
         var world = QuietWorld.Make();
         var bridge = new RecordingBridge();
-        world.Set<ISdkBridge>(bridge);
+        world.Set<SDKs.IBaseSDK>(bridge);
         var sdk = world.CreateNode("SDK").AddComponent<SDKControl>();
         sdk.DoStatistics(105, "exit_game", "退出展示次数");
         Assert.Equal(("105", "exit_game", "退出展示次数"), bridge.Statistics.Single());

@@ -60,4 +60,40 @@ public class TableTests
         Assert.Equal(new[] { 1, 2 }, row.waiyiId);
         Assert.Empty(row.toufaId);
     }
+
+    public static TheoryData<Type, string, string, object> GridRows => new()
+    {
+        { typeof(AdLvUpGun), "3\t1\t4\t2\t35", "rate", 35 },
+        { typeof(CharacterCombineConfig), "2\t1\t800\t12\t风衣\t3\t一件风衣", "characterName", "风衣" },
+        { typeof(DiceInfoConfig), "5\t1\t300\t0.25", "percent", 0.25f },
+        { typeof(Game2Config), "9\t6\t120.5\t1.5\t4\t900", "tipGun", 4 },
+        { typeof(SignInConfig), "2\t第二天\t1\t50", "number", 50L },
+        { typeof(TankConfig), "7\t沙鹰\tgun7\t20\t110\t9\t12\t300\t1.5", "shootingDistance", 300 },
+        { typeof(TaoZhuangConfig), "1\t警探\t一套\t2\t4\t1,2\t3\t\t5\t6", "all", 4 },
+        { typeof(UnLockGameConfig), "0\t6", "lv", 6 },
+    };
+
+    [Theory]
+    [MemberData(nameof(GridRows))]
+    public void Grid_imports_read_cells_by_column_index_whatever_the_header_says(Type type, string row, string field, object expected)
+    {
+        var table = (BaseConfig)Activator.CreateInstance(type)!;
+        // a header of other names, in another order: only the position of a cell decides its field
+        table.ReSetData(new() { "z", "y", "x" }, Tables.Rows(row));
+        var infos = (System.Collections.IList)type.GetField("infos")!.GetValue(table)!;
+        var first = infos[0]!;
+        Assert.Equal(expected, first.GetType().GetField(field)!.GetValue(first));
+    }
+
+    [Fact]
+    public void A_table_file_whose_header_strays_from_the_column_order_fails_naming_file_and_column()
+    {
+        using var dir = new TempDir();
+        var path = Path.Combine(dir.Path, "SignInConfig.tsv");
+        File.WriteAllText(path, "id\ttype\tdayName\tnumber\n1\t1\t第一天\t20\n");
+        var e = Assert.Throws<ContentException>(() => new SignInConfig("SignInConfig", path));
+        Assert.Equal($"{path}: line 1, column 1: the header says 'type' where the table reads 'dayName'", e.Message);
+        File.WriteAllText(path, "id\tdayName\ttype\tnumber\n1\t第一天\t1\t20\n");
+        Assert.Equal(20L, new SignInConfig("SignInConfig", path).GetSignInfo(1)!.number);
+    }
 }
