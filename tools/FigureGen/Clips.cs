@@ -70,6 +70,7 @@ static class Clips
     static readonly Dictionary<string, (float At, string Fn)[]> EventsOf = new()
     {
         ["huishou"] = new[] { (0.9f, "Lv3_ShowPlan") },
+        ["DownPlane"] = new[] { (0.3f, "Jump") },
         ["shangfeiji"] = new[] { (1.2f, "PlanCloseDoor") },
         ["PickUpGWBRight"] = new[] { (0.6f, "PickGwb"), (1.2f, "PichGWBOut") },
         ["PickUpGWBLeft"] = new[] { (0.6f, "PickGwb"), (1.2f, "PichGWBOut") },

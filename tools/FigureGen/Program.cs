@@ -33,9 +33,10 @@ Directory.CreateDirectory(effects);
 foreach (var (name, node) in Units.All()) Write(Path.Combine(units, name + ".json"), node);
 foreach (var (name, clip) in Units.Clips()) Write(Path.Combine(clipsDir, name + ".json"), clip);
 foreach (var (name, node) in Shots.Bullets()) Write(Path.Combine(shots, name + ".json"), node);
+Write(Path.Combine(shots, "BulletPool.json"), Shots.Pool());
 foreach (var (name, node) in Shots.Effects()) Write(Path.Combine(effects, name + ".json"), node);
 File.WriteAllBytes(Path.Combine(content, "sounds", "BulletWhistle.wav"), Shots.Whistle());
-Console.WriteLine($"wrote {Units.Kinds.Length} units, 3 bullets and 33 effects");
+Console.WriteLine($"wrote {Units.Kinds.Length} units, 2 bullets, the bullet pool and 33 effects");
 Console.WriteLine($"wrote 2 figures, the outfit library, {clips.Count} clips and the People controller under {content}");
 
 static void Write(string path, JsonNode node)

@@ -51,13 +51,16 @@ static class Shots
         _ => ($"Fx{i:00}_Puff", new[] { Burst("Puff", 10, 2, 45, 0.15f, 0.3f, 0xF2EBDD, 0xC9B99A, 0.5f) }),
     };
 
-    /// <summary>Bullet templates 0 (classic), 1 (target mode) and 2 (data-driven levels), in the pool's order.</summary>
+    /// <summary>Bullet templates 0 (classic) and 2 (data-driven levels); 1, the target-mode bullet, is the range's "Game2Bullet".</summary>
     public static IEnumerable<(string Name, JsonObject Node)> Bullets()
     {
-        yield return ("BulletItem", Bullet("BulletItem", "BulletItem"));
-        yield return ("Game2BulletItem", Bullet("Game2BulletItem", "Game2BulletItem"));
-        yield return ("BulletItem2", Bullet("BulletItem2", "BulletItem"));
+        yield return ("BulletItem", Bullet("BulletItem"));
+        yield return ("BulletItem2", Bullet("BulletItem2"));
     }
+
+    /// <summary>The bullet pool with its three templates in order.</summary>
+    public static JsonObject Pool() => Obj(("name", "BulletPool"), ("components", new JsonArray(
+        Obj(("type", "BulletPool"), ("bulletItemPrefab", new JsonArray("BulletItem", "Game2Bullet", "BulletItem2"))))));
 
     // three looks by bullet-effect set: brass, gold tracer, blue tracer
     static JsonObject Look(string name, uint body, uint tip, bool active) =>
@@ -65,16 +68,14 @@ static class Shots
             Shape("Capsule", V(0, 0, 0), V(0.03f, 0.05f, 0.03f), body, "Case").Also(n => n["rotation"] = V(90, 0, 0)),
             Shape("Sphere", V(0, 0, 0.06f), V(0.03f, 0.03f, 0.05f), tip, "Tip"))));
 
-    static JsonObject Bullet(string name, string component)
+    static JsonObject Bullet(string name)
     {
         var comps = new JsonArray(
             Obj(("type", "Body"), ("Mass", 0.02f), ("UseGravity", false), ("IsKinematic", true)),
             Obj(("type", "AudioSource"), ("enabled", false), ("Clip", "BulletWhistle"), ("Loop", true), ("PlayOnEnable", true)));
-        if (component == "BulletItem")
-            comps.Add(Obj(("type", "BulletItem"), ("rig", ""), ("pointList", new JsonArray("Track/Behind", "Track/Side", "Track/Ahead")),
+        comps.Add(Obj(("type", "BulletItem"), ("rig", ""), ("pointList", new JsonArray("Track/Behind", "Track/Side", "Track/Ahead")),
                 ("bulletObj", "Spin"), ("trail", "Trail"), ("bulletEFList", new JsonArray("Spin/Look0", "Spin/Look1", "Spin/Look2")),
                 ("manAudio", ""), ("particleHit", new JsonArray("Spin"))));
-        else comps.Add(Obj(("type", component)));
         var trail = Obj(("name", "Trail"), ("components", new JsonArray(Obj(("type", "Trail"), ("Time", 0.25f), ("StartWidth", 0.04f), ("EndWidth", 0),
             ("StartColor", "#FFFFFFC0"), ("EndColor", "#F2EBDD00")))));
         // the kill cam's waypoints ride with the bullet: behind it, beside it, then ahead looking back

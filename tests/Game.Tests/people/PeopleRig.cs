@@ -43,7 +43,7 @@ internal sealed class PeopleRig : IDisposable
                 effects.itemPrefab.Add(world.Content.GetTemplate(world.Content.TemplateNames.Single(n => n.StartsWith($"Fx{i:00}_", StringComparison.Ordinal))));
         var bullets = BulletPool._instance ?? world.CreateNode("BulletPool").AddComponent<BulletPool>();
         if (bullets.bulletItemPrefab.Count == 0)
-            foreach (var name in new[] { "BulletItem", "Game2BulletItem", "BulletItem2" }) bullets.bulletItemPrefab.Add(world.Content.GetTemplate(name));
+            foreach (var name in new[] { "BulletItem", "Game2Bullet", "BulletItem2" }) bullets.bulletItemPrefab.Add(world.Content.GetTemplate(name));
         if (ScenesInfo.instance == null) world.CreateNode("ScenesInfo").AddComponent<ScenesInfo>();
         if (TrackCamera.Instance == null) world.CreateNode("TrackCamera").AddComponent<TrackCamera>();
 

@@ -60,8 +60,10 @@ public class UnitTemplateTests
         Assert.NotNull(bullet.rig);
         Assert.NotNull(bullet.manAudio);
         Assert.NotEmpty(bullet.particleHit);
-        Assert.NotNull(world.Instantiate(world.Content.GetTemplate("Game2BulletItem")).GetComponent<Game2BulletItem>());
+        Assert.NotNull(world.Instantiate(world.Content.GetTemplate("Game2Bullet")).GetComponent<Game2BulletItem>());
         Assert.NotNull(world.Instantiate(world.Content.GetTemplate("BulletItem2")).GetComponent<BulletItem>());
+        var pool = world.Instantiate(world.Content.GetTemplate("BulletPool")).GetComponent<BulletPool>()!;
+        Assert.Equal(new[] { "BulletItem", "Game2Bullet", "BulletItem2" }, pool.bulletItemPrefab.Select(t => t.Name));
         for (int i = 0; i <= 32; i++)
         {
             var name = world.Content.TemplateNames.Single(n => n.StartsWith($"Fx{i:00}_", StringComparison.Ordinal));
