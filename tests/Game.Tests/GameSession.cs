@@ -10,13 +10,14 @@ internal sealed class GameSession : IDisposable
 {
     readonly TempDir? ownDir;
 
-    GameSession(string dataDir, TempDir? ownDir, string? contentRoot = null, bool grantVideos = false)
+    GameSession(string dataDir, TempDir? ownDir, string? contentRoot = null, bool grantVideos = false, int? startLevel = null, int? startRank = null)
     {
         this.ownDir = ownDir;
         DataDir = dataDir;
         World = GameStart.CreateWorld(new GameStartOptions
         {
             ContentRoot = contentRoot, DataDirectory = dataDir, GrantVideos = grantVideos, Logger = new Logger { Sink = null },
+            StartLevel = startLevel, StartRank = startRank,
         });
         DeviceClock.Current.Set(QuietWorld.Noon);
         Host = new HeadlessHost(World);
@@ -31,6 +32,13 @@ internal sealed class GameSession : IDisposable
         if (dataDir != null) return new GameSession(dataDir, null, grantVideos: grantVideos);
         var dir = new TempDir();
         return new GameSession(dir.Path, dir, grantVideos: grantVideos);
+    }
+
+    /// <summary>Starts with a fresh data folder as a player who has reached story level and police rank (--level, --rank).</summary>
+    public static GameSession StartAt(int level, int rank, bool grantVideos = false)
+    {
+        var dir = new TempDir();
+        return new GameSession(dir.Path, dir, grantVideos: grantVideos, startLevel: level, startRank: rank);
     }
 
     /// <summary>Starts the game from another content folder (a fresh data folder inside the given temporary one).</summary>

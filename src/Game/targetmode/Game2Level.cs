@@ -74,7 +74,12 @@ public sealed class Game2Level : Behaviour
         if (instance == this) instance = null;
     }
 
-    protected override void OnStart() => BuildLists();
+    protected override void OnStart()
+    {
+        // NOTE: the lists are taken once: a shown group is parented back to the end of its container
+        if (normalList.Count == 0 && bossList.Count == 0) BuildLists();
+        else rocketBlast?.SetActive(false);
+    }
 
     /// <summary>Builds the stage and route lists from the containers; the blast marker starts hidden.</summary>
     public void BuildLists()

@@ -1,0 +1,160 @@
+using System.Numerics;
+using Farsight.Game.targetmode;
+
+namespace Farsight.Game.Tests.targetmode;
+
+public class StageFlowTests
+{
+    [Theory]
+    // rank, stages cleared, saved stage id, list sizes -> table and key
+    [InlineData(1, 0, 1, 6, 3, false, 1)]    // rank 1: stage ids 1 and 2, then boss row 1
+    [InlineData(1, 1, 2, 6, 3, false, 2)]
+    [InlineData(1, 2, 2, 6, 3, true, 1)]
+    [InlineData(2, 0, 3, 6, 3, false, 3)]    // rank 2: stage ids 3 and 4, then boss row 2
+    [InlineData(2, 2, 4, 6, 3, true, 2)]
+    [InlineData(5, 0, 9, 6, 3, false, -1)]   // past the authored groups: the flow's random normal key
+    [InlineData(5, 2, 10, 6, 3, true, -2)]   // past the boss groups: the random boss key
+    public void Every_user_reads_the_current_stage_row_by_one_rule(int rank, int cleared, int stageId, int normal, int boss, bool bossTable, int key)
+    {
+        var f = new RangeFixture(normalGroups: normal, bossGroups: boss);
+        f.Data.game2Lv = rank;
+        f.Data.game2LevelId = stageId;
+        f.Level.yesLv = cleared;
+        f.Level.randomNormalId = 5;
+        f.Level.randomBossId = 2;
+        int expect = key == -1 ? 5 : key == -2 ? 2 : key;
+        var row = Game2Level.CurrentRow()!;
+        var cm = ConfigManager.Instance!;
+        Assert.Same((bossTable ? cm.game2BossConfig : cm.game2Config).GetGame2Info(expect), row);
+        Assert.Equal(row.bloodVolume, Formula.instance.HaveBloodVolume(stageId));
+    }
+
+    [Fact]
+    public void A_rank_runs_two_stages_then_the_boss_and_opens_the_result_after_the_slow_motion()
+    {
+        var f = new RangeFixture();
+        var (first, second, boss) = (f.Normal.GetChild(0), f.Normal.GetChild(1), f.Boss.GetChild(0));
+        var a = f.Target(first, new Vector3(0, 24, 0));
+        f.Target(second, Vector3.Zero);
+        f.Target(boss, new Vector3(0, 24, 0), Enums.TragetType.Traget_Boss);
+        f.Gun.Init();
+        f.Gun.gameStart = true;
+        var stand = f.Level.StandPoint(0)!;
+        // stage 1 stands 12 ahead of the stand point, and 24 lower in its container
+        Assert.Equal(stand.Position + new Vector3(0, -24, 12), f.Level.nowLvObj!.Transform.Position);
+        Assert.Equal(a.Node.Parent, f.Level.nowLvObj);
+        Assert.Equal(1, f.Level.tragetSuccNum);
+
+        f.Level.AddShootingTragrtNum(false);
+        Assert.Equal(0.2f, f.World.Clock.TimeScale);
+        Assert.True(f.Gun.shootingDisable);
+        Assert.Equal((1, 2, true), (f.Level.yesLv, f.Data.game2LevelId, f.Level.gameSucce));
+        f.Steps(59);
+        Assert.Equal(0.2f, f.World.Clock.TimeScale);  // one real second of slow motion
+        f.Steps(2);
+        Assert.Equal(1f, f.World.Clock.TimeScale);
+        f.Steps(50 + 125);                            // 50 counted frames, then the 2-second move
+        Assert.Equal(f.Level.StandPoint(1)!.Position, f.Gun.Transform.Position);
+        Assert.Same(second, f.Level.nowLvObj);
+        Assert.False(f.Gun.shootingDisable);
+
+        f.Level.AddShootingTragrtNum(false);
+        Assert.True(f.Level.bossBool2);
+        f.Steps(61 + 50 + 125);
+        Assert.Same(boss, f.Level.nowLvObj);  // without a warning clip the boss stage shows at once
+
+        f.Level.AddShootingTragrtNum(false);
+        Assert.True(f.Gun.game2Success);
+        Assert.False(f.Gun.gameStart);
+        Assert.True(f.Level.showResultBool);
+        f.Steps(61 + 28);
+        Assert.True(f.Level.showResultBool);
+        f.Steps(3);
+        Assert.False(f.Level.showResultBool);
+    }
+
+    [Fact]
+    public void Pauses_stop_the_move_and_result_waits_but_not_the_praise_timer()
+    {
+        var f = new RangeFixture();
+        f.Target(f.Normal.GetChild(0), Vector3.Zero);
+        f.Gun.Init();
+        f.Level.TimeGoShowResult(5);
+        f.Level.zanTanYuBool = false;
+        f.World.Clock.TimeScale = 0f;
+        f.Steps(30);
+        Assert.True(f.Level.zanTanYuBool);
+        Assert.Equal(0, f.Level._waitResultNum);
+        f.World.Clock.TimeScale = 1f;
+        f.Steps(6);
+        Assert.False(f.Level.showResultBool);
+    }
+
+    [Fact]
+    public void Rank_starts_never_repeat_a_route_and_a_single_route_is_taken_again()
+    {
+        var two = new RangeFixture();
+        int last = two.Level._grountId;
+        for (int i = 0; i < 20; i++)
+        {
+            two.Level.Init();
+            Assert.NotEqual(last, two.Level.grountId);
+            last = two.Level.grountId;
+        }
+        var one = new RangeFixture(routes: 1);
+        one.Level.Init();   // would draw forever looking for a second route
+        one.Level.Init();
+        Assert.Equal(0, one.Level.grountId);
+        Assert.Equal(one.Level.StandPoint(0)!.Position, one.Gun.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(6, 3)]    // far fewer groups than the draws start from
+    [InlineData(95, 40)]  // the draws' own ranges
+    public void Past_the_authored_groups_the_draws_stay_within_the_lists(int normal, int boss)
+    {
+        var f = new RangeFixture(normalGroups: normal, bossGroups: boss);
+        f.Data.game2Lv = Math.Max(boss, normal / 2) + 5;
+        Game2Level.SetRankStart(f.Data, 3);
+        for (int i = 0; i < 30; i++)
+        {
+            f.Level.Init();
+            Assert.InRange(f.Level.randomNormalId, Math.Min(90, normal), normal);
+            Assert.InRange(f.Level.randomBossId, Math.Min(30, boss), boss);
+            Assert.True(f.Level.nowLvObj!.ActiveSelf);
+        }
+        f.Level.ShowLevel(-1, false);
+        Assert.DoesNotContain(f.Level.normalList.Skip(1).Concat(f.Level.bossList.Skip(1)), g => g.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_route_shorter_than_the_rank_keeps_the_player_on_its_last_stand_point()
+    {
+        var f = new RangeFixture(routes: 1);
+        f.Level.Init();
+        Assert.Equal(f.Level.StandPoint(2)!.Position, f.Level.StandPoint(5)!.Position);
+    }
+
+    [Fact]
+    public void A_rocket_blast_destroys_what_stands_within_three_units_and_clears_like_a_kill()
+    {
+        var f = new RangeFixture();
+        var near = f.Target(f.Normal.GetChild(0), new Vector3(0, 24, 0));
+        var far = f.Target(f.Normal.GetChild(0), new Vector3(3.5f, 24, 0));
+        var glass = f.Target(f.Normal.GetChild(0), new Vector3(-2f, 24, 0), Enums.TragetType.Glass, "Glass");
+        f.Gun.Init();
+        f.Hud.game2BulletNum = 0;   // an empty magazine: a check after the blast would open the revive panel
+        f.Hud.game2Recovery = f.World.CreateNode("Recovery");
+        f.Hud.game2Recovery.SetActive(false);
+        Assert.Equal(2, f.Level.tragetSuccNum);
+        var at = near.moveObj!.Transform.Position;
+        f.Level.RocketBlastTested(at);
+        Assert.False(near.moveObj.ActiveSelf);
+        Assert.False(glass.moveObj!.ActiveSelf);
+        Assert.True(far.moveObj!.ActiveSelf);
+        Assert.Equal((1, 0f), (f.Level.shootingTragrtNum, near.bloodVolume));
+        Assert.False(f.Hud.game2Recovery.ActiveSelf);
+        f.Level.RocketBlastTested(far.moveObj.Transform.Position);
+        Assert.Equal(1, f.Level.yesLv);
+    }
+}
