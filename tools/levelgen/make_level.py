@@ -157,9 +157,10 @@ def container(name, x, y, z, color, rot=0.0):
 
 
 def door(name, pos, width, height, color, rot=0.0):
-    """A swinging door: the hinge node turns, the leaf hangs off it."""
+    """A swinging door: the hinge node turns, the leaf (with its panel lines) hangs off it."""
+    ribs = [box("Rib%d" % i, [width / 2, 0.4 + i * (height - 0.6) / 5, -0.08], [width * 0.92, 0.08, 0.04], INK, False) for i in range(6)]
     return node(name, pos, [0, rot, 0], None, [{"type": "OpenDoor"}], [
-        box("Leaf", [width / 2, height / 2, 0], [width, height, 0.12], color)])
+        box("Leaf", [width / 2, height / 2, 0], [width, height, 0.12], color)] + ribs)
 
 
 def ground(size, color, y=0.0, name="Ground"):
@@ -229,18 +230,44 @@ def environment(index, name, kids, doors, hide_count, show_count, hide_make, sho
     return node(name, None, None, None, [comp, {"type": "SceneLighting", "Settings": settings}], children, active=False)
 
 
-def small_prop(color):
+def small_prop(color, spots):
+    """Small things a level may switch (crates, barrels, barriers, signs), set in tidy rows at the given spots."""
     def make(n, i):
-        # a crate, a barrier or a sign: small things a level may switch
-        k = i % 3
-        x = -14 + (i * 3.7) % 28
-        z = 6 + (i * 5.3) % 16
+        x, z, r = spots[i % len(spots)]
+        k = i % 4
         if k == 0:
-            return box(n, [x, 0.5, z], [1, 1, 1], ORANGE_DARK)
+            return node(n, [x, 0, z], [0, r, 0], None, None, [box("Crate", [0, 0.55, 0], [1.1, 1.1, 1.1], ORANGE_DARK),
+                                                             box("Band", [0, 0.55, 0], [1.14, 0.12, 1.14], INK, False)])
         if k == 1:
-            return box(n, [x, 0.45, z], [2.2, 0.9, 0.3], color)
-        return node(n, [x, 0, z], None, None, None, [cyl("Pole", [0, 1, 0], 0.1, 2, GRAY_DARK), box("Board", [0, 2, 0], [1.2, 0.8, 0.08], RED, False)])
+            return node(n, [x, 0, z], [0, r, 0], None, None, [cyl("Barrel", [0, 0.5, 0], 0.75, 1.0, color, True),
+                                                             cyl("Rim", [0, 0.95, 0], 0.78, 0.06, INK)])
+        if k == 2:
+            return node(n, [x, 0, z], [0, r, 0], None, None, [box("Barrier", [0, 0.45, 0], [2.0, 0.9, 0.35], color),
+                                                             box("Stripe", [0, 0.6, -0.18], [2.0, 0.18, 0.02], PAPER, False)])
+        return node(n, [x, 0, z], [0, r, 0], None, None, [cyl("Pole", [0, 1, 0], 0.1, 2, GRAY_DARK),
+                                                         box("Board", [0, 2, 0], [1.2, 0.8, 0.08], color, False)])
     return make
+
+
+def row_spots(x0, x1, z, count, rot=0.0):
+    return [(x0 + (x1 - x0) * i / max(1, count - 1), z, rot) for i in range(count)]
+
+
+def sky_backdrop(top, horizon, dist=170):
+    """An unlit gradient wall behind the far side, for the views whose camera does not clear to the sky."""
+    bands = []
+    steps = 8
+    for i in range(steps):
+        t = i / (steps - 1)
+        c = "#%02X%02X%02X" % tuple(int(int(horizon[j:j + 2], 16) * (1 - t) + int(top[j:j + 2], 16) * t) for j in (1, 3, 5))
+        bands.append(node("Band%d" % i, [0, 8 + i * 14, dist], None, [700, 14.5, 1], [mesh("Box", c, unlit=True)]))
+    for side in (-1, 1):
+        for i in range(steps):
+            t = i / (steps - 1)
+            c = "#%02X%02X%02X" % tuple(int(int(horizon[j:j + 2], 16) * (1 - t) + int(top[j:j + 2], 16) * t) for j in (1, 3, 5))
+            bands.append(node("Side%d_%d" % (side, i), [side * 170, 8 + i * 14, 40], [0, 90, 0], [500, 14.5, 1], [mesh("Box", c, unlit=True)]))
+    bands.append(node("Floor", [0, 0.5, dist - 1], None, [700, 1, 1], [mesh("Box", horizon, unlit=True)]))
+    return node("SkyBackdrop", None, None, None, None, bands)
 
 
 def env_city(rng):
@@ -269,7 +296,9 @@ def env_city(rng):
     kids.append(lv29)
     kids.append(sniper_roof(-2, -20.5, 14.8, 12, 8, GRAY))
     doors = [door("Door%d" % i, [-16 + 32 * (i % 2) - 2, 0, -5.05 + 10.1 * (i // 2) if i < 2 else 5.05], 2, 3, ORANGE_DARK) for i in range(3)]
-    return environment(0, "Scenes0", kids, doors, 19, 9, small_prop(RED), small_prop(GREEN), {
+    hide_spots = row_spots(-24, -8, 7.5, 7) + row_spots(8, 24, 7.5, 7) + row_spots(-24, -8, 20.5, 5)
+    show_spots = row_spots(8, 24, 20.5, 5) + row_spots(-4, 4, 32, 4)
+    return environment(0, "Scenes0", kids, doors, 19, 9, small_prop(RED, hide_spots), small_prop(GREEN, show_spots), {
         "sky": "#B9C9DE", "eq": "#9AA6B8", "gnd": "#4A4F40", "top": "#5C8FD6", "hor": "#CFE0F2",
         "out": [[-40, 0, 14], [40, 0, 14], [0, 0, 60]], "look": [0, 1.6, 14]},
         {"animLv29": "Environments/Scenes0/Lv29Container"})
@@ -277,8 +306,9 @@ def env_city(rng):
 
 def env_warehouse(rng):
     """Environment 1: a warehouse yard on the edge of town; a hostage scene plays at the loading doors."""
-    kids = [ground(260, SAND), hills(rng, 110, 8, PANEL_EDGE),
-            box("Yard", [0, 0.02, 14], [60, 0.04, 40], "#BFB08C", False),
+    kids = [ground(260, "#8E8670"), hills(rng, 110, 8, PANEL_EDGE), sky_backdrop("#4F86CF", "#CFDCEB"),
+            box("Yard", [0, 0.02, 14], [60, 0.04, 40], "#ADA38A", False),
+            box("Apron", [0, 0.03, 19], [34, 0.04, 6], "#C4BBA2", False),
             street("Lane", -20, 14, 8, 70)]
     # the warehouse: a long shed with a dark open bay in the middle
     shed = node("Warehouse", [0, 0, 28], None, None, None, [
@@ -291,7 +321,7 @@ def env_warehouse(rng):
         box("CrateA", [-5, 0.75, 2], [1.5, 1.5, 1.5], ORANGE_DARK), box("CrateB", [-3.3, 0.75, 2.4], [1.5, 1.5, 1.5], ORANGE_DARK),
         box("CrateC", [-4.2, 2.25, 2.2], [1.5, 1.5, 1.5], BRICK), box("Pallet", [5, 0.15, 1], [2.4, 0.3, 2.4], PAPER_EDGE)])
     kids.append(shed)
-    kids.append(sniper_roof(1.5, -21.5, 9.2, 14, 8, BRICK))
+    kids.append(sniper_roof(1.5, -11, 7, 14, 8, BRICK))
     for i, (x, z, w, d, h, c) in enumerate([(-34, 34, 14, 16, 10, BRICK), (30, 34, 12, 14, 12, PAPER_EDGE),
                                             (34, 8, 10, 12, 7, GRAY), (-10, 56, 20, 10, 16, PAPER), (16, 58, 14, 10, 22, PANEL_EDGE)]):
         kids.append(building("Block%d" % i, x, z, w, d, h, c, rng))
@@ -301,14 +331,16 @@ def env_warehouse(rng):
         kids.append(container("Container%d" % i, x if i < 2 else 23.5, 0 if i < 2 else 2.6, z, c, 90))
     for i, (x, z) in enumerate([(-28, 10), (-28, 20), (12, 2), (-14, 44)]):
         kids.append(tree("Tree%d" % i, x, z, 5))
-    kids.append(node("Fence", [0, 0, -2], None, None, None,
+    kids.append(node("Fence", [-25, 0, 14], [0, 90, 0], None, None,
                      [box("Post%d" % i, [-28 + i * 4, 0.9, 0], [0.15, 1.8, 0.15], GRAY_DARK, False) for i in range(15)] +
                      [box("Rail", [0, 1.6, 0], [56, 0.1, 0.1], GRAY_DARK, False), box("Rail2", [0, 0.8, 0], [56, 0.1, 0.1], GRAY_DARK, False)]))
     for i, (x, z) in enumerate([(-17, 6), (-17, 26)]):
         kids.append(lamp("Lamp%d" % i, x, z))
     doors = [door("Door0", [-3, 0, 21.8], 3, 6, ORANGE_DARK), door("Door1", [3, 0, 21.8], 3, 6, ORANGE_DARK, rot=180),
              door("Door2", [-14.8, 0, 30], 1.2, 2.4, PANEL_EDGE, rot=90)]
-    return environment(1, "Scenes1", kids, doors, 19, 9, small_prop(ORANGE), small_prop(PANEL_EDGE), {
+    hide_spots = row_spots(-14, -5, 20.2, 7) + row_spots(5, 14, 20.2, 7) + row_spots(-14, 14, 35.5, 5)
+    show_spots = row_spots(16.5, 16.5, 10, 1) + [(17, 2 + i * 2.5, 90) for i in range(8)]
+    return environment(1, "Scenes1", kids, doors, 19, 9, small_prop(ORANGE, hide_spots), small_prop(PANEL_EDGE, show_spots), {
         "sky": "#C9C2B0", "eq": "#A59E8C", "gnd": "#5A5040", "top": "#6E9BD0", "hor": "#E6DCC6",
         "out": [[-20, 0, 50], [30, 0, -10], [-40, 0, 0]], "look": [0, 1.6, 20]})
 
@@ -344,7 +376,9 @@ def env_site(rng):
     for i, (x, z) in enumerate([(-8, 2), (8, 2), (-2, 12)]):
         kids.append(node("Cone%d" % i, [x, 0, z], None, None, None, [cyl("Cone", [0, 0.4, 0], 0.4, 0.8, ORANGE)]))
     doors = [door("Door%d" % i, [-16.5, 0 if i < 4 else 2.6, 26 + (i % 4) * 1.3], 1.1, 2.2, GRAY_DARK, rot=90) for i in range(8)]
-    return environment(2, "Scenes2", kids, doors, 19, 9, small_prop(ORANGE), small_prop(GOLD), {
+    hide_spots = row_spots(-20, -12, 4, 6) + row_spots(12, 20, 4, 6) + row_spots(-10, 10, 34, 7)
+    show_spots = row_spots(-20, -12, 14, 5) + row_spots(12, 20, 14, 4)
+    return environment(2, "Scenes2", kids, doors, 19, 9, small_prop(ORANGE, hide_spots), small_prop(GOLD, show_spots), {
         "sky": "#C4BCA8", "eq": "#9E9684", "gnd": "#5C4E38", "top": "#7AA0CF", "hor": "#E2D6BC",
         "out": [[-40, 0, -6], [40, 0, -6], [0, 0, 50]], "look": [0, 1.6, 18]})
 
@@ -381,7 +415,9 @@ def env_harbour(rng):
     for i in range(6):
         w = i // 3
         doors.append(door("Door%d" % i, [14 + w * 18 - 4.5 + (i % 3) * 3.5, 0, 7.9], 2.6, 4.5, GRAY_DARK if i % 2 else ORANGE_DARK))
-    return environment(3, "Scenes3", kids, doors, 19, 9, small_prop(CYAN_DARK), small_prop(RED), {
+    hide_spots = row_spots(-34, -10, 2, 8) + row_spots(2, 40, 24, 8) + row_spots(-34, -10, 29, 3)
+    show_spots = row_spots(-8, 0, 12, 5) + row_spots(-8, 0, 20, 4)
+    return environment(3, "Scenes3", kids, doors, 19, 9, small_prop(CYAN_DARK, hide_spots), small_prop(RED, show_spots), {
         "sky": "#B4C6DA", "eq": "#93A3B6", "gnd": "#3F4652", "top": "#4F86CF", "hor": "#D2E2F0",
         "out": [[-45, 0, 10], [45, 0, 10], [10, 0, 32]], "look": [0, 1.6, 16]})
 
@@ -390,8 +426,8 @@ def env_harbour(rng):
 
 def lights():
     kids = []
-    for i, (rx, ry, color, inten) in enumerate([(48, 35, "#FFF1D6", 1.15), (40, -30, "#FFE6C4", 1.1),
-                                                (52, 60, "#FFF4E0", 1.1), (45, 140, "#F4F0FF", 1.05)]):
+    for i, (rx, ry, color, inten) in enumerate([(48, 35, "#FFF1D6", 0.75), (40, -30, "#FFE6C4", 0.55),
+                                                (52, 60, "#FFF4E0", 0.7), (45, 140, "#F4F0FF", 0.7)]):
         kids.append(node("DirectionalLight%d" % i, [0, 30, 0], [rx, ry, 0], None,
                          [{"type": "Light", "Color": color, "Intensity": inten}], active=False))
     return node("DirectionalLights", None, None, None, None, kids)
@@ -421,7 +457,7 @@ def player_rig(points):
     hand = gun1 + "/Hand"
     clips_out = {"type": "ClipPlayer", "playAutomatically": False, "clips": ["GunOut", "GunIn"]}
     camera_children = [
-        node("Gun1", [0.22, -0.2, 0.45], [0, -4, 0], None, None, [
+        node("Gun1", [0.2, -0.2, 0.5], [2, -6, 0], [0.5, 0.5, 0.5], None, [
             node("Guns0", None, None, None, None, [gun_model("Gun%d" % (i + 1), i + 1, False) for i in range(GUN_LEVELS)]),
             node("Hand", [0, 0, 0], None, None, [{"type": "ClipPlayer", "playAutomatically": False, "clips": ["Idle"]}], [
                 node("GunObj", None, None, None, None, [
@@ -440,7 +476,7 @@ def player_rig(points):
             box("CrossH", [0, 0, 1], [0.5, 0.002, 0.001], INK, False), box("CrossV", [0, 0, 1], [0.002, 0.5, 0.001], INK, False),
             box("Dot", [0, 0, 0.999], [0.006, 0.006, 0.001], RED, False, emission=RED)], active=False),
         node("GunPose0", [0, -0.5, 0.2]),
-        node("GunPose1", [0.22, -0.2, 0.45], [0, -4, 0]),
+        node("GunPose1", [0.2, -0.2, 0.5], [2, -6, 0]),
         node("BulletPoint", [0, 0, 0.6]),
         node("Smoke", [0, 0.02, 0.9], None, None, [
             {"type": "ParticleEffect", "Duration": 0.6, "Burst": 8, "Lifetime": 0.9, "Speed": 0.4, "Spread": 40, "Gravity": -0.3,
