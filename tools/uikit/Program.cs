@@ -9,5 +9,8 @@ painter.DrawAll();
 var hud = new HudPainter(output);
 hud.DrawAll();
 painter.Written.AddRange(hud.Written);
+var result = new ResultPainter(output);
+result.DrawAll();
+painter.Written.AddRange(result.Written);
 Console.WriteLine($"uikit: wrote {painter.Written.Count} sprites to {output}");
 foreach (var name in painter.Written) Console.WriteLine("  " + name);

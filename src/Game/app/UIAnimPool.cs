@@ -31,6 +31,11 @@ public sealed class UIAnimPool : BaseBehavior
     [NonSerialized] public bool isScaleCoin;
     [NonSerialized] public Vector3 _endPos;
     [NonSerialized] public Vector3 _startPos;
+    /// <summary>
+    /// World units per spread unit: the burst radius (0.5 to 1.2) is tuned for a small-unit canvas; ours measures in
+    /// canvas points, so the template scales it here.
+    /// </summary>
+    public float spreadUnit = 1f;
 
     /// <summary>What the bursts credited so far, by icon id (test and debugging aid).</summary>
     [NonSerialized] public readonly double[] credited = new double[6];
@@ -116,7 +121,7 @@ public sealed class UIAnimPool : BaseBehavior
             t.LocalRotation = Quaternion.Identity;
             if (_id == 5) t.LocalPosition = startPos + new Vector3(0f, 0f, -10f);
             else t.Position = startPos + new Vector3(0f, 0f, -10f);
-            var r = addreliveCoin ? World.Random.Range(0.5f, 1.2f) : 0.2f;
+            var r = (addreliveCoin ? World.Random.Range(0.5f, 1.2f) : 0.2f) * spreadUnit;
             if (_id is 0 or 1 or 2 or 5)
             {
                 size = _id == 5 ? 90f : 25f;
@@ -129,7 +134,8 @@ public sealed class UIAnimPool : BaseBehavior
                 tweens.Sequence()
                     .Append(tweens.Move(t, spread, 0.33f))
                     .Append(tweens.Move(t, _endPos, World.Random.Range(0.55f, 1.05f)).SetEase(Ease.InSine))
-                    .AppendCallback(() => OnItemArrived(landing, _id, endPos, ac));
+                    .AppendCallback(() => OnItemArrived(landing, _id, endPos, ac))
+                    .SetTarget(item.Node);
             }
             uiAnimItemList.Add(item);
             item.Node.SetActive(true);
@@ -174,7 +180,7 @@ public sealed class UIAnimPool : BaseBehavior
             if (_id == 3) item.ChangeSize4();
             t.LocalRotation = Quaternion.Identity;
             t.Position = startPos;
-            var r = World.Random.Range(0.5f, 1.2f);
+            var r = World.Random.Range(0.5f, 1.2f) * spreadUnit;
             size = 1.5f;
             time1 = 0.5f;
             tweens.Scale(t, 1.5f, 0.5f);
@@ -189,7 +195,8 @@ public sealed class UIAnimPool : BaseBehavior
                     callback?.Invoke();
                     if (uiAnimItemList.Count > 0) uiAnimItemList.RemoveAt(0);
                     landing.restore();
-                });
+                })
+                .SetTarget(item.Node);
             uiAnimItemList.Add(item);
             item.Node.SetActive(true);
         }

@@ -18,7 +18,10 @@ public sealed partial class RuningDlg
         if (levelId <= 10) Statistics.instance?.PlotStatDic(levelId + offset);
     }
 
-    partial void ClickBtn(Node obj)
+    partial void ClickBtn(Node obj) => ClickBtnList(obj);
+
+    /// <summary>Every HUD button's click, by object name; dropped while a shot is in flight.</summary>
+    public void ClickBtnList(Node obj)
     {
         if (Player.Instance is { shootingBool: true }) return;
         PlayJingCheSheng(false);

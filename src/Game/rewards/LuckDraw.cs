@@ -34,8 +34,9 @@ public sealed class LuckDraw : Behaviour
     public string type = "offline";
     [NonSerialized] public int sp;
 
-    /// <summary>The number of the latest result, for tests and logs.</summary>
+    /// <summary>The latest result and how many have been reported (test and debugging aids).</summary>
     [NonSerialized] public int reported;
+    [NonSerialized] public int reportCount;
 
     UiScroll? Scroll => columns?.Node.GetComponent<UiScroll>();
 
@@ -152,6 +153,7 @@ public sealed class LuckDraw : Behaviour
     void Report(int k)
     {
         reported = k;
+        reportCount += 1;
         switch (type)
         {
             case "offline":

@@ -1,0 +1,6 @@
+namespace Farsight.Game.level;
+
+public sealed partial class ScenesInfo
+{
+    partial void ShowPlane() => Plane.Instance?.Init();
+}

@@ -1,0 +1,233 @@
+using Farsight.Engine.Ui;
+using Farsight.Game.Tests.level;
+
+namespace Farsight.Game.Tests.loop;
+
+/// <summary>The result screen opened over a running level of the real game, as the level-end paths open it.</summary>
+public class ResultScreenTests
+{
+    static ResultDlg Open(ScopeRig rig, bool won)
+    {
+        rig.Player.gameSuccessBool = won;
+        UIManager.Instance.ShowDlg<ResultDlg>();
+        return ResultDlg.instance!;
+    }
+
+    static string TextOf(Node? n) => n!.GetComponent<UiText>()!.Text;
+
+    [Fact]
+    public void A_first_win_pays_the_level_coins_once_and_flies_them_and_a_second_win_pays_nothing()
+    {
+        using var rig = ScopeRig.Level(playOrder: 7);
+        var data = rig.Game.Data;
+        var row = ConfigManager.Instance.levelConfig.GetTankInfo(UIManager.Instance.levelId)!;
+        row.coinNum = 100;
+        var before = data.coinCount;
+        var yes = data.yesReward;
+
+        var result = Open(rig, won: true);
+        Assert.Equal("+100金币", result.coinNum!.Text);
+        Assert.True(result.coinNum.Node.ActiveInHierarchy);
+        Assert.False(result.describe!.Node.ActiveSelf);
+        Assert.True(data.rewardFirst[6]);
+        Assert.Equal(yes + 1, data.yesReward);
+        Assert.True(result.adDoubleBtn!.Node.ActiveSelf);
+        Assert.Contains("finish level-7", rig.Game.Bridge.Levels);
+        // paid when granted, so leaving at once loses nothing
+        Assert.Equal(before + 100, data.coinCount);
+
+        rig.Step(150);
+        Assert.Equal(before + 100, data.coinCount);
+        Assert.Equal(100, UIAnimPool._instance!.credited[1]);
+
+        UIManager.Instance.HideDlg<ResultDlg>();
+        var result2 = Open(rig, won: true);
+        Assert.Equal("+0金币", result2.coinNum!.Text);
+        Assert.False(result2.adDoubleBtn!.Node.ActiveSelf);
+        rig.Step(150);
+        Assert.Equal(before + 100, data.coinCount);
+    }
+
+    [Theory]
+    [InlineData(16_777_217L)]
+    [InlineData(3_000_000_005L)]
+    public void First_win_coins_keep_every_digit(long coins)
+    {
+        using var rig = ScopeRig.Level(playOrder: 3);
+        ConfigManager.Instance.levelConfig.GetTankInfo(UIManager.Instance.levelId)!.coinNum = coins;
+        var before = rig.Game.Data.coinCount;
+        var result = Open(rig, won: true);
+        Assert.Equal(coins, result.addCoin);
+        Assert.Equal(before + coins, rig.Game.Data.coinCount);
+    }
+
+    [Fact]
+    public void A_loss_shows_the_defeat_text_and_the_recommended_gun_and_pays_nothing()
+    {
+        using var rig = ScopeRig.Level(playOrder: 7, curTank: 1);
+        var data = rig.Game.Data;
+        var before = data.coinCount;
+        UIManager.Instance.Fail("你打死了平民！");
+        var result = Open(rig, won: false);
+        Assert.Equal("你打死了平民！", result.describe!.Text);
+        Assert.True(result.describe.Node.ActiveSelf);
+        Assert.False(result.coinNum!.Node.ActiveSelf);
+        Assert.False(result.nextBtn!.ActiveSelf);
+        Assert.Equal("（推荐升到3级枪）", result.tipGun!.Text);
+        Assert.True(result.tipGun.Node.ActiveSelf);
+        Assert.True(result.failSound!.ActiveSelf);
+        Assert.Contains("fail level-7", rig.Game.Bridge.Levels);
+        Assert.False(data.rewardFirst[6]);
+        rig.Step(100);
+        Assert.Equal(before, data.coinCount);
+    }
+
+    [Fact]
+    public void A_win_after_a_fatal_event_is_shown_and_reported_as_a_loss()
+    {
+        using var rig = ScopeRig.Level(playOrder: 4);
+        PeoplePool.instance!.gunKillPeople = true;
+        var result = Open(rig, won: true);
+        Assert.False(rig.Player.gameSuccessBool);
+        Assert.Equal(1, result._gameStateIndex);
+        Assert.Contains("fail level-4", rig.Game.Bridge.Levels);
+        Assert.False(rig.Game.Data.rewardFirst[3]);
+    }
+
+    [Theory]
+    [InlineData(5, 5, 6)]
+    [InlineData(5, 9, 9)]
+    [InlineData(119, 119, 119)]
+    public void Winning_the_newest_level_raises_the_saved_progress(int played, int newest, int after)
+    {
+        using var rig = ScopeRig.Level(playOrder: played);
+        rig.Game.Data.levelId = newest;
+        Open(rig, won: true);
+        Assert.Equal(after, rig.Game.Data.levelId);
+    }
+
+    [Fact]
+    public void The_reel_pays_the_first_win_coins_its_multiple_in_all()
+    {
+        using var rig = ScopeRig.Level(playOrder: 6);
+        rig.Game.Bridge.GrantVideos = true;
+        ConfigManager.Instance.levelConfig.GetTankInfo(UIManager.Instance.levelId)!.coinNum = 100;
+        var before = rig.Game.Data.coinCount;
+        var result = Open(rig, won: true);
+        rig.Step(30);
+        result.ClickBtnList(result.adDoubleBtn!.Node);
+        Assert.False(result.adDoubleBtn.Interactable);
+        rig.Step(80);
+        var k = result.luckDraw!.reported;
+        Assert.InRange(k, 2, 9);
+        Assert.Equal(k * 100 - 100, result.addCoin2);
+        Assert.Equal("+" + (k * 100 - 100) + "金币", result.coinNum!.Text);
+        Assert.Equal(before + k * 100, rig.Game.Data.coinCount);
+        Assert.Equal(0, rig.Game.Data.continuityLv);
+    }
+
+    [Fact]
+    public void The_interstitial_takes_the_first_press_after_every_second_counted_win()
+    {
+        using var rig = ScopeRig.Level(playOrder: 5);
+        var data = rig.Game.Data;
+        data.continuityLv = 0;
+        int Interstitials() => rig.Game.Bridge.Ads.Count(a => a.type == AdType.INTERSTITIAL);
+
+        var result = Open(rig, won: true);
+        result.ClickBtnList(result.nextBtn!);
+        Assert.Equal(1, data.continuityLv);
+        Assert.Equal(0, Interstitials());
+        rig.Step(5);
+        Assert.True(ReadyDlg.IsShown);
+
+        UIManager.Instance.HideDlg<ReadyDlg>();
+        UIManager.Instance.ShowDlg<RuningDlg>();
+        result = Open(rig, won: true);
+        var restart = result.Node.Find("Panel/Buttons/RestartBtn")!;
+        result.ClickBtnList(restart);
+        Assert.Equal(1, Interstitials());
+        Assert.Equal(0, data.continuityLv);
+        rig.Step(5);
+        Assert.True(result.Node.ActiveSelf);
+        result.ClickBtnList(restart);
+        rig.Step(5);
+        Assert.False(result.Node.ActiveSelf);
+        Assert.True(ReadyDlg.IsShown);
+    }
+
+    [Fact]
+    public void Early_levels_losses_and_double_videos_never_count_toward_the_interstitial()
+    {
+        using var rig = ScopeRig.Level(playOrder: 2);
+        var data = rig.Game.Data;
+        data.continuityLv = 1;
+        var result = Open(rig, won: true);
+        result.ClickBtnList(result.exitBtn!);
+        Assert.Equal(1, data.continuityLv);
+
+        rig.Step(60);
+        UIManager.Instance.id = 6;
+        UIManager.Instance.ShowDlg<RuningDlg>();
+        result = Open(rig, won: false);
+        result.ClickBtnList(result.Node.Find("Panel/Buttons/RestartBtn")!);
+        Assert.Equal(1, data.continuityLv);
+    }
+
+    [Fact]
+    public void Next_restart_and_lobby_lead_to_the_next_briefing_the_same_briefing_and_the_lobby()
+    {
+        using var rig = ScopeRig.Level(playOrder: 4);
+        var ui = UIManager.Instance;
+        rig.Game.Data.levelId = 4;
+
+        var result = Open(rig, won: true);
+        result.ClickBtnList(result.nextBtn!);
+        rig.Step(3);
+        Assert.Equal(5, ui.id);
+        Assert.True(ReadyDlg.IsShown);
+        Assert.False(RuningDlg.IsShown);
+
+        ui.HideDlg<ReadyDlg>();
+        ui.id = 4;
+        ui.ShowDlg<RuningDlg>();
+        result = Open(rig, won: false);
+        result.ClickBtnList(result.Node.Find("Panel/Buttons/RestartBtn")!);
+        rig.Step(2);
+        Assert.Equal(4, ui.id);
+        Assert.True(ReadyDlg.IsShown);
+
+        ui.HideDlg<ReadyDlg>();
+        ui.ShowDlg<RuningDlg>();
+        result = Open(rig, won: false);
+        result.ClickBtnList(result.exitBtn!);
+        rig.Step(30);
+        Assert.False(result.Node.ActiveSelf);
+        Assert.False(RuningDlg.IsShown);
+        Assert.True(MainLayer.IsShown);
+        Assert.True(ui.showDlgs.OfType<TopDlg>().Any());
+    }
+
+    [Fact]
+    public void The_chapter_gate_holds_the_next_level_until_the_rank_is_above_it()
+    {
+        using var rig = ScopeRig.Level(playOrder: 10);
+        var data = rig.Game.Data;
+        // the gate table's rows are authored elsewhere; this test brings its own first gate
+        if (Formula.instance.unLockGameList.Count == 0) Formula.instance.unLockGameList.Add(5);
+        var gate = Formula.instance.unLockGameList[0];
+        data.game2Lv = gate;
+        data.gameLockLick[0] = false;
+        var result = Open(rig, won: true);
+        result.ClickBtnList(result.nextBtn!);
+        rig.Step(3);
+        Assert.False(ReadyDlg.IsShown);
+        Assert.Equal(10, UIManager.Instance.id);
+
+        data.game2Lv = gate + 1;
+        UIManager.Instance.HideDlg<AdUnLockLvDlg>();
+        result.ClickBtnList(result.nextBtn!);
+        rig.Step(3);
+        Assert.True(ReadyDlg.IsShown);
+    }
+}
