@@ -69,6 +69,7 @@ public sealed partial class MainLayer : BaseLayer
     [NonSerialized] public string adUpType = "buy";
 
     bool laidOut;
+    Action? beatDone;
 
     /// <summary>True while the lobby page exists and is on.</summary>
     public static bool IsShown => intiii is { } page && page.Node.ActiveInHierarchy;
@@ -541,11 +542,29 @@ public sealed partial class MainLayer : BaseLayer
     double shownCoins = double.NaN, shownDiamonds = double.NaN, shownHearts = double.NaN;
     long shownProfit = long.MinValue;
 
+    // a payout every few seconds changes the coins but seldom their short text: the text is remade only when
+    // the shown digits change
     static void SetNum(UiText? label, double value, ref double shown)
     {
-        if (label == null || value == shown) return;
-        shown = value;
+        if (label == null) return;
+        double key = DisplayKey(value);
+        if (key == shown) return;
+        shown = key;
         label.Text = UIManager.Instance.SetNumGUI(value);
+    }
+
+    /// <summary>A number that changes exactly when the short text (whole below 1000, else one decimal and a unit) does.</summary>
+    static double DisplayKey(double v)
+    {
+        if (!(v >= 1000)) return (int)(float)v;
+        int band = 1;
+        double unit = 1e3;
+        while (v >= unit * 1000 && band < 9)
+        {
+            unit *= 1000;
+            band++;
+        }
+        return band * 1e4 + Math.Floor(v / unit * 10);
     }
 
     void SetProfit(UiText? label, long value)
@@ -633,7 +652,7 @@ public sealed partial class MainLayer : BaseLayer
         World.Tweens.Sequence()
             .Append(World.Tweens.Scale(icon.Transform, 1.2f, 0.1f))
             .Append(World.Tweens.Scale(icon.Transform, 1f, 0.1f))
-            .AppendCallback(() => isScaleCoin = false);
+            .AppendCallback(beatDone ??= () => isScaleCoin = false);
     }
 
     /// <summary>The lobby's volume slider: the only setter of the sound volume.</summary>
