@@ -29,10 +29,14 @@ public sealed class BulletPool : BaseBehavior
 
     protected override void OnEnable() => Initialize();
 
+    // the pool of each template, found by name once: a shot builds no name
+    Pool_Comp?[] pools = Array.Empty<Pool_Comp?>();
+
     Pool_Comp PoolOf(int _id)
     {
-        var template = bulletItemPrefab[_id];
-        var pool = Singletons.Get<Pool_Comp>("Pool_" + template.Name)!;
+        if (pools.Length < bulletItemPrefab.Count) Array.Resize(ref pools, bulletItemPrefab.Count);
+        var pool = pools[_id];
+        if (pool == null || pool.IsDestroyed) pools[_id] = pool = Singletons.Get<Pool_Comp>("Pool_" + bulletItemPrefab[_id].Name)!;
         m_bulletItemPool = pool;
         return pool;
     }

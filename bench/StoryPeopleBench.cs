@@ -1,0 +1,102 @@
+using System.Numerics;
+using Farsight.Engine.Core;
+using Farsight.Engine.Hosting;
+using Farsight.Engine.Physics;
+using Farsight.Game;
+using Farsight.Game.app;
+using Farsight.Game.level;
+using Farsight.Game.lobby;
+using Farsight.Game.people;
+using Farsight.Game.shots;
+
+namespace Farsight.Bench;
+
+/// <summary>
+/// A classic level of 40 people from the real unit templates walking ping-pong routes with their person component,
+/// animators and colliders, while the scope fires a bullet every 30 frames over their heads; a bullet flies for 1000 frames, so about 33 are in the air.
+/// </summary>
+public sealed class StoryPeopleBench : IBenchmark
+{
+    public string Name => "story-people";
+
+    public IEnumerable<Figure> Measure()
+    {
+        // only what a level's people use: the lobby and the dialogs would measure someone else's frame
+        using var dir = new TempDataDirectory();
+        var root = Farsight.Engine.Content.ContentLibrary.FindContentRoot();
+        if (root == null) yield break;
+        var world = new World(new WorldOptions
+        {
+            ContentRoot = root, DataDirectory = dir.Path, Logger = new() { Sink = null },
+            ComponentAssemblies = new[] { typeof(GameStart).Assembly },
+        });
+        world.MakeCurrent();
+        var host = new HeadlessHost(world);
+        var ui = world.CreateNode("UIManager").AddComponent<UIManager>();
+        host.Step(3);
+        ui.id = 2;
+        ui.levelId = 2;
+        ui.newLevel = false;
+
+        var pool = PeoplePool.instance ?? world.CreateNode("PeoplePool").AddComponent<PeoplePool>();
+        if (pool.peopleItemPrefab.Count == 0)
+            foreach (var kind in Enum.GetValues<Constants.PeopleId>()) pool.peopleItemPrefab.Add(world.Content.GetTemplate(kind.ToString()));
+        var bullets = BulletPool._instance ?? world.Instantiate(world.Content.GetTemplate("BulletPool")).GetComponent<BulletPool>()!;
+        if (EffectsPool.instance == null) world.CreateNode("EffectsPool").AddComponent<EffectsPool>();
+
+        var rig = world.CreateNode("BenchPlayer");
+        rig.SetActive(false);
+        var player = rig.AddComponent<Player>();
+        var muzzle = world.CreateNode("Muzzle", rig).Transform;
+        muzzle.Position = new Vector3(0, 6, -20);
+        player.shootInfo.bulletPoint = muzzle;
+        player.aiProtectedOb = new List<Ai>();
+        rig.SetActive(true);
+        host.Step(1);
+        pool.RestoreAll();
+
+        var ground = world.CreateNode("BenchGround");
+        ground.Tag = "Plane";
+        ground.Transform.Position = new Vector3(0, -0.5f, 0);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(120, 1, 120);
+        Constants.PeopleId[] kinds = { Constants.PeopleId.qvz, Constants.PeopleId.kvx, Constants.PeopleId.bzp, Constants.PeopleId.hyxs, Constants.PeopleId.zqk };
+        for (int i = 0; i < 40; i++)
+        {
+            var start = new Vector3(i % 8 * 3f - 12f, 0, i / 8 * 4f);
+            var route = world.CreateNode("BenchRoute" + i);
+            foreach (var p in new[] { start, start + new Vector3(0, 0, 3), start + new Vector3(2, 0, 3) })
+                world.CreateNode("P", route).Transform.Position = p;
+            var unit = pool.CreateItem(kinds[i % kinds.Length]);
+            unit.Transform.Position = start;
+            var ai = unit.GetComponent<Ai>()!;
+            var info = ai.peopleInfo;
+            info.movePoint = route.Transform;
+            info.moveBool = true;
+            info.pingpong = true;
+            info.moveSpeed = 1.2f;
+            info.gunId = i % 3 == 0 ? 0 : 99;
+            info.peopleType = i % 5 == 0 ? Constants.PeopleType.target : Constants.PeopleType.civilian;
+            ai.Init();
+        }
+        player.gameStart = player.gameStart2 = true;
+        world.Clock.TimeScale = 1;
+
+        int frame = 0;
+        void Frame()
+        {
+            // a shot every 30 frames (as fast as the scope's re-aim allows), across the crowd and over its heads
+            if (frame++ % 30 == 0)
+            {
+                muzzle.Rotation = Maths.LookRotation(Vector3.Normalize(new Vector3((frame % 7) - 3, 0.05f, 40)));
+                player.shootingBool = true;
+                bullets.CreateBullet(0, true);
+                // the list is the level's record of its shots; a level this long would restore it at its end
+                if (bullets.bulletItemList.Count > 256) bullets.bulletItemList.Clear();
+            }
+            host.Step();
+        }
+        var (ms, bytes) = BenchRunner.Time(Frame, 1500, 3000);
+        yield return new Figure("story-people-40-walking-bullets-frame", ms, "ms/frame", 1.0);
+        yield return new Figure("story-people-40-walking-bullets-alloc", Math.Round(bytes), "bytes/frame", 0.0);
+    }
+}
