@@ -167,6 +167,8 @@ def target_templates():
     decoy["position"] = [0, 0, 0]
     for c in decoy["children"]:
         if c["name"] == "Rings": c["components"] = []
+        for comp in c.get("components", []):
+            comp.pop("tragetItem", None)  # decoy pieces belong to no target
     write(C("resources", "Game2", "Traget", "MoveObjBoss2.json"), decoy)
 
     # glass pane in a frame: the frame stays, the pane goes

@@ -17,9 +17,9 @@ internal sealed class RangeFixture
     public readonly Node Normal, Boss;
     public AppData Data => AppData.Instance;
 
-    public RangeFixture(int routes = 2, int normalGroups = 6, int bossGroups = 3)
+    public RangeFixture(int routes = 2, int normalGroups = 6, int bossGroups = 3, bool content = false)
     {
-        World = QuietWorld.Make();
+        World = content ? QuietWorld.WithContent() : QuietWorld.Make();
         var formula = World.CreateNode("Formula").AddComponent<Formula>();
         formula.gunAttributeConfig = app.Tables.Make<GunAttributeConfig>(app.Tables.GunHeader, "1\t100\t30\t1.072\t4\t1.1\t5\t108\t7");
         var cm = World.CreateNode("ConfigManager").AddComponent<ConfigManager>();
@@ -67,7 +67,7 @@ internal sealed class RangeFixture
         item.moveObj = World.CreateNode("MoveObj", node);
         var piece = World.CreateNode("Piece", item.moveObj);
         piece.Tag = tag;
-        piece.AddComponent<Farsight.Engine.Physics.BoxCollider>().Size = new Vector3(1, 1, 0.1f);
+        piece.AddComponent<Farsight.Engine.Physics.BoxCollider>().Size = new Vector3(1, 1, 0.02f);
         piece.AddComponent<Traget>().tragetItem = kind == Enums.TragetType.Brick ? null : item;
         return item;
     }
@@ -82,6 +82,10 @@ internal sealed class RangeFixture
         node.Transform.Position = from;
         node.Transform.Rotation = Maths.LookRotation(direction);
         var bullet = node.AddComponent<Game2BulletItem>();
+        var body = node.AddComponent<Farsight.Engine.Physics.Body>();
+        body.UseGravity = false;
+        node.AddComponent<Farsight.Engine.Physics.SphereCollider>().IsTrigger = true;
+        bullet.rig = body;
         bullet.Info();
         return bullet;
     }
