@@ -11,6 +11,20 @@ INK, PANEL, EDGE, PAPER = "#1B2333", "#2B3A55", "#5B7DB1", "#F2EBDD"
 ORANGE, GOLD, RED, WHITE, SHADE = "#F29F05", "#F5C542", "#E84A5F", "#FFFFFF", "#00000096"
 BULLET_ICONS = 10
 
+# the target-mode panel's nodes, as the range's Game2Panel template names them
+GAME2_FIELDS = {
+    "game2TipObj": "Game2Panel/Game2TipObj", "game2LevelId": "Game2Panel/Top/StageText",
+    "nowIcon": "Game2Panel/Top/NowIcon", "nextIcon": "Game2Panel/Top/NextIcon",
+    "lvSliderBg": [f"Game2Panel/Top/Sliders/Slider{i}" for i in range(2, 6)],
+    "lvSliderImgList": [f"Game2Panel/Top/Sliders/Slider{i}/Fill" for i in range(2, 6)],
+    "lvSliderPointList": [f"Game2Panel/Top/Sliders/Slider{i}/Marker" for i in range(2, 6)],
+    "bossTipAnim": "Game2Panel/BossTip", "game2Bullet": "Game2Panel/Bullets", "game2Recovery": "Game2Panel/Recovery",
+    "countDownImg": "Game2Panel/Recovery/Center/Ring/Fill", "game2Center": "Game2Panel/Recovery/Center",
+    "game2CloseBtn": "Game2Panel/Recovery/Center/Game2CloseBtn", "BG": "Game2Panel/Recovery/BG",
+    "tragetCentre": "Game2Panel/TragetCentre", "tragetCentreText": "Game2Panel/TragetCentre/Num",
+    "game2TipGun": "Game2Panel/TipGun/Value", "game2LvText": "Game2Panel/Top/LvText",
+}
+
 
 def rect(size=None, pos=(0, 0), anchor=(0.5, 0.5), pivot=None, stretch=False):
     r = {"type": "UiRect"}
@@ -216,6 +230,7 @@ def hud():
                 "aixinAnim": "Game1Panel/Top/CountDown/Heart",
                 "adSuccessObj": "Game1Panel/Bottom/AdSuccess",
                 "magazineText": "Game1Panel/Bottom/MagazineBg/MagazineText",
+                **GAME2_FIELDS,
                 "killText": "Game1Panel/Top/KillBg/KillText",
             },
         ],
@@ -223,7 +238,8 @@ def hud():
             node("Red", [rect(stretch=True), image("hud_red"), clip_player("Red", ["Red"])], active=False),
             scope_overlay(),
             story,
-            node("Game2Panel", [rect(stretch=True)], active=False),
+            # the target-mode panel is the range's own template
+            {"include": "Game2Panel", "name": "Game2Panel", "active": False},
             cancel_cross(),
             {"include": "LevelSounds", "name": "Sounds"},
         ],

@@ -536,7 +536,8 @@ public sealed partial class RuningDlg : BaseDlg
         var lobby = UIManager.Instance?.GetLayer<MainLayer>();
         if (lobby == null || lobby.Node.ActiveInHierarchy || !Node.ActiveInHierarchy) return;
         Log.Info("结算...");
-        StartRoutine(ShowResult());
+        // ends with the play: a restart keeps the HUD shown
+        LevelRoutines.Start(this, ShowResult());
     }
 
     IEnumerator ShowResult()

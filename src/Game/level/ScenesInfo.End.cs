@@ -5,9 +5,6 @@ namespace Farsight.Game.level;
 // How a classic level ends: time-out deaths, counted kills, the delayed win, a data-driven loss, the alarm wave.
 public sealed partial class ScenesInfo
 {
-    /// <summary>The waiting win and cough routines, cancelled at a level start or the return to the lobby.</summary>
-    readonly List<Routine> endRoutines = new();
-
     /// <summary>Ends the level by time-out: the HUD's loss, then every living protected person dies.</summary>
     public void Die()
     {
@@ -44,7 +41,8 @@ public sealed partial class ScenesInfo
     /// <summary>The win of a data-driven prop.</summary>
     public void Success(float _time) => StartSuccess2(_time);
 
-    void StartSuccess2(float time) => Track(StartRoutine(Success2(time)));
+    // a restart or the lobby ends the wait (LevelRoutines), so a win never reaches the next play
+    void StartSuccess2(float time) => StartRoutine(Success2(time));
 
     /// <summary>The win: set at once, the result screen after the wait unless the briefing or the lobby shows.</summary>
     public IEnumerator Success2(float _time)
@@ -70,8 +68,7 @@ public sealed partial class ScenesInfo
         Die();
     }
 
-    /// <summary>Starts <see cref="KeSou"/> so that a level start can cancel it.</summary>
-    public void StartKeSou() => Track(StartRoutine(KeSou()));
+    public void StartKeSou() => StartRoutine(KeSou());
 
     /// <summary>The alarm wave: each person reacts 0.03 s after the one before.</summary>
     public IEnumerator ShowGanTanHao()
@@ -91,22 +88,6 @@ public sealed partial class ScenesInfo
                 Log.Info("害怕动作..." + item.Node.Name);
             }
         }
-    }
-
-    /// <summary>
-    /// Stops a win or cough still waiting from the last play, so that it cannot end a restarted level or act in
-    /// the lobby. The level start and the return to the lobby call it.
-    /// </summary>
-    public void StopEndRoutines()
-    {
-        foreach (var r in endRoutines) StopRoutine(r);
-        endRoutines.Clear();
-    }
-
-    void Track(Routine routine)
-    {
-        endRoutines.RemoveAll(r => r.IsDone);
-        endRoutines.Add(routine);
     }
 
     static void ShowResultUnlessAway()

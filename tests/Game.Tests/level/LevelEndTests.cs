@@ -27,8 +27,10 @@ public class LevelEndTests
         using var rig = ScopeRig.Level();
         int notFound = rig.ResultNotFound;
         ScenesInfo.instance!.AddKillPoeple(1);
+        rig.Hud.Die();
         rig.Step(30);
-        ScenesInfo.instance.StopEndRoutines();
+        // a restart or the return to the lobby
+        LevelRoutines.EndAll();
         rig.Step(120);
         Assert.False(rig.ResultAsked(notFound));
     }
