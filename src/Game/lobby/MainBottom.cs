@@ -105,12 +105,14 @@ public sealed class MainBottom : MonoSingleton<MainBottom>
                 MainLayer.intiii?.StartGameBtn();
                 ui.HideDlg<TankShopDlg>();
             });
-        StartRoutine(FollowUp(showId, shop));
+        var task = Registered<TaskDlg>();
+        StartRoutine(FollowUp(showId, shop, task != null && task.Node.ActiveInHierarchy));
     }
 
     static bool Shown(BaseDlg? dlg) => dlg != null && dlg.Node.ActiveInHierarchy;
 
-    IEnumerator FollowUp(int id, bool shop)
+    // a panel is closed only when it was open as the tab was chosen, not when it opened since
+    IEnumerator FollowUp(int id, bool shop, bool taskWasShown)
     {
         yield return Wait.Seconds(0.1f);
         if (id < textList.Count) textList[id].SetActive(true);
@@ -118,21 +120,25 @@ public sealed class MainBottom : MonoSingleton<MainBottom>
         if (ui == null) yield break;
         var shopDlg = TankShopDlg.Instance;
         var dice = DiceDlgShown();
+        var task = Registered<TaskDlg>();
+        bool taskShown = taskWasShown && task != null && task.Node.ActiveInHierarchy;
         switch (id)
         {
             case 0:
                 ui.HideDlg<DiceDlg>();
                 ui.HideDlg<TankShopDlg>();
-                // the task panel opens here once it exists
+                ui.ShowDlg<TaskDlg>(null);
                 break;
             case 1:
                 if (Shown(shopDlg)) shopDlg!.Hide(() => ui.HideDlg<TankShopDlg>());
                 if (dice) ui.HideDlg<DiceDlg>();
+                if (taskShown) task!.Hide(() => ui.HideDlg<TaskDlg>());
                 // the outfit screen opens here once it exists
                 break;
             case 2:
                 if (Shown(shopDlg)) shopDlg!.Hide(() => ui.HideDlg<TankShopDlg>());
                 if (dice) ui.HideDlg<DiceDlg>();
+                if (taskShown) task!.Hide(() => ui.HideDlg<TaskDlg>());
                 break;
             case 3:
                 if (Shown(shopDlg))
@@ -147,6 +153,7 @@ public sealed class MainBottom : MonoSingleton<MainBottom>
                     ui.ShowDlg<DiceDlg>(null);
                     ui.ShowDlg<TopDlg>(null);
                 }
+                if (taskShown) task!.Hide(() => ui.HideDlg<TaskDlg>());
                 break;
             case 4:
                 if (!shop) break;
@@ -156,9 +163,13 @@ public sealed class MainBottom : MonoSingleton<MainBottom>
                 }
                 ui.ShowDlg<TankShopDlg>(null);
                 ui.ShowDlg<TopDlg>(null);
+                if (taskShown) task!.Hide(() => ui.HideDlg<TaskDlg>());
                 break;
         }
     }
+
+    static T? Registered<T>() where T : BaseDlg
+        => UIManager.Instance is { } ui && ui.dlgs.TryGetValue(typeof(T), out var d) ? d as T : null;
 
     static bool DiceDlgShown()
     {

@@ -87,15 +87,12 @@ public sealed partial class MainLayer
         if (costCoin > data.coinCount)
         {
             OnRefresh();
-            ShowGetCoins?.Invoke("金币不足");
+            ui?.ShowDlg<GetCoinDlg>("金币不足");
         }
         else Pay(grid, data);
         if (!data.completeGuids.Contains(Constants.GuideId.SynthesisTank))
             EventManager.Instance?.TriggerEvent(EventKey.GuideSynthesisTank);
     }
-
-    /// <summary>Opens the get-coins offer with a text; set by the rewards, which own that offer.</summary>
-    public static Action<string>? ShowGetCoins;
 
     void Pay(AirportManager grid, AppData data)
     {

@@ -141,6 +141,7 @@ public sealed partial class MainLayer : BaseLayer
             if (game2StartBtnParent.Count > 1) game2StartBtnParent[1].SetActive(false);
         }
         guideFinger?.SetActive(false);
+        if (Player.Instance?.mCamera is { } scope) scope.Enabled = false;
         base.OnShow(obj);
         AirportManager.Instance?.LoadAirportInfo();
         StartRoutine(OfflineNextFrame());
@@ -282,7 +283,7 @@ public sealed partial class MainLayer : BaseLayer
                     ui.levelId = data.levelId;
                     ui.id = data.levelId;
                 }
-                OpenBriefing?.Invoke();
+                ui?.ShowDlg<ReadyDlg>(null);
                 break;
             case "Game2StartBtn":
                 PlayClick();
@@ -341,9 +342,6 @@ public sealed partial class MainLayer : BaseLayer
         }
     }
 
-    /// <summary>Opens the level briefing; set by the story level runtime, which owns the briefing.</summary>
-    public static Action? OpenBriefing;
-
     static void PlayClick() => SoundManager.Instance?.Play(Enums.SoundId.UIBtn);
 
     /// <summary>The lobby's target-mode start: the pre-level bonus, the range's rig and HUD, the lobby hidden.</summary>
@@ -362,10 +360,7 @@ public sealed partial class MainLayer : BaseLayer
     }
 
     /// <summary>Starts the story level chosen in the lobby (the level map's pick once the map exists).</summary>
-    public void StartGame() => StartStoryLevel?.Invoke(HistoryDlg.instance != null ? _levelId : AppData.Instance.levelId);
-
-    /// <summary>Starts a story level by play-order number; set by the story level runtime.</summary>
-    public static Action<int>? StartStoryLevel;
+    public void StartGame() => Player.Instance?.StartGame(HistoryDlg.instance != null ? _levelId : AppData.Instance.levelId);
 
     /// <summary>The chapter gate's video unlock: the start button may start.</summary>
     public void UnLock()

@@ -172,7 +172,7 @@ public sealed class TankShopItem : Behaviour
         var ui = UIManager.Instance;
         if (data.coinCount < buyNum)
         {
-            MainLayer.ShowGetCoins?.Invoke("金币不足");
+            ui?.ShowDlg<GetCoinDlg>("金币不足");
             return;
         }
         if (!GridHasRoom())

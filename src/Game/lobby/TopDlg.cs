@@ -67,12 +67,12 @@ public sealed class TopDlg : BaseDlg
     {
         if (!success) return;
         UIManager.Instance?.AddTaskNum(0, true);
-        if (idType == 0) ShowReward?.Invoke(5, "恭喜获得10钻石", 0, 10, 0);
-        else if (idType == 2) ShowReward?.Invoke(0, "恭喜获得2颗复活爱心", 2, 0, 0);
+        UIManager.Instance?.ShowDlg<RewardTip>(null);
+        var tip = RewardTip.Instance;
+        if (tip == null) return;
+        if (idType == 0) tip.Show(5, "恭喜获得10钻石", 0, 10, 0);
+        else if (idType == 2) tip.Show(0, "恭喜获得2颗复活爱心", 2, 0, 0);
     }
-
-    /// <summary>The reward popup (kind, text, hearts, diamonds, coins), paid when it closes; set by the rewards.</summary>
-    public static Action<int, string, int, long, long>? ShowReward;
 
     public override void OnShow(object? obj)
     {
