@@ -167,6 +167,17 @@ public sealed partial class Ai : Behaviour
         return pool.peopleItemList[n]?.Node.GetComponent<Ai>();
     }
 
+    /// <summary>Why a record cannot walk (a walking person without a single route point), or null when it can.</summary>
+    public static string? RouteProblem(PeopleInfo info)
+    {
+        if (!info.moveBool && info.movePoint == null) return null;
+        if (info.movePoint == null) return info.moveBool ? "walks but has no route (movePoint)" : null;
+        int n = info.movePoint.Node.Children.Count;
+        if (n == 0) return "its route has no points (movePoint has no children)";
+        if (info.moveId < 0 || info.moveId >= n) return $"moveId {info.moveId} names no point of its {n}-point route";
+        return null;
+    }
+
     /// <summary>True when the person with spawn index n exists and is alive.</summary>
     public static bool Alive(int n) => Person(n) is { die: false };
 

@@ -188,3 +188,38 @@ public class WalkTests
         }
     }
 }
+
+public class RouteCheckTests
+{
+    [Fact]
+    public void A_walking_record_needs_a_route_with_points_and_an_index_on_it()
+    {
+        var world = QuietWorld.WithContent();
+        var empty = world.CreateNode("Empty").Transform;
+        var two = world.CreateNode("Two").Transform;
+        world.CreateNode("P0", two.Node);
+        world.CreateNode("P1", two.Node);
+        var cases = new (PeopleInfo record, bool ok)[]
+        {
+            (new PeopleInfo(), true),
+            (new PeopleInfo { moveBool = true }, false),
+            (new PeopleInfo { moveBool = true, movePoint = empty }, false),
+            (new PeopleInfo { moveBool = false, movePoint = empty }, false),
+            (new PeopleInfo { moveBool = true, movePoint = two, moveId = 1 }, true),
+            (new PeopleInfo { moveBool = true, movePoint = two, moveId = 2 }, false),
+        };
+        foreach (var (record, ok) in cases) Assert.Equal(ok, Ai.RouteProblem(record) == null);
+    }
+
+    [Fact]
+    public void Every_authored_classic_level_marker_has_a_walkable_route()
+    {
+        using var game = GameSession.Start();
+        game.StepUntilLobby();
+        var markers = new List<NoShowPeople>();
+        game.World.FindComponents(markers, true);
+        Assert.NotEmpty(markers);
+        foreach (var marker in markers)
+            Assert.True(Ai.RouteProblem(marker.peopleInfo) == null, $"{marker.Node.Name}: {Ai.RouteProblem(marker.peopleInfo)}");
+    }
+}
