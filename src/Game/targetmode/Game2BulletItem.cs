@@ -89,6 +89,7 @@ public sealed class Game2BulletItem : Pooled_BehaviorUnit
     public override void restore()
     {
         timeGo = false;
+        BulletPool._instance?.bulletItemList4.Remove(this);
         if (returnTo != null) returnTo.Give(this);
         else base.restore();
     }

@@ -23,6 +23,11 @@ internal static class RangeCalls
     public static void CreateBullet2(Player2 gun)
     {
         if (gun.bulletPoint == null) return;
+        if (BulletPool._instance is { } shared && shared.bulletItemPrefab.Count > 1)
+        {
+            shared.CreateBullet2(1, true);
+            return;
+        }
         var world = gun.World;
         var bullet = RangeBullets.Take(world);
         if (bullet == null) return;
@@ -42,20 +47,40 @@ internal static class RangeCalls
     }
 
     /// <summary>Loads a rocket onto the launcher point; null while there is no rocket pool.</summary>
-    public static Node? CreateRocket(Node? rocketPoint) => null;
-
-    /// <summary>Number of rockets loaded and waiting.</summary>
-    public static int LoadedRockets => 0;
-
-    /// <summary>The HUD takes one rocket and refreshes its rocket display.</summary>
-    public static void ReduceRocketBullet(RuningDlg hud)
+    public static Node? CreateRocket(Node? rocketPoint)
     {
-        var data = AppData.Instance;
-        if (data.rocketBullet > 0) data.rocketBullet -= 1;
+        if (RocketPool.instance is not { } pool || rocketPoint == null) return null;
+        var rocket = pool.CreateItem(0, rocketPoint.Transform);
+        if (rocket.GetComponent<RocketItem>() is { } item)
+        {
+            item.moveBool = false;
+            item.timeGo = false;
+            if (item.rig != null)
+            {
+                item.rig.UseGravity = false;
+                item.rig.IsKinematic = true;
+            }
+        }
+        return rocket;
     }
 
+    /// <summary>Number of rockets loaded and waiting.</summary>
+    public static int LoadedRockets => RocketPool.instance?.rocketItemList.Count ?? 0;
+
+    /// <summary>The HUD takes one rocket and refreshes its rocket display.</summary>
+    public static void ReduceRocketBullet(RuningDlg hud) => hud.ReduceRocketBullet();
+
     /// <summary>Launches the first loaded rocket.</summary>
-    public static void FireFirstRocket() { }
+    public static void FireFirstRocket()
+    {
+        if (RocketPool.instance is not { } pool || pool.rocketItemList.Count == 0) return;
+        var rocket = pool.rocketItemList[0];
+        rocket.Node.SetParent(pool.Node, true);
+        rocket.moveBool = true;
+        rocket.Node.SetActive(true);
+        rocket.Init(0, false);
+        pool.rocketItemList.Remove(rocket);
+    }
 
     /// <summary>Coin icons flying from a point to the top bar's coin; they credit nothing (the rank's coins are paid already).</summary>
     public static void FlyCoins(Vector3 start, int count, Action? each)
