@@ -50,7 +50,7 @@ public sealed partial class UIManager
     public RenderTexture? diceRawImage;
     public ClipPlayer? poepleAnim;
     public Animator? peopleAnim2;
-    public Behaviour? characterCombine;
+    public CharacterCombine? characterCombine;
     public List<Sprite> scenesImgList2 = new();
     public List<Sprite> bgList = new();
     /// <summary>The story scope's camera, which the level lighting switches between sky and depth-only clears.</summary>
