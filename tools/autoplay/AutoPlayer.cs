@@ -1,0 +1,209 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using Farsight.Engine.Hosting;
+using Farsight.Engine.Rendering;
+using Farsight.Game.lobby;
+
+namespace Farsight.Tools.Autoplay;
+
+/// <summary>
+/// Drives one level through the headless host with touches only, writing each touch as a script line for the frame
+/// that hands it over (the frame the host is about to step), so a replay of the script feeds the same touches.
+/// </summary>
+internal sealed class AutoPlayer
+{
+    readonly World world;
+    readonly HeadlessHost host;
+    readonly bool win;
+    readonly List<string> lines = new();
+    // the view turns this many degrees per pixel of drag while scoped
+    const float DegreesPerPixel = 0.065f;
+    const int MaxFrames = 60 * 150;
+
+    public AutoPlayer(World world, HeadlessHost host, bool win)
+    {
+        this.world = world;
+        this.host = host;
+        this.win = win;
+    }
+
+    int NextFrame => host.Frames + 1;
+
+    void Step(int frames = 1)
+    {
+        world.MakeCurrent();
+        host.Step(frames);
+    }
+
+    bool WaitFor(Func<bool> condition, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Step();
+        }
+        return condition();
+    }
+
+    void Line(string kind, params object[] rest)
+        => lines.Add(string.Join(' ', new object[] { NextFrame, kind }.Concat(rest).Select(o => Convert.ToString(o, CultureInfo.InvariantCulture))));
+
+    void Tap(string name)
+    {
+        if (!WaitFor(() => ScriptedInput.FindUiCentre(world, name) != null, 1200))
+            throw new InvalidOperationException($"autoplay: no visible '{name}' by frame {host.Frames}");
+        var at = ScriptedInput.FindUiCentre(world, name)!.Value;
+        Line("tap", name);
+        host.Press(at.X, at.Y);
+        Step();
+        host.Release(at.X, at.Y);
+        Step();
+    }
+
+    void Down(Vector2 p) { Line("down", (int)p.X, (int)p.Y); host.Press((int)p.X, (int)p.Y); }
+    void Move(Vector2 p) { Line("move", (int)p.X, (int)p.Y); host.Move((int)p.X, (int)p.Y); }
+    void Up(Vector2 p) { Line("up", (int)p.X, (int)p.Y); host.Release((int)p.X, (int)p.Y); }
+
+    static bool ResultShown => ResultDlg.instance is { } r && r.Node.ActiveInHierarchy;
+
+    public (bool won, string reason, int frame) Play()
+    {
+        world.MakeCurrent();
+        WaitFor(() => UIManager.Instance?.showLayer is MainLayer && MainLayer.IsShown, 1200);
+        Step(30);
+        Tap("StartBtn");
+        WaitFor(() => ReadyDlg.IsShown, 600);
+        Step(20);
+        Tap("StartGameBtn");
+        // the briefing has a close button too: wait until only the boost offer's is on screen
+        WaitFor(() => AdAddAttackDlg.instance is { } offer && offer.Node.ActiveInHierarchy && !ReadyDlg.IsShown, 1200);
+        Step(20);
+        Tap("CloseBtn");
+        // play begins when the boost offer has closed (and on the first level, when the jumper has landed)
+        WaitFor(() => Player.Instance is { gameStart: true } || ResultShown, 1800);
+        Step(30);
+        while (!ResultShown && host.Frames < MaxFrames)
+        {
+            if (!Shoot()) Step(10);
+            if (Debug && host.Frames % 60 < 10)
+            {
+                var pl = Player.Instance!;
+                Console.Error.WriteLine($"f{host.Frames} start {pl.gameStart} shooting {pl.shootingBool} sb2 {pl.shootBool2} bullets {RuningDlg.Instance?.bulletNum} people {string.Join(",", PeoplePool.instance!.peopleItemList.Select(i => i.GetComponent<Ai>() is { } a ? a.peopleInfo.peopleType + (a.die ? "x" : "") : "-"))}");
+            }
+        }
+        WaitFor(() => ResultShown, 600);
+        Step(90);
+        var won = Player.Instance is { gameSuccessBool: true } && ResultShown;
+        var reason = UIManager.Instance?.fail ?? "";
+        Line("quit");
+        return (won, reason, host.Frames);
+    }
+
+    Camera? Camera => Player.Instance?.mCamera;
+
+    /// <summary>A person to shoot: the level's living target, or for a loss a living bystander; its head's world point.</summary>
+    Vector3? Aim()
+    {
+        var pool = PeoplePool.instance;
+        var cam = Camera;
+        if (pool == null || cam == null) return null;
+        Vector3? best = null;
+        float bestScore = float.MaxValue;
+        foreach (var item in pool.peopleItemList)
+        {
+            var ai = item.GetComponent<Ai>();
+            if (ai == null || ai.die || !item.Node.ActiveInHierarchy) continue;
+            var wanted = win ? Constants.PeopleType.target : Constants.PeopleType.civilian;
+            if (ai.peopleInfo.peopleType != wanted) continue;
+            var head = FindChild(item.Node, "Head");
+            if (head == null) continue;
+            var p = head.Transform.Position;
+            var s = cam.WorldToScreenPoint(p);
+            if (s.Z <= 0 || s.X < 40 || s.X > 1040 || s.Y < 300 || s.Y > 1600) continue;
+            // the nearest to the view's centre is the easiest to reach
+            var score = Vector2.Distance(new Vector2(s.X, s.Y), new Vector2(540, 960));
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = p;
+            }
+        }
+        return best;
+    }
+
+    static Node? FindChild(Node n, string name)
+    {
+        if (n.Name == name) return n;
+        foreach (var c in n.Children)
+            if (FindChild(c, name) is { } f) return f;
+        return null;
+    }
+
+    /// <summary>One shot: press on the person, steady the scope on the head by dragging, release. False when there was none to take.</summary>
+    bool Shoot()
+    {
+        var player = Player.Instance;
+        var cam = Camera;
+        if (player == null || cam == null || !player.gameStart || player.shootingBool || player.shootBool2) return false;
+        if (RuningDlg.Instance is { bulletNum: <= 0 }) return false;
+        if (Aim() is not Vector3 head)
+        {
+            if (Debug) Console.Error.WriteLine($"f{host.Frames} nobody to aim at");
+            return false;
+        }
+        var s = cam.WorldToScreenPoint(head);
+        var finger = new Vector2(MathF.Round(s.X), MathF.Round(s.Y));
+        if (world.Ui.TopNodeAt(finger) != null) return false;
+        Down(finger);
+        Step();
+        var steady = 0;
+        for (int f = 0; f < 240 && !ResultShown; f++)
+        {
+            if (Aim() is not Vector3 now) break;
+            var p = cam.WorldToScreenPoint(now);
+            var err = new Vector2(p.X - 540f, p.Y - 960f);
+            var focal = 960f / MathF.Tan(cam.FieldOfView * 0.5f * MathF.PI / 180f);
+            var degX = MathF.Atan(err.X / focal) * 180f / MathF.PI;
+            var degY = MathF.Atan(err.Y / focal) * 180f / MathF.PI;
+            var zoomed = player.moveBool && f > 25;
+            if (Debug) Console.Error.WriteLine($"f{host.Frames} fov {cam.FieldOfView:F1} move {player.moveBool} err {degX:F2},{degY:F2} zb {player.zoomingBool} zb2 {player.zoomingBool2}");
+            if (zoomed && MathF.Abs(degX) < 0.12f && MathF.Abs(degY) < 0.12f)
+            {
+                if (++steady >= 3) break;
+            }
+            else steady = 0;
+            if (zoomed && (MathF.Abs(degX) >= 0.05f || MathF.Abs(degY) >= 0.05f))
+            {
+                var move = new Vector2(Clamp(degX / DegreesPerPixel * 0.5f), Clamp(degY / DegreesPerPixel * 0.5f));
+                var next = finger + new Vector2(MathF.Round(move.X), MathF.Round(move.Y));
+                if (next != finger)
+                {
+                    finger = next;
+                    Move(finger);
+                }
+            }
+            Step();
+        }
+        Up(finger);
+        Step();
+        // the shot flies (and the kill cam runs) before the next
+        WaitFor(() => player.shootingBool == false && !player.shootBool2, 600);
+        Step(40);
+        return true;
+    }
+
+    static readonly bool Debug = Environment.GetEnvironmentVariable("AUTOPLAY_DEBUG") == "1";
+
+    static float Clamp(float v) => Math.Clamp(v, -30f, 30f);
+
+    public string Script(int level, (bool won, string reason, int frame) result)
+    {
+        var sb = new StringBuilder();
+        sb.Append(result.won
+            ? $"# level {level} win: written by tools/autoplay\n"
+            : $"# level {level} loss: {result.reason} (written by tools/autoplay)\n");
+        foreach (var l in lines) sb.Append(l).Append('\n');
+        return sb.ToString();
+    }
+}
