@@ -82,7 +82,7 @@ public class DeathTests
     }
 
     [Fact]
-    public void A_protected_death_ends_the_level_lost_and_an_escape_loses_with_its_reason()
+    public void A_protected_death_ends_the_level_lost()
     {
         using (var rig = PeopleRig.Level())
         {
@@ -94,36 +94,52 @@ public class DeathTests
             Assert.True(rig.ResultShown);
             Assert.False(rig.Player.gameSuccessBool);
         }
-        using (var rig = PeopleRig.Level())
+    }
+
+    [Theory]
+    // level, kind, hit points left -> failure text of the escape
+    [InlineData(2, Constants.PeopleId.qvz, 0, "你保护的目标被杀害")]
+    [InlineData(28, Constants.PeopleId.qvz, 0, "目标已经逃走!")]
+    [InlineData(16, Constants.PeopleId.kvx, 50, "你保护的目标被杀害")]
+    [InlineData(16, Constants.PeopleId.kvx, 0, "阿豪被亨特背后势力报复")]
+    [InlineData(50, Constants.PeopleId.qvz, 0, "已被罪犯发现，行动失败！")]
+    public void An_escape_at_the_end_of_the_route_loses_at_once_with_its_reason(int level, Constants.PeopleId kind, float points, string fail)
+    {
+        using var rig = PeopleRig.Level(level);
+        var ai = rig.Spawn(kind, new Vector3(0, 0, 20), r =>
         {
-            rig.Spawn(Constants.PeopleId.qvz, new Vector3(0, 0, 20), r =>
-            {
-                r.movePoint = rig.Route(new Vector3(1, 0, 20));
-                r.moveBool = true;
-                r.moveSpeed = 5;
-                r.runEndFaile = true;
-                r.gunId = 99;
-            });
-            rig.Steps(20);
-            Assert.True(rig.Player.die);
-            Assert.Equal(0, rig.Hud.waitTime);
-            Assert.Equal("你保护的目标被杀害", rig.Ui.fail);
-            rig.Step(2);
-            Assert.True(rig.ResultShown);
-        }
-        using (var rig = PeopleRig.Level(28))
+            r.movePoint = rig.Route(new Vector3(1, 0, 20));
+            r.moveBool = true;
+            r.moveSpeed = 5;
+            r.runEndFaile = true;
+            r.gunId = 99;
+        });
+        ai.theRestVlumeNum = points;
+        rig.Steps(20);
+        Assert.True(rig.Player.die);
+        Assert.Equal(0, rig.Hud.waitTime);
+        Assert.Equal(fail, rig.Ui.fail);
+        rig.Step(2);
+        Assert.True(rig.ResultShown);
+    }
+
+    [Fact]
+    public void A_plain_person_at_the_end_of_its_route_only_stops()
+    {
+        using var rig = PeopleRig.Level();
+        var ai = rig.Spawn(Constants.PeopleId.qvz, new Vector3(0, 0, 20), r =>
         {
-            rig.Spawn(Constants.PeopleId.qvz, new Vector3(0, 0, 20), r =>
-            {
-                r.movePoint = rig.Route(new Vector3(1, 0, 20));
-                r.moveBool = true;
-                r.moveSpeed = 5;
-                r.runEndFaile = true;
-                r.gunId = 99;
-            });
-            rig.Steps(20);
-            Assert.Equal("目标已经逃走!", rig.Ui.fail);
-        }
+            r.movePoint = rig.Route(new Vector3(1, 0, 20));
+            r.moveBool = true;
+            r.moveSpeed = 5;
+            r.gunId = 99;
+        });
+        rig.Steps(20);
+        Assert.False(ai.peopleInfo.moveBool);
+        Assert.False(rig.Player.die);
+        Assert.False(ai.anim!.GetBool("Idle1"));
+        Assert.False(rig.Ui.waitTimeShootingBool);
+        Assert.Equal("", rig.Ui.fail);
     }
 
     [Fact]

@@ -181,4 +181,40 @@ public class BulletTests
         Assert.True(rig.ResultShown);
         Assert.False(rig.Player.gameSuccessBool);
     }
+
+    [Theory]
+    // level, what is struck, play running -> speed, kill cam, points taken
+    [InlineData(2, "person", true, 160, true, true)]
+    [InlineData(19, "person", true, 800, false, false)]
+    [InlineData(29, "person", true, 800, false, true)]
+    // a level-13 target that has not drawn takes nothing, yet once the count is complete any person hit runs the kill cam
+    [InlineData(13, "person", true, 160, true, false)]
+    [InlineData(2, "youtong", true, 800, false, false)]
+    [InlineData(2, "person", false, 160, false, true)]
+    public void The_kill_cam_and_the_damage_at_firing_follow_the_level_and_what_the_ray_strikes(int level, string struck, bool playing, float speed, bool cam, bool damage)
+    {
+        using var rig = PeopleRig.Level(level);
+        int need = ConfigManager.Instance.levelConfig.GetTankInfo(level)?.killPeople ?? 1;
+        rig.Hud.shootPeople = need;
+        rig.Player.gameStart = playing;
+        Ai ai;
+        Vector3 aim;
+        if (struck == "youtong")
+        {
+            ai = rig.Spawn(Constants.PeopleId.youtong, new Vector3(0, 0, 30));
+            ai.theRestVlumeNum = 100;
+            aim = ai.peopleInfo.moveObj!.Position + new Vector3(0, 0.45f, 0);
+        }
+        else
+        {
+            ai = Target(rig, new Vector3(0, 0, 30));
+            aim = PeopleRig.BodyOf(ai);
+        }
+        var bullet = rig.Fire(aim);
+        Assert.Equal(speed, bullet.MuzzleVelocity);
+        Assert.Equal(cam, TrackCamera.Instance!.trackBool);
+        Assert.Equal(cam ? 0.05f : 1f, rig.World.Clock.TimeScale);
+        Assert.Equal(damage, ai.theRestVlumeNum < 100);
+    }
 }
+
