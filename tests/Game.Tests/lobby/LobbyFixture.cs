@@ -6,9 +6,12 @@ namespace Farsight.Game.Tests.lobby;
 internal static class LobbyFixture
 {
     /// <summary>Starts a fresh game, waits for the lobby, then rebuilds the grid from <paramref name="codes"/>.</summary>
-    public static GameSession Lobby(params int[] codes)
+    public static GameSession Lobby(params int[] codes) => Lobby(false, codes);
+
+    /// <summary>The same, with the stand-in SDK granting every video a frame after it is asked for.</summary>
+    public static GameSession Lobby(bool grantVideos, params int[] codes)
     {
-        var game = GameSession.Start();
+        var game = GameSession.Start(grantVideos: grantVideos);
         game.StepUntilLobby();
         game.StepUntilBundlesOpened();
         if (codes.Length > 0) SetGrid(game, codes);

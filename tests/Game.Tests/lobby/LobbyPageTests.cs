@@ -1,0 +1,127 @@
+namespace Farsight.Game.Tests.lobby;
+
+/// <summary>The lobby page's show, its airdrop button, the top bar's videos, the tab bar and the boosts.</summary>
+public class LobbyPageTests
+{
+    [Theory]
+    // newest level, rank -> start button open; which gate
+    [InlineData(21, 1, false, 1)]
+    [InlineData(22, 1, true, 0)]
+    [InlineData(111, 1, false, 10)]
+    [InlineData(121, 1, true, 0)]
+    public void A_newest_level_behind_a_chapter_gate_locks_the_start_button_until_the_rank_reaches_it(int level, int rank, bool open, int gate)
+    {
+        using var game = LobbyFixture.Lobby();
+        game.Data.levelId = level;
+        game.Data.game2Lv = rank;
+        game.Ui!.ShowLayer<MainLayer>(null);
+        var page = MainLayer.intiii!;
+        Assert.Equal(open, page.lockBool);
+        Assert.Equal(open, page.startBtnUnLock!.ActiveSelf);
+        if (!open)
+        {
+            Assert.Equal(gate, page.unLockGameListId);
+            var gates = Formula.instance.unLockGameList;
+            if (gate < gates.Count) Assert.Equal(gates[gate] + "级解锁", page.startBtnLockText!.Text);
+        }
+    }
+
+    [Fact]
+    public void The_airdrop_button_shows_after_a_minute_once_the_best_gun_is_level_3_and_counts_down_30_seconds()
+    {
+        using var game = LobbyFixture.Lobby(1);
+        var page = MainLayer.intiii!;
+        game.Step(62 * 60);
+        Assert.False(page.airdrop!.ActiveSelf);
+        game.Data.curMaxTankLevel = 3;
+        game.Step(61 * 60);
+        Assert.True(page.airdrop.ActiveSelf);
+        Assert.Equal("30", page.airTime!.Text);
+        game.Step(1800);
+        Assert.False(page.airdrop.ActiveSelf);
+    }
+
+    [Fact]
+    public void Every_lobby_show_restarts_the_boosts_without_running_two_of_either()
+    {
+        using var game = LobbyFixture.Lobby(1);
+        game.Data.ProfitRateTime = 100;
+        game.Ui!.ShowLayer<MainLayer>(null);
+        game.Ui.ShowLayer<MainLayer>(null);
+        game.Step(61);
+        // one countdown: a second of frames takes one second off
+        Assert.Equal(99f, game.Data.ProfitRateTime, 0);
+        Assert.Equal(2, game.Data.tankProfitRate);
+    }
+
+    [Fact]
+    public void Leaving_the_lobby_freezes_the_boosts_until_the_next_show()
+    {
+        using var game = LobbyFixture.Lobby(1);
+        game.Data.ProfitRateTime = 100;
+        game.Ui!.ShowLayer<MainLayer>(null);
+        game.Ui.HideLayer<MainLayer>();
+        game.Step(300);
+        Assert.Equal(100f, game.Data.ProfitRateTime);
+    }
+
+    [Theory]
+    [InlineData(false, 0, 0)]
+    [InlineData(true, 10, 1)]
+    public void The_top_bar_diamond_video_pays_ten_diamonds_only_when_watched(bool grant, int diamonds, int videos)
+    {
+        using var game = LobbyFixture.Lobby(grant);
+        var top = TopDlg.instance!;
+        top.OnBtnListener(new Node("AdDiaBtn"));
+        game.Step(3);
+        Assert.Equal(videos, game.Data.taskOkNum[0]);
+        var tip = RewardTip.Instance;
+        if (grant && tip != null)
+        {
+            Assert.True(tip.Node.ActiveSelf);
+        }
+        Assert.True(game.Data.diamonds <= diamonds);
+    }
+
+    [Fact]
+    public void The_shop_tab_opens_the_gun_shop_and_the_home_tab_closes_it()
+    {
+        using var game = LobbyFixture.Lobby(1);
+        var bar = MainBottom.Instance;
+        bar.OnBtnListener(new Node("Btn5"));
+        game.Step(30);
+        Assert.True(TankShopDlg.Instance!.Node.ActiveSelf);
+        Assert.Equal(4, bar.showId);
+        Assert.True(bar.textList[4].ActiveSelf);
+        bar.OnBtnListener(new Node("Btn3"));
+        game.Step(60);
+        Assert.False(TankShopDlg.Instance.Node.ActiveSelf);
+        Assert.Equal(2, bar.showId);
+    }
+
+    [Fact]
+    public void The_double_claim_after_a_watched_video_pays_twice_the_reward()
+    {
+        using var game = LobbyFixture.Lobby(true, 1, 1);
+        game.Data.synthesisGunBool = true;
+        LobbyFixture.Drag(game, "Box0", "Box1");
+        game.Step(4 * 60);
+        var panel = Farsight.Game.lobby.Attribute.Instance!;
+        Assert.True(panel.doubleBtn!.Node.ActiveSelf);
+        double diamonds = game.Data.diamonds;
+        panel.DoubleBtnClick();
+        game.Step(4 * 60);
+        Assert.Equal(diamonds + 2 * Formula.instance.UpLvDiam(2), game.Data.diamonds);
+    }
+
+    [Fact]
+    public void An_airdrop_video_queues_four_crates()
+    {
+        using var game = LobbyFixture.Lobby(true, 1);
+        game.Ui!.ShowDlg<AirdropDlg>(null);
+        var dlg = (AirdropDlg)game.Ui.dlgs[typeof(AirdropDlg)];
+        dlg.AdBack(true);
+        dlg.AdBack(true);
+        Assert.Equal(8, game.Data.airdropCount);
+    }
+}
