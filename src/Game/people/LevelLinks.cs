@@ -31,12 +31,10 @@ internal static class LevelLinks
         cam.StartTrack(bullet);
     }
 
-    /// <summary>Ends the kill cam flight.</summary>
+    /// <summary>Ends the kill cam and its slow motion (time scale 1, the 0.02 s step), then lets the camera glide out.</summary>
     public static void EndTrack()
     {
-        if (TrackCamera.Instance is not { } cam) return;
-        cam.trackBool = false;
-        cam.timeScaleTarget = 1;
-        cam.TrackFar();
+        TrackCamera.EndSlowMotion();
+        TrackCamera.Instance?.TrackFar();
     }
 }

@@ -61,8 +61,6 @@ public sealed partial class BulletItem
 
             // every resolved hit ends the kill cam and the shot
             LevelLinks.EndTrack();
-            World.Clock.TimeScale = 1;
-            World.Clock.FixedDeltaTime = 0.02f;
             if (Player.Instance is { } player) player.shootingBool = false;
         }
 
