@@ -168,9 +168,9 @@ def ground(size, color, y=0.0, name="Ground"):
 
 
 def street(name, x, z, w, l, rot=0.0):
-    kids = [box("Road", [0, 0.01, 0], [w, 0.04, l], ASPHALT, False)]
+    kids = [box("Road", [0, 0.06, 0], [w, 0.04, l], ASPHALT, False)]
     for i in range(int(l / 5)):
-        kids.append(box("Dash%d" % i, [0, 0.04, -l / 2 + 2.5 + i * 5], [0.2, 0.02, 2.2], PAPER, False))
+        kids.append(box("Dash%d" % i, [0, 0.09, -l / 2 + 2.5 + i * 5], [0.2, 0.02, 2.2], PAPER, False))
     kids.append(box("CurbL", [w / 2 + 1, 0.08, 0], [2, 0.16, l], PAPER_EDGE, False))
     kids.append(box("CurbR", [-w / 2 - 1, 0.08, 0], [2, 0.16, l], PAPER_EDGE, False))
     return node(name, [x, 0, z], [0, rot, 0], None, None, kids)
@@ -554,6 +554,25 @@ def classic_levels():
     return players, people, overs
 
 
+def template_names():
+    have = set()
+    for dirpath, _, files in os.walk(os.path.join(CONTENT, "templates")):
+        for f in files:
+            if f.endswith(".json"):
+                have.add(f[:-5])
+    return have
+
+
+def effect_names():
+    """The effects pool's list by effect index: the effect templates ("Fx07_Muzzle") where they exist, else our own."""
+    have = template_names()
+    names = []
+    for i in range(EFFECTS):
+        found = sorted(n for n in have if n.startswith("Fx%02d_" % i))
+        names.append(found[0] if found else "LevelFx%d" % i)
+    return names
+
+
 def standin_person():
     return {"name": "PersonStandIn", "include": "Person",
             "components": [{"type": "PeopleItem"}, {"type": "Ai", "anim": "."}]}
@@ -582,11 +601,14 @@ def main():
             "peoplePointList": "PeoplePoints", "outTimePeopleList": "OutTimePeople",
             "directionalLightList": "DirectionalLights", "gameOverPoint": "GameOverPoints",
             "characterJoint": "LevelManagers/CharacterJoint", "lv26TeXiaoPoint": "LevelManagers/CharacterJoint",
-            "texiaoPointLv16": "LevelManagers/CharacterJoint", "hyxsSource": "LevelManagers/ScenesInfo"},
+            "texiaoPointLv16": "LevelManagers/CharacterJoint", "hyxsSource": "LevelManagers/ScenesInfo", "plane": "Aeroplane"},
             {"type": "AudioSource", "Clip": "Lv8Woman", "Loop": False, "PlayOnEnable": False}]),
-        node("PeoplePool", None, None, None, [{"type": "PeoplePool", "peopleItemPrefab": people_templates(), "runOutSpeed": 3}]),
-        node("EffectsPool", None, None, None, [{"type": "EffectsPool", "itemPrefab": ["LevelFx%d" % i for i in range(EFFECTS)],
+        # the aeroplane's jumper lands when its height under the pool reaches -21.55, so the pool sits that high
+        node("PeoplePool", [0, 21.55, 0], None, None, [{"type": "PeoplePool", "peopleItemPrefab": people_templates(), "runOutSpeed": 3}]),
+        node("EffectsPool", None, None, None, [{"type": "EffectsPool", "itemPrefab": effect_names(),
                                                 "camerObj": "PlayerRig/Camera"}]),
+        {"include": "BulletPool", "name": "BulletPool"},
+        node("RocketPool", None, None, None, [{"type": "RocketPool"}]),
         node("RestoreAll", None, None, None, [{"type": "RestoreAll"}]),
         node("DefeatReason", None, None, None, [{"type": "DefeatReason"}]),
         node("ScenesTeXiao", None, None, None, [{"type": "ScenesTeXiao", "texiaoList": ["LevelManagers/ScenesTeXiao/Rain", "LevelManagers/ScenesTeXiao/Rain2"]}],
@@ -608,13 +630,17 @@ def main():
         node("PlayerPoints2"),
         node("AimPivot"),
         player_rig(players),
-        kill_cam()])
+        kill_cam(),
+        {"include": "Aeroplane", "name": "Aeroplane", "active": False}])
     os.makedirs(OUT, exist_ok=True)
     write(os.path.join(OUT, "Level.json"), level)
     fx_dir = os.path.join(OUT, "fx")
-    os.makedirs(fx_dir, exist_ok=True)
-    for name, n in effect_templates().items():
-        write(os.path.join(fx_dir, name + ".json"), n)
+    used = [n for n in effect_names() if n.startswith("LevelFx")]
+    if used:
+        os.makedirs(fx_dir, exist_ok=True)
+        for name, n in effect_templates().items():
+            if name in used:
+                write(os.path.join(fx_dir, name + ".json"), n)
     if "PersonStandIn" in people_templates():
         write(os.path.join(OUT, "PersonStandIn.json"), standin_person())
 

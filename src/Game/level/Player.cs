@@ -84,7 +84,8 @@ public sealed partial class Player : MonoSingleton<Player>
     public bool shootingBool;
     [NonSerialized] Vector3 gunObjStartV3;
     [NonSerialized] Quaternion gunObjStartRo = Quaternion.Identity;
-    [NonSerialized] Quaternion qu0 = new(0, 0, 0, 0);
+    // the zero quaternion is no rotation: the hand pose is the identity
+    [NonSerialized] Quaternion qu0 = Quaternion.Identity;
     [NonSerialized] Vector3 v0 = Vector3.Zero;
     [NonSerialized] Vector3 v1 = Vector3.One;
     /// <summary>Parent of the spawn points of classic levels.</summary>

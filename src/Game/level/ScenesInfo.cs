@@ -73,7 +73,24 @@ public sealed partial class ScenesInfo : Behaviour
     public Transform? texiaoPointLv16;
     [NonSerialized] public int killPeopleNum;
 
-    protected override void OnCreate() => instance = this;
+    protected override void OnCreate()
+    {
+        instance = this;
+        foreach (var problem in MarkerProblems()) Log.Error("level markers: " + problem);
+    }
+
+    /// <summary>Each spawn marker whose walking record cannot walk, as "PATH: reason".</summary>
+    public List<string> MarkerProblems()
+    {
+        var problems = new List<string>();
+        foreach (var groups in new[] { peoplePointList, outTimePeopleList })
+        {
+            if (groups == null) continue;
+            foreach (var marker in groups.Node.GetComponentsInChildren<NoShowPeople>(true))
+                if (Ai.RouteProblem(marker.peopleInfo) is { } why) problems.Add(marker.Node.Path + ": " + why);
+        }
+        return problems;
+    }
 
     protected override void OnEnable()
     {
