@@ -67,6 +67,8 @@ public sealed class DiceDlg : BaseDlg
     [NonSerialized] public double _num;
     /// <summary>The cells' labels in cell order, kept over their cells while the board shows.</summary>
     public List<UiText> cellLabels = new();
+    /// <summary>The picture that shows the board's camera view.</summary>
+    public UiRawImage? boardView;
 
     int shownSeconds = -1;
 
@@ -74,6 +76,7 @@ public sealed class DiceDlg : BaseDlg
     {
         Instance = this;
         WireButtons(OnBtnListener);
+        if (boardView != null && UIManager.Instance?.diceRawImage is { } picture) boardView.Texture = picture;
         var toggle = autoToggle ?? toggle_autoPlay;
         if (toggle != null)
         {
@@ -98,6 +101,17 @@ public sealed class DiceDlg : BaseDlg
                 }
         }
         return diceDemo;
+    }
+
+    // the board's picture is the whole screen; the view shows the part under its own rectangle, pixel for pixel
+    void FitBoardView()
+    {
+        if (boardView?.Node.GetComponent<UiRect>() is not { } rect) return;
+        var canvas = rect.Node.GetComponentInParent<Canvas>();
+        var size = canvas?.ReferenceResolution ?? new System.Numerics.Vector2(1080, 1920);
+        var r = rect.CanvasRect;
+        if (r.Width <= 0 || r.Height <= 0) return;
+        boardView.UvRect = new Rect(r.X / size.X, r.Y / size.Y, r.Width / size.X, r.Height / size.Y);
     }
 
     public override void OnShow(object? obj)
@@ -130,6 +144,8 @@ public sealed class DiceDlg : BaseDlg
         IsNeedBuyDice(false);
         if (PlayBtn != null) PlayBtn.Interactable = true;
         if (playBtnAnim != null) playBtnAnim.Transform.LocalScale = System.Numerics.Vector3.Zero;
+        World.Ui.Layout();
+        FitBoardView();
         ComeIn();
     }
 
@@ -477,16 +493,18 @@ public sealed class DiceDlg : BaseDlg
         var board = diceDemo;
         var ui = UIManager.Instance;
         if (board == null || ui == null || cellLabels.Count == 0 || !board.Node.ActiveInHierarchy) return;
-        var camera = board.GetComponentInChildren<Farsight.Engine.Rendering.Camera>(true) ?? diceRewardTip?.camera_world;
+        var camera = go_DiceDemo?.GetComponentInChildren<Farsight.Engine.Rendering.Camera>(true) ?? diceRewardTip?.camera_world;
         if (camera == null) return;
         for (int i = 0; i < cellLabels.Count && i < board.list_ChessItem.Count; i++)
         {
             var cell = board.list_ChessItem[i].Transform;
-            var rect = cellLabels[i].Node.GetComponent<UiRect>();
+            // the label's plate is the text's parent when it has one of its own
+            var plate = cellLabels[i].Node.Parent is { } p && p.Name.StartsWith("Label", StringComparison.Ordinal) ? p : cellLabels[i].Node;
+            var rect = plate.GetComponent<UiRect>();
             if (rect == null) continue;
             bool shown = cell.LocalScale.X > 0.01f;
-            if (cellLabels[i].Node.ActiveSelf != shown) cellLabels[i].Node.SetActive(shown);
-            if (shown) ui.SetUIItemPos(cell.Position + new System.Numerics.Vector3(0, 0.25f, -0.25f), rect, camera, System.Numerics.Vector2.Zero);
+            if (plate.ActiveSelf != shown) plate.SetActive(shown);
+            if (shown) ui.SetUIItemPos(cell.Position + new System.Numerics.Vector3(0, 0.2f, -0.15f), rect, camera, System.Numerics.Vector2.Zero);
         }
     }
 

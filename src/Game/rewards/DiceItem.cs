@@ -12,6 +12,8 @@ namespace Farsight.Game.rewards;
 public sealed class DiceItem : Behaviour
 {
     public DiceItemType type = DiceItemType.Cube;
+    /// <summary>The piece kind as content writes it (a component's "type" names the component).</summary>
+    [Authored] public DiceItemType pieceType { get => type; set => type = value; }
     public float downLength = 0.3f;
     /// <summary>The facing (Euler angles) the pawn takes on this cell.</summary>
     public Vector3 ItemDirection;

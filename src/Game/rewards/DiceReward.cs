@@ -6,6 +6,8 @@ namespace Farsight.Game.rewards;
 public sealed class DiceReward : Behaviour
 {
     public DiceRewardType type;
+    /// <summary>The reward kind as content writes it (a component's "type" names the component).</summary>
+    [Authored] public DiceRewardType rewardType { get => type; set => type = value; }
     public long rewardNum;
     /// <summary>The cell's label, drawn over the board by the dialog.</summary>
     [NonSerialized] public UiText? label;

@@ -38,7 +38,7 @@ public sealed class DiceRewardTip : Behaviour
         Dice_ren ??= DiceDemo.Instance?.People?.Transform;
         var ui = UIManager.Instance;
         if (ui != null && Dice_ren != null && rectTrs != null && camera_world == null)
-            camera_world = DiceDemo.Instance?.GetComponentInChildren<Camera>(true);
+            camera_world = (DiceDemo.Instance?.Node.Parent ?? DiceDemo.Instance?.Node)?.GetComponentInChildren<Camera>(true);
         if (ui != null && Dice_ren != null && rectTrs != null && camera_world != null)
             ui.SetUIItemPos(Dice_ren.Position, rectTrs, camera_world, new Vector2(0, OffsetY));
         if (rectTrs != null)

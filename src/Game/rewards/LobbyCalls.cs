@@ -8,11 +8,15 @@ namespace Farsight.Game.rewards;
 /// </summary>
 internal static class LobbyCalls
 {
-    /// <summary>Flies coins to the top bar; the flight credits them.</summary>
+    /// <summary>Pays coins through the lobby's coin flight (credited at once without the lobby).</summary>
     public static void CoinCollect(double amount)
     {
+        if (MainLayer.intiii is { } lobby)
+        {
+            lobby.CoinCollect(amount);
+            return;
+        }
         AppData.Instance.coinCount += amount;
-        MainLayer.intiii?.RefreshNum();
     }
 
     /// <summary>Flies <paramref name="count"/> icons of kind <paramref name="kind"/> (0 diamond, 1 coin, 2 heart); the pool credits <paramref name="amount"/>.</summary>
@@ -46,17 +50,26 @@ internal static class LobbyCalls
     }
 
     /// <summary>Seconds between two payouts of a gun level.</summary>
-    public static float HaveCoinTime(int level) => Formula.instance?.HaveCoinTime(level) ?? 3f;
+    public static float HaveCoinTime(int level) => MainLayer.HaveCoinTime(level);
 
     /// <summary>The lobby's offline-income offer after a panel closes.</summary>
     public static void ShowOffline() => MainLayer.intiii?.ShowOffline();
 
-    /// <summary>Presses a tab of the lobby's tab bar.</summary>
-    public static void PressTab(Node? tab) { }
+    /// <summary>Presses a tab of the lobby's tab bar (the bar acts on the object's name).</summary>
+    public static void PressTab(Node? tab)
+    {
+        if (tab != null) MainBottom.Instance?.OnBtnListener(tab);
+    }
 
     /// <summary>Drops a gift box of a gun level into the merge grid; false when the grid has no free cell.</summary>
     public static bool BuyPlaneGiftBox(int level)
     {
+        if (AirportManager.Instance is { } grid)
+        {
+            if (grid.layoutBox?.GetEmptyBox() == null) return false;
+            grid.BuyPlaneGiftBox(level);
+            return true;
+        }
         var cells = AppData.Instance.airIds;
         int free = cells.IndexOf(-2);
         if (free < 0) return false;
@@ -65,7 +78,7 @@ internal static class LobbyCalls
     }
 
     /// <summary>True when the merge grid has a free cell.</summary>
-    public static bool GridHasRoom() => AppData.Instance.airIds.IndexOf(-2) >= 0;
+    public static bool GridHasRoom() => AirportManager.Instance is { } grid ? grid.layoutBox?.GetEmptyBox() != null : AppData.Instance.airIds.IndexOf(-2) >= 0;
 
     /// <summary>Starts the multiplier reel on the reel object for a caller type; without a reel the caller hears k = 2.</summary>
     public static void StartReel(Node? reel, string type)

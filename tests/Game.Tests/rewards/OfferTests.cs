@@ -1,0 +1,109 @@
+namespace Farsight.Game.Tests.rewards;
+
+public class OfferTests
+{
+    [Fact]
+    public void The_diamond_offer_credits_and_saves_its_diamonds_the_moment_the_video_is_watched()
+    {
+        var w = new RewardsWorld();
+        var dlg = w.Dialog<GetDiamDlg>();
+        w.Ui.ShowDlg<GetDiamDlg>(null);
+        w.Data.diamonds = 5;
+        dlg.BtnClick(w.Child(dlg.Node, "AdBtn"));
+        w.Video(true);
+        Assert.Equal(15d, w.Data.diamonds);
+        Assert.Contains("\"diamonds\":15", w.World.Prefs.GetString(AppData.Key));
+        Assert.Equal(1, w.Data.taskOkNum[TaskId.WatchVideo]);
+        Assert.False(dlg.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_refused_video_pays_nothing_and_counts_nothing_in_the_coin_and_gift_offers()
+    {
+        var w = new RewardsWorld();
+        w.Popup();
+        var coins = w.Dialog<GetCoinDlg>();
+        var gift = w.Dialog<DayGiftDlg>();
+        w.Ui.ShowDlg<GetCoinDlg>(null);
+        w.Ui.ShowDlg<DayGiftDlg>(null);
+        (w.Data.coinCount, w.Data.averageProfit) = (0, 25);
+        coins.OnBtnListener(w.Child(coins.Node, "AdReceiveBtn"));
+        w.Video(false);
+        gift.BtnClickList(w.Child(gift.Node, "AdBtn"));
+        w.Video(false);
+        Assert.Equal((0d, 5, 0), (w.Data.coinCount, w.Data.dayGiftNum, w.Data.taskOkNum[TaskId.WatchVideo]));
+        Assert.True(coins.Node.ActiveSelf);
+        coins.OnBtnListener(w.Child(coins.Node, "AdReceiveBtn"));
+        w.Video(true);
+        Assert.Equal(15000d, w.Data.coinCount);
+        Assert.False(coins.Node.ActiveSelf);
+    }
+
+    sealed class Wheel
+    {
+        public RewardsWorld W = new();
+        public Turntable Dlg = null!;
+        public RewardTip Tip = null!;
+
+        public Wheel()
+        {
+            Tip = W.Popup();
+            Dlg = W.Dialog<Turntable>((node, t) =>
+            {
+                t.turnInfo = W.Child(node, "Wheel").Transform;
+                t.adBtn = W.Button(node, "AdBtn");
+                t.freeBtn = W.Child(node, "FreeBtn");
+                t.pro.AddRange(new[] { 10, 10, 10, 10, 10, 10, 10, 10, 10, 10, 10, 10 });
+            });
+            W.Data.curMaxTankLevel = 6;
+            W.Ui.ShowDlg<Turntable>(null);
+        }
+    }
+
+    [Fact]
+    public void A_gun_won_on_a_full_grid_waits_for_a_free_cell()
+    {
+        var w = new Wheel();
+        var cells = w.W.Data.airIds;
+        for (int i = 0; i < cells.Count; i++) cells[i] = 1;
+        w.Dlg.showIndex = 1;
+        w.Dlg.Prize();
+        Assert.Equal("恭喜获得一把4级枪支", w.Tip.turntTipInfo.tipText!.Text);
+        Assert.Equal(new List<int> { 4 }, w.Dlg.heldGuns);
+        w.W.Step(3);
+        Assert.DoesNotContain(4, cells);
+        cells[5] = -2;
+        w.W.Step(1);
+        Assert.Equal(4, cells[5]);
+        Assert.Empty(w.Dlg.heldGuns);
+    }
+
+    [Fact]
+    public void A_failed_wheel_video_frees_the_wheel_and_the_bars()
+    {
+        var w = new Wheel();
+        w.Dlg.BtnClick(w.Dlg.adBtn!.Node);
+        Assert.True(w.W.Ui.turntableRotateIngBool);
+        w.W.Video(false);
+        Assert.False(w.W.Ui.turntableRotateIngBool);
+        Assert.True(w.Dlg.adBtn.Interactable);
+        Assert.Equal(0, w.W.Data.taskOkNum[TaskId.WheelVideoSpin]);
+    }
+
+    [Fact]
+    public void A_spin_stops_with_its_slice_under_the_pointer_and_pays_it()
+    {
+        var w = new Wheel();
+        w.W.Data.freeBtnBool = false;
+        w.Dlg.BtnClick(w.Dlg.freeBtn!);
+        Assert.True(w.W.Ui.turntableRotateIngBool);
+        int slice = w.Dlg.showIndex;
+        w.W.Step(60 * 5 + 30);
+        Assert.False(w.W.Ui.turntableRotateIngBool);
+        float z = w.Dlg.turnInfo!.LocalEulerAngles.Z;
+        float off = ((z - (1080 - 30 * slice)) % 360 + 540) % 360 - 180;
+        Assert.True(Math.Abs(off) < 0.5f, $"slice {slice} stopped at {z} degrees");
+        Assert.True(w.Tip.infoObj!.ActiveSelf);
+        Assert.Equal(1, w.W.Data.taskOkNum[TaskId.DiceLap]);
+    }
+}

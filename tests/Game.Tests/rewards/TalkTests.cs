@@ -1,0 +1,81 @@
+namespace Farsight.Game.Tests.rewards;
+
+public class TalkTests
+{
+    sealed class Fixture
+    {
+        public RewardsWorld W = new();
+        public TeachTalkDlg Talk = null!;
+
+        public Fixture(int levelId)
+        {
+            W.Data.levelId = levelId;
+            Talk = W.Dialog<TeachTalkDlg>((node, t) =>
+            {
+                t.talkLeft = W.Child(node, "Left", false);
+                t.talkRight = W.Child(node, "Right", false);
+                t.talkText = W.Text(node, "Text");
+                t.nextBtn = W.Button(node, "Next").Node;
+                t.closeBtn = W.Button(node, "Close").Node;
+            });
+            W.Ui.ShowDlg<TeachTalkDlg>(null);
+            Talk.StartFirstLine();
+        }
+
+        public string Shown => Talk.talkText!.Text;
+
+        public void Frames(int n) => W.Step(n);
+    }
+
+    [Fact]
+    public void A_line_types_letter_by_letter_a_tap_shows_it_whole_and_a_second_tap_moves_on()
+    {
+        var f = new Fixture(13);
+        var line1 = TalkScripts.Story(13)![0].Text;
+        Assert.Equal(1, f.Talk.talkId);
+        Assert.True(f.Talk.talkRight!.ActiveSelf);
+        Assert.False(f.Talk.talkLeft!.ActiveSelf);
+        f.Frames(9 * 3 + 1);                                  // 0.15 s a letter
+        Assert.Equal(line1[..3], f.Shown);
+        f.Talk.BtnClick();
+        Assert.Equal(line1, f.Shown);
+        f.Frames(1);
+        Assert.False(f.Talk.isActive);
+        Assert.Equal(1, f.Talk.talkId);
+        f.Talk.BtnClick();
+        Assert.Equal(2, f.Talk.talkId);
+        Assert.True(f.Talk.talkLeft.ActiveSelf);
+        Assert.Equal("", f.Shown);
+    }
+
+    [Fact]
+    public void An_idle_line_moves_on_after_120_frames_and_the_last_line_ends_the_script()
+    {
+        var f = new Fixture(11);
+        var script = TalkScripts.Story(11)!;
+        int typing = (int)Math.Ceiling(script[0].Text.Length * 0.15 * 60) + 2;
+        f.Frames(typing);
+        Assert.Equal(script[0].Text, f.Shown);
+        f.Frames(110);
+        f.Talk.BtnClick();                                    // a tap on a whole line restarts the count
+        f.Frames(119);
+        Assert.Equal(1, f.Talk.talkId);
+        f.Frames(2);
+        Assert.Equal(2, f.Talk.talkId);
+        // the earlier tap still counts: one tap on the new line moves on at once, here to the script's end
+        f.Talk.BtnClick();
+        Assert.True(f.Talk.jiesuBool);
+        Assert.True(f.Talk.Node.ActiveSelf);
+        f.Frames(61);
+        Assert.False(f.Talk.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_level_41_script_has_four_lines_and_its_boast_trails_off_in_six_stops()
+    {
+        var script = TalkScripts.Story(41)!;
+        Assert.Equal(new[] { 1, 2, 3, 4 }, script.Select(l => l.TalkId));
+        Assert.EndsWith("。。。。。。", script[1].Text);
+        Assert.Null(TalkScripts.Story(12));
+    }
+}
