@@ -38,6 +38,8 @@ public sealed partial class Player
         if (SoundManager.Instance is { isVibrationOn: true }) World.Vibrate();
         qiangTexiao?.SetActive(false);
         qiangTexiao?.SetActive(true);
+        // the report goes with the muzzle flash
+        SoundManager.Instance?.Play(Enums.SoundId.Sniper_Shoot);
         var hud = RuningDlg.Instance;
         hud?.sniperMirrorUI?.GetComponent<Farsight.Engine.Animation.ClipPlayer>()?.Play("SniperMirrorUI");
 
