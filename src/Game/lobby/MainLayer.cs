@@ -150,11 +150,20 @@ public sealed partial class MainLayer : BaseLayer
         RefreshNum();
         ProfitRate();
         QuickRate();
+        var level = ScenesInfo.instance;
+        if (level != null)
+        {
+            level.Blast(false);
+            level.Hide();
+        }
+        RestoreAll.instance?.RestoreAllObj();
         SetText(nowLv, "第" + data.levelId + "关");
+        Farsight.Game.shots.Plane.Instance?.Node.SetActive(false);
         if (DatasInfo.instance != null) DatasInfo.instance.gameType = Enums.GameType.game1;
         ui?.ChangeSource(false);
         showPlayer?.SetActive(true);
         StartGameBtn();
+        ScenesTeXiao.Instance?.Hide();
         ui?.ShowCameraList(true, false, false);
         RefreshTipGun();
         scenesBGId = data.levelId <= 5 ? 1 : data.levelId <= 25 ? 2 : data.levelId <= 40 ? 0 : 3;
@@ -331,6 +340,9 @@ public sealed partial class MainLayer : BaseLayer
                 clicked.SetActive(false);
                 ui?.ShowDlg<AirdropDlg>(null);
                 break;
+            case "DayGiftBtn":
+                ui?.ShowDlg<DayGiftDlg>(null);
+                break;
             case "TeachBtn":
                 PlayClick();
                 ui?.ShowDlg<TeachDlg>(null);
@@ -345,19 +357,7 @@ public sealed partial class MainLayer : BaseLayer
     static void PlayClick() => SoundManager.Instance?.Play(Enums.SoundId.UIBtn);
 
     /// <summary>The lobby's target-mode start: the pre-level bonus, the range's rig and HUD, the lobby hidden.</summary>
-    public void Game2StartPlay()
-    {
-        var ui = UIManager.Instance;
-        // the pre-level bonus dialog opens here once it exists
-        DatasInfo.instance?.ShowPlayerType(Enums.GameType.game2);
-        Player2.instance?.Init();
-        if (ui == null) return;
-        ui.HideDlg<TopDlg>();
-        ui.buttom?.SetActive(false);
-        ui.HideLayer<MainLayer>();
-        ui.ShowDlg<RuningDlg>(null);
-        ui.ChangeSource(false);
-    }
+    public void Game2StartPlay() => Game2Level.StartFromLobby();
 
     /// <summary>Starts the story level chosen in the lobby (the level map's pick once the map exists).</summary>
     public void StartGame() => Player.Instance?.StartGame(HistoryDlg.instance != null ? _levelId : AppData.Instance.levelId);
