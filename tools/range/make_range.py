@@ -71,11 +71,11 @@ def clips():
         write(C("clips", f"yuanHit{i}.json"), c)
     write(C("clips", "BrickHit.json"), {"length": 0.35, "curves": [{"path": "", "property": "localRotation",
           "keys": [[0, 0, 0, 0], [0.06, -4, 0, 2], [0.14, 3, 0, -2], [0.24, -1.5, 0, 1], [0.35, 0, 0, 0]]}]})
-    write(C("clips", "GumAnimIdle.json"), {"length": 2, "loop": True, "curves": [{"path": "", "property": "localPosition",
+    write(C("clips", "GumAnimIdle.json"), {"length": 2, "loop": True, "curves": [{"path": "Kick", "property": "localPosition",
           "keys": [[0, 0, 0, 0], [1, 0, 0.004, 0], [2, 0, 0, 0]]}]})
     write(C("clips", "GumAnimfire.json"), {"length": 0.35, "curves": [
-        {"path": "", "property": "localPosition", "keys": [[0, 0, 0, 0], [0.05, 0, 0.01, -0.09], [0.35, 0, 0, 0]]},
-        {"path": "", "property": "localRotation", "keys": [[0, 0, 0, 0], [0.05, -7, 0, 0], [0.35, 0, 0, 0]]}]})
+        {"path": "Kick", "property": "localPosition", "keys": [[0, 0, 0, 0], [0.05, 0, 0.01, -0.09], [0.35, 0, 0, 0]]},
+        {"path": "Kick", "property": "localRotation", "keys": [[0, 0, 0, 0], [0.05, -7, 0, 0], [0.35, 0, 0, 0]]}]})
     write(C("clips", "BossTipAnim.json"), {"length": 1.6, "curves": [
         {"path": "", "property": "localScale", "keys": [[0, 2.2, 2.2, 1], [0.25, 1, 1, 1], [0.5, 1.08, 1.08, 1],
                                                         [0.75, 1, 1, 1], [1.0, 1.08, 1.08, 1], [1.25, 1, 1, 1], [1.6, 0.9, 0.9, 1]]}]})
@@ -359,13 +359,14 @@ def forward(yaw):
 
 def environment():
     kids = [
-        node("Sun", rot=(48, -32, 0), comps=[{"type": "Light", "Color": "#FFF1D6", "Intensity": 1.1}]),
+        node("Sun", rot=(48, -32, 0), comps=[{"type": "Light", "Color": "#FFF1D6", "Intensity": 0.95}]),
         box("Ground", (0, 0, 30), (10, 1, 12), GRASS, prim="Plane"),
-        box("Lane", (0, 0.01, 30), (2.6, 1, 8.5), SAND, prim="Plane"),
+        box("Lane", (0, 0.01, 30), (1.3, 1, 8.5), "#5E8C47", prim="Plane"),
+        box("LaneEdgeL", (-6.6, 0.015, 30), (0.25, 0.02, 85), PAPER), box("LaneEdgeR", (6.6, 0.015, 30), (0.25, 0.02, 85), PAPER),
     ]
     # lane markers every 5 units
     for i in range(16):
-        kids.append(box(f"Mark{i}", (0, 0.02, -4 + i * 5), (24, 0.02, 0.12), PAPER))
+        kids.append(box(f"Mark{i}", (0, 0.02, -4 + i * 5), (13, 0.02, 0.12), PAPER))
     # side berms with grass tops
     for side, x in (("L", -17), ("R", 17)):
         kids.append(box(f"Berm{side}", (x, 1.2, 30), (6, 2.4, 96), DIRT))
@@ -382,9 +383,8 @@ def environment():
                 box("Floor", (0, 0.05, 0), (2.4, 0.1, 2.0), "#6E7C90"),
                 box("Counter", (0, 0.95, 1.05), (2.2, 0.12, 0.5), ORANGE_DARK),
                 box("CounterFront", (0, 0.48, 1.28), (2.2, 0.9, 0.08), "#8A5200"),
-                box("PostL", (-1.15, 1.35, 1.2), (0.1, 2.7, 0.1), GRAY_DARK), box("PostR", (1.15, 1.35, 1.2), (0.1, 2.7, 0.1), GRAY_DARK),
-                box("Roof", (0, 2.75, 0.3), (2.6, 0.12, 2.4), PANEL),
-                box("Number", (0, 2.55, 1.32), (0.6, 0.3, 0.04), ORANGE),
+                box("PostL", (-1.15, 1.55, -0.6), (0.1, 3.1, 0.1), GRAY_DARK), box("PostR", (1.15, 1.55, -0.6), (0.1, 3.1, 0.1), GRAY_DARK),
+                box("Roof", (0, 3.1, -0.1), (2.6, 0.12, 2.2), PANEL),
                 box("Sandbag0", (-1.5, 0.25, 1.4), (0.6, 0.3, 0.4), SAND), box("Sandbag1", (1.5, 0.25, 1.4), (0.6, 0.3, 0.4), SAND),
             ]))
     # lamp posts, flags and trees along the berms
@@ -424,7 +424,16 @@ def environment():
         x = -36 + i * 9 + rng.uniform(-1, 1)
         h = rng.uniform(6, 14)
         kids.append(box(f"Far{i}", (x, h / 2, 78 + rng.uniform(0, 6)), (rng.uniform(5, 8), h, 5), [PANEL, "#3E5478", PANEL_EDGE][i % 3]))
-    return node("Range", children=kids, comps=[{"type": "Scenes"}], active=False)
+    # misses land on scenery: the ground, the berms and the backstop, and a net of invisible walls around the
+    # range, so a shot into the sky also ends (and an empty magazine is noticed)
+    catch = [("Ground", (0, -0.5, 30), (90, 1, 130)), ("BermL", (-17, 1.2, 30), (6, 2.4, 96)), ("BermR", (17, 1.2, 30), (6, 2.4, 96)),
+             ("Backstop", (0, 3, 64), (40, 6, 4)), ("NetBack", (0, 20, 75), (120, 40, 1)), ("NetTop", (0, 32, 30), (120, 1, 130)),
+             ("NetLeft", (-45, 20, 30), (1, 40, 130)), ("NetRight", (45, 20, 30), (1, 40, 130))]
+    kids.append(node("Catch", children=[node(n, p, comps=[{"type": "BoxCollider", "Size": list(sz)}], tag="scene") for n, p, sz in catch]))
+    lighting = {"type": "SceneLighting", "Settings": {"Mode": "ThreeColour", "AmbientColor": "#B9C9DE", "AmbientEquator": "#A7B3C2",
+                "AmbientGround": "#4F5A3E", "SkyTop": "#4F86D0", "SkyHorizon": "#CFE0F2", "FogColor": "#C9D6E4", "FogEnabled": True,
+                "FogStart": 20, "FogEnd": 40}}
+    return node("Range", children=kids, comps=[{"type": "Scenes"}, lighting], active=False)
 
 
 def routes():
@@ -471,7 +480,8 @@ def player_rig():
         box("Grip", (0, -0.08, 0), (0.05, 0.12, 0.06), INK),
         node("Load", (0, 0.02, 0.55)),
     ], active=False)
-    gun = node("Gun", (0.2, -0.2, 0.42), [node("Guns", children=guns), rocket, muzzle],
+    # the clips move "Kick" inside the gun's holder, so the holder keeps its place at the lower right of the view
+    gun = node("Gun", (0.2, -0.2, 0.42), [node("Kick", children=[node("Guns", children=guns), rocket, muzzle])],
                [{"type": "ClipPlayer", "clip": "GumAnimIdle", "clips": ["GumAnimIdle", "GumAnimfire"]}])
     aim = node("Aim", (0, 1.6, 0), [
         node("Camera", comps=[{"type": "Camera", "FieldOfView": 60, "Near": 0.1, "Far": 220, "Clear": "Sky", "Depth": 1}]),
@@ -480,8 +490,8 @@ def player_rig():
         gun,
     ])
     return node("Player2", children=[aim], comps=[{"type": "Player2", "bulletPoint": "./Aim/BulletPoint", "mCamera": "./Aim/Camera",
-        "gunObj": "./Aim", "gumAnim": "./Aim/Gun", "qiiangkouguang": "./Aim/Gun/Muzzle", "sightPoint": "./Aim/SightPoint",
-        "gunPoint": "./Aim/Gun/Guns", "rocketObj": "./Aim/Gun/Rocket", "rocketBulletPoint": "./Aim/Gun/Rocket/Load"}])
+        "gunObj": "./Aim", "gumAnim": "./Aim/Gun", "qiiangkouguang": "./Aim/Gun/Kick/Muzzle", "sightPoint": "./Aim/SightPoint",
+        "gunPoint": "./Aim/Gun/Kick/Guns", "rocketObj": "./Aim/Gun/Kick/Rocket", "rocketBulletPoint": "./Aim/Gun/Kick/Rocket/Load"}])
 
 
 # --- UI ------------------------------------------------------------------------------------------------------------

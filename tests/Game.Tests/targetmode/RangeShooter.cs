@@ -37,6 +37,9 @@ internal sealed class RangeShooter
 
     public void Step(int frames) => host.Step(frames);
 
+    /// <summary>Ends the script: the game quits (and saves) the way a closed window does.</summary>
+    public void Quit() => script.Append((host.Frames + 1).ToString(CultureInfo.InvariantCulture)).Append(" quit\n");
+
     /// <summary>Yaw and pitch (degrees, pitch down positive) from the gun's pivot to a world point, in the rig's frame.</summary>
     public static (float yaw, float pitch) AnglesTo(Player2 gun, Vector3 point)
     {

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Farsight.Game.targetmode;
+
+namespace Farsight.Game.Tests.targetmode;
+
+/// <summary>
+/// Ranks played from the lobby by touch, as a player reaches them with --level 11 --rank N. With the environment
+/// variable FARSIGHT_RECORD_REPLAYS set, the touches are written to tests/replays/range-RRR-win.input and -loss.input.
+/// </summary>
+public class RankPlayTests
+{
+    static bool Shown<T>(GameSession game) where T : BaseDlg => game.Ui!.showDlgs.Any(d => d is T && d.Node.ActiveSelf);
+
+    // lobby to the first stage: the sign-in closed, the range's button, the bonus dialog closed
+    static (RangeShooter shooter, Player2 gun) EnterRange(GameSession game, int rank)
+    {
+        var shooter = new RangeShooter(game.Host);
+        shooter.Comment($"rank {rank} from a fresh save made with --level 11 --rank {rank}");
+        game.StepUntilLobby();
+        game.StepUntilBundlesOpened();
+        game.Step(20);
+        if (Shown<SignInDlg>(game)) Assert.True(shooter.Tap("CloseBtn"));
+        game.Step(30);
+        Assert.True(shooter.Tap("Game2StartBtn"));
+        game.Step(20);
+        if (Shown<AdAddAttackDlg>(game)) Assert.True(shooter.Tap("CloseBtn"));
+        game.Step(20);
+        var gun = Player2.instance!;
+        Assert.True(RuningDlg.IsShown);
+        Assert.NotNull(Game2Level.instance!.nowLvObj);
+        return (shooter, gun);
+    }
+
+    static void Record(RangeShooter shooter, int rank, string outcome)
+    {
+        if (Environment.GetEnvironmentVariable("FARSIGHT_RECORD_REPLAYS") == null) return;
+        var dir = Path.Combine(Farsight.Engine.Content.ContentLibrary.FindContentRoot(), "..", "tests", "replays");
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(Path.Combine(dir, $"range-{rank:000}-{outcome}.input"), shooter.Script);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_rank_won_by_touch_raises_the_rank_and_pays_its_coins_even_when_the_result_closes_at_once(int rank)
+    {
+        using var game = GameSession.StartAt(11, rank);
+        var (shooter, gun) = EnterRange(game, rank);
+        if (!gun.gameStart) gun.gameStart = true;   // until the lobby opens the bonus dialog
+        var level = Game2Level.instance!;
+        double coins = game.Data.coinCount;
+        for (int shot = 0; shot < 40 && !Shown<Game2ResultDlg>(game); shot++)
+        {
+            var live = RangeShooter.LiveTargets();
+            if (live.Count == 0 || level.gameSucce || gun.shootingDisable || !gun.gameStart) { shooter.Step(20); continue; }
+            shooter.ShootAt(gun, live[0].Transform.Position);
+        }
+        game.StepUntil(() => Shown<Game2ResultDlg>(game), 400);
+        Assert.Equal(rank + 1, game.Data.game2Lv);
+        long rankCoins = ConfigManager.Instance!.game2BossConfig.GetGame2Info(rank)!.addCoin;
+        Assert.Equal(coins + rankCoins, game.Data.coinCount);   // paid with the rank-up, before the celebration
+        Assert.Contains("finish level-" + (300 + rank), game.Bridge.Levels);
+        var dlg = Game2ResultDlg.instance!;
+        Assert.Equal((false, true, true), (dlg.RestartBtn!.ActiveSelf, dlg.nextBtn!.ActiveSelf, dlg.oldImg!.Node.ActiveSelf));
+        Assert.Equal($"Game2/LvIcon/lv{rank}", dlg.oldImgPart);
+        Assert.Equal($"Game2/LvIcon/lv{rank + 2}", dlg.nextIconPart);
+        shooter.Step(5);
+        Assert.True(shooter.Tap("BackMainBtn"));
+        game.StepUntilLobby();
+        Assert.Equal(coins + rankCoins, game.Data.coinCount);
+        shooter.Step(30);
+        shooter.Quit();
+        game.Quit();
+        Assert.Contains($"\"game2Lv\":{rank + 1}", game.World.Prefs.GetString(AppData.Key));
+        Record(shooter, rank, "win");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_rank_whose_bullets_run_out_ends_in_the_failure_and_keeps_the_rank(int rank)
+    {
+        using var game = GameSession.StartAt(11, rank);
+        var (shooter, gun) = EnterRange(game, rank);
+        if (!gun.gameStart) gun.gameStart = true;
+        var hud = RuningDlg.Instance!;
+        var ground = gun.gunObj!.Transform.Position + Maths.Rotate(gun.Transform.Rotation, new Vector3(0, -1.2f, 6));
+        for (int shot = 0; shot < 30 && hud.game2BulletNum > 0; shot++) shooter.ShootAt(gun, ground, settle: 40);
+        game.StepUntil(() => hud.countDownBool, 200);
+        Assert.True(hud.game2Recovery!.ActiveSelf);
+        Assert.True(shooter.Tap("Game2CloseBtn"));
+        game.StepUntil(() => Shown<Game2ResultDlg>(game), 200);
+        var dlg = Game2ResultDlg.instance!;
+        Assert.Equal(rank, game.Data.game2Lv);
+        Assert.Equal((true, false), (dlg.RestartBtn!.ActiveSelf, dlg.nextBtn!.ActiveSelf));
+        Assert.Equal(rank != 1, dlg.oldImg!.Node.ActiveSelf);
+        Assert.Contains("fail level-" + (300 + rank), game.Bridge.Levels);
+        shooter.Step(5);
+        Assert.True(shooter.Tap("BackMainBtn"));
+        game.StepUntilLobby();
+        shooter.Step(30);
+        shooter.Quit();
+        game.Quit();
+        Assert.Contains($"\"game2Lv\":{rank}", game.World.Prefs.GetString(AppData.Key));
+        Record(shooter, rank, "loss");
+    }
+}
