@@ -48,16 +48,16 @@ def dialog():
         {"name": "Header", "components": [rect((0, 150), (0, 0), (0, 1), (1, 1), (0.5, 1)),
                                           {"type": "UiImage", "Sprite": "ui_panel", "Kind": "Sliced"}],
          "children": [{"name": "Lv", "components": [rect((0, 0), (0, 0), (0, 0), (1, 1)), text("第1关", 72, "#FFFFFF")]}]},
-        {"name": "Picture", "components": [rect((840, 472), (0, 330)), {"type": "UiImage", "Sprite": "ui_panel", "Kind": "Sliced"}],
+        {"name": "Picture", "components": [rect((840, 472), (0, 240)), {"type": "UiImage", "Sprite": "ui_panel", "Kind": "Sliced"}],
          "children": [{"name": "Img", "components": [rect((816, 448), (0, 0)), {"type": "UiImage", "Sprite": "ui_white", "RaycastTarget": False}]}]},
-        label("Target", "目标:", 54, INK, (840, 90), (0, 20), "MiddleLeft"),
-        label("Describe", "", 42, PANEL, (840, 250), (0, -160), "UpperLeft", True, True),
-        {"name": "Gun", "components": [rect((840, 90), (0, -340))], "children": [
+        label("Target", "目标:", 54, INK, (840, 90), (0, -50), "MiddleLeft"),
+        label("Describe", "", 42, PANEL, (840, 200), (0, -200), "UpperLeft", True, True),
+        {"name": "Gun", "components": [rect((840, 90), (0, -360))], "children": [
             label("Label", "推荐枪械", 44, INK, (260, 90), (-290, 0)),
             {"name": "TanHao", "components": [rect((64, 64), (-110, 0)), {"type": "UiImage", "Sprite": "ready_gun_ok"}]},
             label("TipGun", "Lv.1", 54, GREEN, (300, 90), (90, 0))]},
         {"include": "BigButton", "name": "StartGameBtn", "overrides": [
-            {"path": "", "type": "UiRect", "SizeDelta": [560, 170], "AnchoredPosition": [0, -500]},
+            {"path": "", "type": "UiRect", "SizeDelta": [560, 170], "AnchoredPosition": [0, -520]},
             {"path": "Text", "type": "UiText", "Text": "开始狙击"}]},
         {"name": "CloseBtn", "components": [rect((110, 110), (-20, -20), (1, 1), (1, 1)),
                                             {"type": "UiImage", "Sprite": "ui_btn_gray", "Kind": "Sliced"},
