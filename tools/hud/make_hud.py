@@ -129,7 +129,7 @@ def story_panel():
     teach = node("Teach", [rect((820, 110), (0, 520), (0.5, 0)), image("ui_toast", kind="Sliced")], [
         node("TeachText", [rect((780, 90), (0, 0)), text("", 38, WHITE)]),
     ], active=False)
-    teach_shou = node("TeachShou", [rect((90, 90), (0, 0)), image("ui_white", color="#FFFFFFC0")], active=False)
+    teach_shou = node("TeachShou", [rect((96, 96), (0, 0)), image("hud_finger")], active=False)
     teach_exit = node("TeachExit", [rect((240, 60), (260, 420), (0.5, 0)), text("滑到这里取消射击", 28, GOLD)], active=False)
     praise = node("PraiseImg", [rect((256, 128), (0, 300)), image("hud_headshot"), clip_player("PraiseImgAnim", ["PraiseImgAnim"])], [
         node("Label", [rect((150, 80), (36, 0)), text("爆头!", 46, WHITE)]),
@@ -148,14 +148,14 @@ def story_panel():
             node("Tip", [rect((720, 300), (0, 20)), text("", 38, INK, "UpperLeft", True)]),
         ]),
     ], active=False)
-    rocket_teach = node("RocketTeach", [rect(stretch=True)], [
-        node("Bg", [rect(stretch=True), image("ui_white", color="#00000000", ray=True)]),
-        node("Frame", [rect((150, 150), (-100, 110), (1, 0))]),
-        node("Tip", [rect((560, 90), (-260, 300), (1, 0)), image("ui_toast", kind="Sliced")], [
+    # placed over the rocket button, so the button moved under it stays where it was, above the dimmed backdrop
+    rocket_teach = node("RocketTeach", [rect((150, 150), (-100, 110), (1, 0))], [
+        node("Bg", [rect((4000, 4000), (0, 0)), image("ui_white", color="#00000000", ray=True)]),
+        node("Tip", [rect((560, 90), (-290, 200)), image("ui_toast", kind="Sliced")], [
             node("Label", [rect(stretch=True), text("免费领取火箭筒!", 38, GOLD)]),
         ]),
     ], active=False)
-    finger = node("GuideFinger", [rect((90, 90), (-60, 230), (1, 0)), image("ui_white", color="#F5C542C0")], active=False)
+    finger = node("GuideFinger", [rect((96, 96), (-150, 250), (1, 0)), image("hud_finger")], active=False)
     return node("Game1Panel", [rect(stretch=True)], [
         node("Biaoqiang", [rect(stretch=True)]), top, describe, bottom, teach, teach_shou, teach_exit, praise,
         rocket_teach, finger, strategy, pause,
@@ -218,7 +218,7 @@ def hud():
                 "red": "Red",
                 "lvv": "Game1Panel/Top/Lvv",
                 "rocketParent": "Game1Panel/Bottom/RocketParent",
-                "rocketTeach": "Game1Panel/RocketTeach/Frame",
+                "rocketTeach": "Game1Panel/RocketTeach",
                 "adBtnRocket": "Game1Panel/Bottom/RocketParent/AdBtnRocket",
                 "adIcon": "Game1Panel/Bottom/RocketParent/AdBtnRocket/AdIcon",
                 "rocketBullet": "Game1Panel/Bottom/RocketParent/AdBtnRocket/RocketBullet",

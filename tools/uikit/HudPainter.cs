@@ -20,6 +20,28 @@ internal sealed class HudPainter
         Pause();
         RedEdge();
         Headshot();
+        Finger();
+    }
+
+    // a pointing arrow in a ring, for the tutorials
+    void Finger()
+    {
+        Paint("hud_finger", 96, 96, c =>
+        {
+            using var ring = Stroke(Palette.Gold, 6);
+            c.DrawCircle(48, 48, 40, ring);
+            using var arrow = Fill(Palette.Gold);
+            using var path = new SKPath();
+            path.MoveTo(70, 70);
+            path.LineTo(40, 62);
+            path.LineTo(50, 54);
+            path.LineTo(26, 30);
+            path.LineTo(30, 26);
+            path.LineTo(54, 50);
+            path.LineTo(62, 40);
+            path.Close();
+            c.DrawPath(path, arrow);
+        });
     }
 
     // dark outside a clear lens, a thin rim, the crosshair with range marks; drawn over the centre square of the view
