@@ -637,10 +637,7 @@ def result_dialog():
             ui("Text", rect([400, 80], [40, 0]), [text("+0金币", 50, GOLD)]),
         ], active=False),
         ui("Max", rect([700, 120], [0, -130]), [text("看视频最高9倍金币", 44, PAPER)]),
-        ui("Reel", rect([700, 160], [0, -130]), [img("ui_counter", Kind="Sliced")], [
-            ui("Num0", rect([320, 80], [-170, 0]), [text("", 52, GOLD)], active=False),
-            ui("Num1", rect([320, 80], [170, 0]), [text("", 52, GOLD)], active=False),
-        ], active=False),
+        ui("Reel", rect([700, 180], [0, -130]), children=[{"include": "LuckDraw", "name": "LuckDraw", "active": False}]),
         button("AdBtn", "看视频翻倍", "ui_btn_green", [560, 130], [0, -290]),
         button("NextBtn", "下一级", "ui_btn_orange", [400, 120], [200, -450]),
         button("RestartBtn", "再来一次", "ui_btn_orange", [400, 120], [200, -450]),
@@ -652,7 +649,8 @@ def result_dialog():
         "now_FailImg": "Panel/Celebrate/NowFailImg", "nextImg": "Panel/NextImg", "nextBtn": "Panel/NextBtn", "RestartBtn": "Panel/RestartBtn",
         "topSuccess": "Panel/TopSuccess", "topFail": "Panel/TopFail", "failImgTip": "Panel/FailTip", "texiao": "Panel/Texiao",
         "caidai": "Panel/Caidai", "addCoin": "Panel/AddCoin", "addCoinNumText": "Panel/AddCoin/Text", "jinbiImg": "Panel/Jinbi",
-        "adBtn": "Panel/AdBtn", "max": "Panel/Max", "numText": ["Panel/Reel/Num0", "Panel/Reel/Num1"]}],
+        "adBtn": "Panel/AdBtn", "max": "Panel/Max", "luckDraw": "Panel/Reel/LuckDraw",
+        "numText": ["Panel/Reel/LuckDraw/Columns/Row0/Label1", "Panel/Reel/LuckDraw/Columns/Row1/Label1"]}],
         children=[ui("Mask", rect(**FULL), [img("ui_mask", ray=True)]), panel])
 
 

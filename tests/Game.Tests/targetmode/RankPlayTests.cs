@@ -39,6 +39,35 @@ public class RankPlayTests
         File.WriteAllText(Path.Combine(dir, $"range-{rank:000}-{outcome}.input"), shooter.Script);
     }
 
+    static void PlayToResult(GameSession game, RangeShooter shooter, Player2 gun)
+    {
+        var level = Game2Level.instance!;
+        for (int shot = 0; shot < 40 && !Shown<Game2ResultDlg>(game); shot++)
+        {
+            var live = RangeShooter.LiveTargets();
+            if (live.Count == 0 || level.gameSucce || gun.shootingDisable || !gun.gameStart) { shooter.Step(20); continue; }
+            shooter.ShootAt(gun, live[0].Transform.Position);
+        }
+        game.StepUntil(() => Shown<Game2ResultDlg>(game), 400);
+    }
+
+    [Fact]
+    public void The_reel_pays_k_times_the_rank_coins_at_once_and_shows_them_on_its_labels()
+    {
+        using var game = GameSession.StartAt(11, 1);
+        var (shooter, gun) = EnterRange(game, 1);
+        if (!gun.gameStart) gun.gameStart = true;
+        double coins = game.Data.coinCount;
+        PlayToResult(game, shooter, gun);
+        var dlg = Game2ResultDlg.instance!;
+        Assert.Equal(400, dlg.addCoinNum);
+        dlg.Reward(3);
+        Assert.Equal(coins + 4 * 400, game.Data.coinCount);
+        Assert.All(dlg.numText, t => Assert.Equal("1.2K", t.Text));   // 3 × 400 in the game's number format
+        game.Step(60);
+        Assert.Equal(coins + 4 * 400, game.Data.coinCount);   // the flying icons only show them
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -47,15 +76,8 @@ public class RankPlayTests
         using var game = GameSession.StartAt(11, rank);
         var (shooter, gun) = EnterRange(game, rank);
         if (!gun.gameStart) gun.gameStart = true;   // until the lobby opens the bonus dialog
-        var level = Game2Level.instance!;
         double coins = game.Data.coinCount;
-        for (int shot = 0; shot < 40 && !Shown<Game2ResultDlg>(game); shot++)
-        {
-            var live = RangeShooter.LiveTargets();
-            if (live.Count == 0 || level.gameSucce || gun.shootingDisable || !gun.gameStart) { shooter.Step(20); continue; }
-            shooter.ShootAt(gun, live[0].Transform.Position);
-        }
-        game.StepUntil(() => Shown<Game2ResultDlg>(game), 400);
+        PlayToResult(game, shooter, gun);
         Assert.Equal(rank + 1, game.Data.game2Lv);
         long rankCoins = ConfigManager.Instance!.game2BossConfig.GetGame2Info(rank)!.addCoin;
         Assert.Equal(coins + rankCoins, game.Data.coinCount);   // paid with the rank-up, before the celebration
