@@ -31,6 +31,7 @@ public sealed class AdaptationCanvas : Behaviour
     public List<UiImage> imgList = new();
 
     public const float FirstRingSeconds = 0.8f, SecondRingSeconds = 1.2f;
+    static readonly int[] RingIndices = { 2, 6 };
 
     protected override void OnCreate() => instance = this;
 
@@ -53,7 +54,7 @@ public sealed class AdaptationCanvas : Behaviour
 
     void ResetRings()
     {
-        foreach (var i in new[] { 2, 6 })
+        foreach (var i in RingIndices)
         {
             var ring = Ring(i);
             if (ring == null) continue;

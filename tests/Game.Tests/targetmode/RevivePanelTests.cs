@@ -1,0 +1,80 @@
+using Farsight.Engine.Ui;
+using Farsight.Game.targetmode;
+
+namespace Farsight.Game.Tests.targetmode;
+
+public class RevivePanelTests
+{
+    static RangeFixture EmptyMagazine()
+    {
+        var f = new RangeFixture();
+        f.Target(f.Normal.GetChild(0), System.Numerics.Vector3.Zero);
+        f.Gun.Init();
+        f.Gun.gameStart = true;
+        f.Hud.game2Recovery = f.World.CreateNode("Recovery");
+        f.Hud.game2Recovery.SetActive(false);
+        f.Hud.countDownImg = f.World.CreateNode("Fill", f.Hud.game2Recovery).AddComponent<UiImage>();
+        f.Hud.des = 1f / 300f;
+        f.Hud._gameType = Enums.GameType.game2;   // the HUD set up for the range
+        f.Hud.game2BulletNum = 0;
+        return f;
+    }
+
+    [Fact]
+    public void The_revive_countdown_runs_five_seconds_of_play_then_the_failure_opens()
+    {
+        var f = EmptyMagazine();
+        f.Hud.CheckUpBullet();
+        Assert.True(f.Hud.game2Recovery!.ActiveSelf);
+        f.Steps(61);
+        Assert.True(f.Hud.countDownBool);
+        f.Steps(150);
+        float fill = f.Hud.countDownImg!.FillAmount;
+        Assert.InRange(fill, 0.45f, 0.55f);
+        f.World.Clock.TimeScale = 0f;   // a video plays: the countdown stands still
+        f.Steps(100);
+        Assert.Equal(fill, f.Hud.countDownImg.FillAmount);
+        f.World.Clock.TimeScale = 1f;
+        f.Steps(151);
+        Assert.False(f.Hud.countDownBool);
+        Assert.False(f.Hud.game2Recovery.ActiveSelf);
+        Assert.False(f.Gun.gameStart);
+        Assert.False(f.Gun.game2Success);
+        Assert.Contains(f.World.Log.Lines, l => l.Contains("Game2ResultDlg"));   // the result asked for (no template here)
+    }
+
+    [Fact]
+    public void A_cleared_stage_or_bullets_left_make_no_offer_and_a_used_revive_is_not_offered_again()
+    {
+        var f = EmptyMagazine();
+        f.Level.gameSucce = true;
+        f.Hud.CheckUpBullet();
+        Assert.False(f.Hud.game2Recovery!.ActiveSelf);
+        f.Level.gameSucce = false;
+        f.Hud.game2BulletNum = 1;
+        f.Hud.CheckUpBullet();
+        Assert.False(f.Hud.game2Recovery.ActiveSelf);
+
+        f.Hud.game2BulletNum = 0;
+        f.Hud._recoveryNum = 1;   // the rank's one revive was taken
+        f.Hud.CheckUpBullet();
+        f.Steps(62);
+        Assert.False(f.Hud.countDownBool);
+        Assert.False(f.Hud.game2Recovery.ActiveSelf);
+        Assert.Equal(30, f.Level.waitResultNum);
+        Assert.True(f.Level.showResultBool);
+    }
+
+    [Fact]
+    public void The_skip_button_ends_the_offer_once()
+    {
+        var f = EmptyMagazine();
+        f.Hud.game2CloseBtn = f.World.CreateNode("Game2CloseBtn", f.Hud.game2Recovery).AddComponent<UiButton>();
+        f.Hud.CheckUpBullet();
+        f.Steps(62);
+        f.Hud.Game2CloseBtn();
+        Assert.False(f.Hud.game2CloseBtn.Interactable);
+        Assert.True(f.Level.showResultBool);
+        Assert.False(f.Gun.gameStart);
+    }
+}
