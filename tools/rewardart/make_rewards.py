@@ -239,7 +239,7 @@ def dice_board():
 
 def dice_dlg():
     top = 1920 - TOP_BAR
-    labels = [node("Label%d" % i, [rect((170, 56), (0, 0)), image("ui_counter", kind="Sliced")], [label("Text", "+0", 32, WHITE, (170, 56))], active=False) for i in range(16)]
+    labels = [node("Label%d" % i, [rect((128, 46), (0, 0)), image("ui_counter", kind="Sliced")], [label("Text", "+0", 28, CYAN if i in DIAMOND_CELLS else GOLD, (128, 46))], active=False) for i in range(16)]
     view_h = top - TAB_BAR
     prizes = []
     for k, (lap, amount, field) in enumerate(((2, "+100", "coin"), (5, "+300", "dia"), (10, "+800", "coin2"))):
@@ -254,7 +254,7 @@ def dice_dlg():
         label("Hint", "每跑完一圈都有奖励，跑到第2、5、10圈得钻石", 30, PAPER, (900, 50), (0, 50)),
         node("Bar", [rect((820, 44), (0, -40)), image("ui_bar_bg", kind="Sliced")], [
             node("Fill", [rect(stretch=True, inset=(6, 6, 6, 6)), image("ui_bar_fill", kind="Filled", FillMethod="Horizontal", FillAmount=0)]),
-            label("Num", "0/10次", 30, WHITE, (200, 44), (0, 0)),
+            node("Laps", [rect((190, 60), (330, 140)), image("ui_counter", kind="Sliced")], [label("Num", "0/10次", 32, GOLD, (190, 56), (0, 0))]),
         ]),
         node("Prizes", [rect((1000, 150), (0, -40))], prizes),
     ])
@@ -308,7 +308,7 @@ def dice_dlg():
          "coinAnima": "Header/Prizes/Prize0", "diaAnima": "Header/Prizes/Prize1", "coinAnima2": "Header/Prizes/Prize2",
          "gotCoin": "Header/Prizes/Prize0/Got", "gotDia": "Header/Prizes/Prize1/Got", "gotCoin2": "Header/Prizes/Prize2/Got",
          "PlayBtn": "PlayBtn", "playBtnAnim": "PlayBtn/Model", "anim": "./",
-         "image_Progress": "Header/Bar/Fill", "text_ProgressNum": "Header/Bar/Num",
+         "image_Progress": "Header/Bar/Fill", "text_ProgressNum": "Header/Bar/Laps/Num",
          "text_DiceNum": "DiceInfo/Text", "text_DiceInfo": "PlayBtn/Badge/Num", "autoToggle": "AutoToggle",
          "diceRewardTip": "RewardTip", "numLightWava": "NumGlow", "playBtnLightWave": "PlayBtn/Glow",
          "buyDiceBtn": "BuyDice", "tomorrowObj": "Tomorrow", "btn_Back": "Btn3",
@@ -337,7 +337,7 @@ def sign_in():
         cells.append(node("Day%d" % i, [rect((w, 280), (x, y)), image("ui_panel_light", kind="Sliced"),
                                         {"type": "SignInItem", "index": i, "nowObj": "./Now", "okObj": "./Ok", "dayText": "./Day", "num": "./Num",
                                          "iconList": ["./Diamond", "./Coin"]}], [
-            node("Now", [rect(stretch=True, inset=(-8, -8, -8, -8)), image("ui_panel", "#F29F05", kind="Sliced")], active=False),
+            node("Now", [rect(stretch=True, inset=(-10, -10, -10, -10)), image("ui_panel_light", "#F29F05", kind="Sliced")], active=False),
             node("Inner", [rect(stretch=True, inset=(6, 6, 6, 6)), image("ui_panel_light", kind="Sliced")]),
             label("Day", "第%d天" % (i + 1), 36, INK, (200, 56), (0, 100)),
             pic("Diamond", "icon_diamond", (120, 120), (0, 6), active=False),
