@@ -1,6 +1,5 @@
 using System.Numerics;
 using Farsight.Game.people;
-using Farsight.Game.shots;
 
 namespace Farsight.Game.Tests.people;
 
@@ -12,8 +11,6 @@ public class Level2Tests
         var game = GameSession.Start();
         game.StepUntilLobby();
         game.StepUntilBundlesOpened();
-        // the level's managers take the bullet pool from its template; a level without one gets it here
-        if (BulletPool._instance == null) game.World.Instantiate(game.World.Content.GetTemplate("BulletPool"));
         Player.Instance.StartGame(2);
         game.Step(2);
         Player.Instance.gameStart = Player.Instance.gameStart2 = true;
