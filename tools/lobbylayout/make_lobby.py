@@ -225,9 +225,10 @@ attr = node("AttributePanel", [rect(**FULL), {
                 node("Icon", [rect(size=[60, 60], pos=[-90, 0]), img("icon_diamond", ray=False)]),
                 text("Text", "0", 40, WHITE, rect(size=[160, 60], pos=[20, 0]))]),
             text("Hint", "合成新枪可领取钻石", 30, PAPER, rect(size=[600, 40], pos=[0, -300])),
-            button("CloseBtn1", "领取", [300, 110], [0, -380], "ui_btn_green"),
-            button("DoubleBtn", "双倍领取", [300, 110], [160, -380], "ui_btn_orange", 40),
-            button("CloseBtn", "领取", [260, 110], [-170, -380], "ui_btn_green")])])])
+            button("CloseBtn1", "领取", [340, 120], [0, -380], "ui_btn_green"),
+            button("DoubleBtn", "双倍领取", [340, 120], [0, -380], "ui_btn_orange", 44),
+            # a plain claim too, kept small beside the title
+            button("CloseBtn", "领取", [150, 70], [290, 380], "ui_btn_gray", 30)])])])
 write("content/templates/lobby/AttributePanel.json", attr)
 
 
@@ -281,9 +282,9 @@ write("content/bundles/dialogs/MergeDlg.json", dialog("MergeDlg", {
     text("Hide", "即将查看枪械属性", 32, WHITE, rect(size=[500, 60], pos=[0, -380]))], "合成新枪"))
 
 shop_row = node("Row", [rect(size=[1000, 160]), {"type": "TankShopItem",
-    "tankName": "./Content/Name", "tankLv": "./Content/Lv", "profit": "./Content/Profit", "tankCost": "./Content/BuyBtn/Cost",
-    "tankImg": "./Content/Gun", "costImg": "./Content/BuyBtn/Icon", "coinImg": "icon_coin", "diamImg": "icon_diamond",
-    "costLock": "./Content/Lock", "content": "./Content", "buyBtn": "./Content/BuyBtn", "adBtn": "./Content/AdBtn",
+    "tankName": "./Content/Name", "tankLv": "./Content/Lv", "profit": "./Content/Profit", "tankCost": "./Content/Buttons/BuyBtn/Cost",
+    "tankImg": "./Content/Gun", "costImg": "./Content/Buttons/BuyBtn/Icon", "coinImg": "icon_coin", "diamImg": "icon_diamond",
+    "costLock": "./Content/Buttons/Lock", "content": "./Content", "buyBtn": "./Content/Buttons/BuyBtn", "adBtn": "./Content/Buttons/AdBtn",
     "tankPrefitTip": "./Content/ProfitTip", "curMaxTankLevel": "./Content/Best"}], [
     node("Content", [rect(size=[1000, 150]), img("ui_panel_light", sliced=True, ray=False)], [
         node("Gun", [rect(size=[180, 120], pos=[-380, 0]), img("ui_white", ray=False, PreserveAspect=True)]),
@@ -292,11 +293,13 @@ shop_row = node("Row", [rect(size=[1000, 160]), {"type": "TankShopItem",
         text("ProfitTip", "收益", 28, "#5A6478", rect(size=[80, 40], pos=[-200, -30]), align="MiddleLeft"),
         text("Profit", "", 32, "#B86E00", rect(size=[300, 44], pos=[-40, -30]), align="MiddleLeft"),
         node("Best", [rect(size=[120, 40], pos=[-380, 60]), img("ui_toast", sliced=True, ray=False)], [text("Text", "最高", 26, GOLD)], active=False),
-        node("BuyBtn", [rect(size=[260, 110], pos=[330, 6]), img("ui_btn_green", sliced=True), {"type": "UiButton", "TargetGraphic": "."}], [
-            node("Icon", [rect(size=[56, 56], pos=[-80, 4]), img("icon_coin", ray=False)]),
-            text("Cost", "", 36, INK, rect(size=[170, 50], pos=[30, 4]))]),
-        node("AdBtn", [rect(size=[260, 110], pos=[330, 6]), img("ui_btn_orange", sliced=True, ray=False)], active=False),
-        node("Lock", [rect(size=[260, 110], pos=[330, 6]), img("ui_btn_gray", sliced=True)], [text("Text", "未解锁", 36, INK)], active=False)])])
+        # the row code places the buttons at (176, 6) or (176, 0) inside this holder
+        node("Buttons", [rect(size=[0, 0], pos=[150, 0])], [
+            node("BuyBtn", [rect(size=[260, 110], pos=[176, 6]), img("ui_btn_green", sliced=True), {"type": "UiButton", "TargetGraphic": "."}], [
+                node("Icon", [rect(size=[56, 56], pos=[-80, 4]), img("icon_coin", ray=False)]),
+                text("Cost", "", 36, INK, rect(size=[170, 50], pos=[30, 4]))]),
+            node("AdBtn", [rect(size=[260, 110], pos=[176, 6]), img("ui_btn_orange", sliced=True, ray=False)], active=False),
+            node("Lock", [rect(size=[264, 114], pos=[176, 3]), img("ui_btn_gray", sliced=True)], [text("Text", "未解锁", 36, INK)], active=False)])])])
 
 write("content/bundles/dialogs/TankShopDlg.json", node("TankShopDlg", [rect(**FULL), {
     "type": "TankShopDlg", "id": "DlgTankShop", "item": "Panel/List/Content/Row", "content": "Panel/List/Content"}], [

@@ -93,9 +93,15 @@ public sealed class Attribute : MonoSingleton<Attribute>
         nowTime = MathF.Max(3.1f - 0.1f * tank, 1f);
         nowBullet = MathF.Min(1f + 0.25f * tank, 4f);
         SetText(hurtNum, ((int)nowHurt).ToString());
-        SetText(timeNum, nowTime.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        SetText(timeNum, nowTime.ToString("G7", System.Globalization.CultureInfo.InvariantCulture));
         SetText(bulletNum, ((int)nowBullet).ToString());
         if (anim != null) StartRoutine(UIManager.Instance.AnimListener(anim, "AttributeIn", () => addBool = true));
+        else if (obj != null && animBol)
+        {
+            // without the authored clip the panel slides in by itself
+            World.Tweens.MoveLocal(obj.Transform, Shown, 0.3f).SetEase(Farsight.Engine.Tweens.Ease.OutQuad)
+                .OnComplete(() => addBool = true);
+        }
         else addBool = true;
         SDKControl.Instance?.DoStatistics(45, "UnlockGunNum", "解锁" + data.curMaxTankLevel + "级枪支次数");
     }
@@ -192,6 +198,11 @@ public sealed class Attribute : MonoSingleton<Attribute>
         yield return Wait.Seconds(2f);
         anim?.Play("AttributeOut");
         if (anim != null) yield return Wait.While(() => anim.IsPlaying("AttributeOut"));
+        else if (obj != null)
+        {
+            World.Tweens.MoveLocal(obj.Transform, Away, 0.3f);
+            yield return Wait.Seconds(0.3f);
+        }
         AppData.Instance.attributeTeach = true;
         MergeDlg._instance?.Close();
         Hide();
