@@ -25,7 +25,7 @@ public sealed class Fail : Behaviour
         if (ReadyDlg.IsShown || MainLayer.IsShown) yield break;
         if (Player.Instance is { } player) player.gameSuccessBool = false;
         UIManager.Instance?.Fail("你保护的目标已死亡");
-        ResultScreen.Open();
+        UIManager.Instance?.ShowDlg<ResultDlg>();
     }
 }
 
@@ -53,7 +53,7 @@ public sealed class GameOverPoint : Behaviour
             if (player != null) player.gameSuccessBool = false;
         }
         if (ReadyDlg.IsShown || MainLayer.IsShown) return;
-        ResultScreen.Open();
+        UIManager.Instance?.ShowDlg<ResultDlg>();
     }
 }
 
@@ -84,7 +84,7 @@ public sealed class Strategy : Behaviour
         void Closed()
         {
             var level = UIManager.Instance?.levelId ?? 0;
-            if ((level == 31 || level == 32) && !ResultScreen.IsShown) RuningDlg.Instance?.Node.SendMessage("PlayJingCheSheng", true);
+            if ((level == 31 || level == 32) && !(ResultDlg.instance is { } result && result.Node.ActiveInHierarchy)) RuningDlg.Instance?.PlayJingCheSheng(true);
             Node.SetActive(false);
         }
         if (strategyCenter == null) { Closed(); return; }

@@ -90,7 +90,7 @@ public sealed partial class PeoplePool : BaseBehavior
             ai.anim.Play("Die2");
             ai.theRestVlumeNum = 0;
             ai.die = true;
-            ScenesInfo.instance?.Node.SendMessage("AddKillPoeple", 1);
+            ScenesInfo.instance?.AddKillPoeple(1);
         }
         Reaction();
     }

@@ -104,7 +104,7 @@ public sealed class ReadyDlg : BaseDlg
                     ui.HideDlg<RuningDlg>();
                     ui.ShowLayer<MainLayer>();
                     ui.ShowDlg<TopDlg>();
-                    ResultScreen.Hide();
+                    ui.HideDlg<ResultDlg>();
                 });
                 break;
             case "StartGameBtn":
@@ -120,7 +120,7 @@ public sealed class ReadyDlg : BaseDlg
                     if (MainLayer.IsShown) MainLayer.intiii?.StartGame();
                     else Player.Instance?.StartGame(order);
                     ui?.HideDlg<ReadyDlg>();
-                    ResultScreen.OpenBoostOffer();
+                    ui?.ShowDlg<AdAddAttackDlg>();
                 });
                 break;
             }

@@ -233,11 +233,8 @@ public sealed partial class ScenesInfo : Behaviour
         time1 = 0;
         time2 += 1;
         if (time2 >= overTime) TimeOut();
-        ScriptedEvents(time2);
+        LevelEvents();
     }
-
-    /// <summary>The level's scripted events at each new countdown second (after a time-out the second is 0).</summary>
-    partial void ScriptedEvents(int second);
 
     void TimeOut()
     {
@@ -263,9 +260,9 @@ public sealed partial class ScenesInfo : Behaviour
             {
                 reasons?.DefeatReason15();
                 if (Player.Instance?.aiProtectedOb is { Count: > 0 } list) list[0].anim?.Play("kesou");
-                Node.SendMessage("KeSou");
+                StartKeSou();
             }
-            else Node.SendMessage("Die");
+            else Die();
             if (level == 31 && pool != null && pool.peopleItemList.Count > 0)
             {
                 Blast(true);
