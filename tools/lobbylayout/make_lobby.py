@@ -90,6 +90,24 @@ write("content/templates/lobby/GunCell.json", cell())
 # --- the lobby page ---
 
 cells = [{"include": "GunCell", "name": "Box%d" % i} for i in range(12)]
+
+
+def skyline():
+    """A row of city blocks along the sky's lower edge, with a few lit windows, behind the grid."""
+    import random
+    rnd = random.Random(7)
+    blocks, x = [], -560
+    while x < 560:
+        w = rnd.choice([70, 90, 110, 130])
+        h = rnd.choice([120, 170, 220, 260, 300, 340])
+        kids = []
+        for wy in range(h - 40, 20, -46):
+            for wx in range(14, w - 20, 28):
+                if rnd.random() < 0.35:
+                    kids.append(node("W", [rect(size=[12, 18], amin=[0, 0], amax=[0, 0], pos=[wx + 6, wy])], ) | {"components": [rect(size=[12, 18], amin=[0, 0], amax=[0, 0], pos=[wx + 6, wy]), img("ui_white", "#F5C54299", ray=False)]})
+        blocks.append(node("Block", [rect(size=[w, h], amin=[0.5, 0], amax=[0.5, 0], pivot=[0, 0], pos=[x, 0]), img("ui_white", rnd.choice(["#22324F", "#263A5C", "#1E2C47"]), ray=False)], kids))
+        x += w + rnd.choice([0, 6, 12])
+    return blocks
 boxes = ["Grid/Box%d" % i for i in range(12)]
 
 
@@ -121,6 +139,8 @@ page = node("MainLayer", [rect(**FULL), {
 }], [
     node("Bg", [rect(**FULL), img("ui_white", "#2E4468", ray=False)]),
     node("Sky", [rect(size=[0, 900], amin=[0, 1], amax=[1, 1], pivot=[0.5, 1]), img("ui_white", "#3F6AA0", ray=False)]),
+    node("Glow", [rect(size=[0, 260], amin=[0, 1], amax=[1, 1], pivot=[0.5, 1], pos=[0, -640]), img("ui_white", "#5B7DB1", ray=False)]),
+    node("Skyline", [rect(size=[1080, 0], pos=[0, 60])], skyline()),
     node("Header", [rect(size=[1020, 380], pos=[0, 540]), img("ui_panel", sliced=True, ray=False)], [
         node("Stand", [rect(size=[400, 330], pos=[-290, 0]), img("ui_panel_light", sliced=True)], [
             node("Plinth", [rect(size=[300, 40], pos=[0, -110]), img("ui_white", "#C9B99A", ray=False)]),
