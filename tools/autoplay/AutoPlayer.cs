@@ -85,6 +85,13 @@ internal sealed class AutoPlayer
         Step(30);
         while (!ResultShown && host.Frames < MaxFrames)
         {
+            // the rocket tutorial dims the view until its free rocket is taken
+            if (RuningDlg.Instance?.rocketTeach is { ActiveInHierarchy: true })
+            {
+                Tap("AdBtnRocket");
+                Step(40);
+                continue;
+            }
             if (!Shoot()) Step(10);
             if (Debug && host.Frames % 60 < 10)
             {
@@ -154,7 +161,11 @@ internal sealed class AutoPlayer
         }
         var s = cam.WorldToScreenPoint(head);
         var finger = new Vector2(MathF.Round(s.X), MathF.Round(s.Y));
-        if (world.Ui.TopNodeAt(finger) != null) return false;
+        if (world.Ui.TopNodeAt(finger) is { } over)
+        {
+            if (Debug) Console.Error.WriteLine($"f{host.Frames} the head is under UI node {over.Name} ({over.Parent?.Name})");
+            return false;
+        }
         Down(finger);
         Step();
         var steady = 0;

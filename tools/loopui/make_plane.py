@@ -19,8 +19,8 @@ WHITE, PAPER, EDGE, PANEL, INK = "#FFFFFF", "#F2EBDD", "#5B7DB1", "#2B3A55", "#1
 RED, RED_DARK, CYAN, GRAY, GRAY_DARK, GOLD = "#E84A5F", "#A8233A", "#4FD1E8", "#8A94A6", "#5A6478", "#F5C542"
 
 # where the aeroplane stops (its body's origin, on the road), and where the jumper lands
-STOP = (0.5, 0.0, 37.0)
-LAND = (-2.1, 0.0, 38.6)
+STOP = (0.5, 0.0, 33.0)
+LAND = (-2.1, 0.0, 34.6)
 
 
 def node(name, pos=None, rot=None, scale=None, comps=None, children=None, active=True):
@@ -126,7 +126,7 @@ def path_points():
 
 
 def aeroplane():
-    route = node("JumperRoute", None, None, None, None, [node("P0", (-6.4, 0, 33.0))])
+    route = node("JumperRoute", None, None, None, None, [node("P0", (-6.4, 0, 29.0))])
     land = node("EndPoint", LAND)
     return node("Aeroplane", None, None, None, [
         {"type": "Plane", "anim": "./", "noShowPeople": "./Body/JumperPoint", "endPoint": "./EndPoint",

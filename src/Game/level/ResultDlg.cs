@@ -78,6 +78,16 @@ public sealed partial class ResultDlg : BaseDlg
     {
         instance = this;
         WireButtons(ClickBtnList);
+        MainLayer.ResultTexts = RefreshTexts;
+    }
+
+    // The lobby's counter refresh also rewrites these while the screen shows, so the landing coins count up here.
+    void RefreshTexts()
+    {
+        if (IsDestroyed || World.CurrentOrNull?.Get<ResultDlg>() != this || !Node.ActiveInHierarchy) return;
+        var data = AppData.Instance;
+        if (coinCount != null) coinCount.Text = ThisUIManager.SetNumGUI(data.coinCount);
+        if (averageProfit != null) averageProfit.Text = ThisUIManager.SetNumGUI(data.averageProfit) + "/秒";
     }
 
     static string Num(long n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -1,0 +1,83 @@
+using System.Text.RegularExpressions;
+using Farsight.Engine.Hosting;
+
+namespace Farsight.Game.Tests.loop;
+
+/// <summary>
+/// Every recorded level in tests/replays replays from a fresh save to its outcome: a win reaches the result screen
+/// won with the next level saved, a loss reaches it lost with the defeat text its first line names.
+/// </summary>
+public class ReplayTests
+{
+    static string ReplayFolder()
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+            if (File.Exists(Path.Combine(d.FullName, "Farsight.slnx"))) return Path.Combine(d.FullName, "tests", "replays");
+        throw new DirectoryNotFoundException("no repository above " + AppContext.BaseDirectory);
+    }
+
+    static readonly Regex FileName = new(@"^level-(\d{3})-(win|loss)\.input$");
+    static readonly Regex LossLine = new(@"^#.*\bloss:\s*(.+?)\s*(\(|$)");
+
+    [Fact]
+    public void Every_recorded_level_replays_to_its_outcome()
+    {
+        var files = Directory.GetFiles(ReplayFolder(), "level-*.input").OrderBy(f => f, StringComparer.Ordinal).ToList();
+        Assert.NotEmpty(files);
+        var problems = new List<string>();
+        foreach (var file in files)
+        {
+            var name = Path.GetFileName(file);
+            var m = FileName.Match(name);
+            if (!m.Success)
+            {
+                problems.Add($"{name}: not named level-NNN-win.input or level-NNN-loss.input");
+                continue;
+            }
+            var level = int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+            var win = m.Groups[2].Value == "win";
+            var text = File.ReadAllText(file);
+            var first = text.Split('\n')[0].Trim();
+            var reason = LossLine.Match(first) is { Success: true } lm ? lm.Groups[1].Value : null;
+            var problem = Replay(level, win, reason, text, name);
+            if (problem != null) problems.Add(name + ": " + problem);
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    static string? Replay(int level, bool win, string? reason, string script, string name)
+    {
+        using var dir = new TempDir();
+        var world = GameStart.CreateWorld(new GameStartOptions { DataDirectory = dir.Path, StartLevel = level, Logger = new Logger { Sink = null } });
+        var host = new HeadlessHost(world);
+        host.Play(ScriptedInput.Parse(script, name));
+        bool shown = false, won = false;
+        string fail = "";
+        for (int i = 0; i < 60 * 300 && !world.QuitRequested; i++)
+        {
+            host.Step();
+            if (ResultDlg.instance is { } r && r.Node.ActiveInHierarchy)
+            {
+                shown = true;
+                won = Player.Instance is { gameSuccessBool: true };
+                fail = UIManager.Instance.fail;
+            }
+        }
+        var log = world.Log;
+        if (!world.QuitRequested) host.Quit();
+        if (!shown) return "the result screen never opened";
+        if (won != win) return win ? "lost (" + fail + ")" : "won";
+        var analytics = (win ? "sdk: finish level-" : "sdk: fail level-") + level;
+        if (log.CountContaining(analytics) == 0) return "no '" + analytics + "' in the log";
+        if (!win)
+        {
+            if (string.IsNullOrEmpty(fail)) return "lost without a defeat text";
+            if (reason != null && fail != reason) return $"lost with '{fail}', not '{reason}'";
+            return null;
+        }
+        // the next level is kept in the save: a second launch reads it back
+        GameStart.CreateWorld(new GameStartOptions { DataDirectory = dir.Path, Logger = new Logger { Sink = null } });
+        var saved = AppData.Instance.levelId;
+        return saved == level + 1 ? null : $"the save holds level {saved}, not {level + 1}";
+    }
+}
