@@ -558,7 +558,7 @@ def talk_dlg():
               "nextBtn": "Next", "closeBtn": "Close"}]
     kids = [node("Bg", [rect(stretch=True), image("ui_white", "#00000000", ray=True)]),
             bubble("Left", -40, ORANGE), bubble("Right", 40, GREEN),
-            node("Text", [rect((820, 200), (0, 420), (0.5, 0)), text("", 42, INK, "UpperLeft", True)], active=False),
+            node("Text", [rect((800, 190), (0, 305), (0.5, 0)), text("", 42, INK, "UpperLeft", True)], active=False),
             node("Next", [rect(stretch=True), image("ui_white", "#00000001", ray=True), {"type": "UiButton"}],
                  [label("Hint", "点击继续", 34, PAPER, (400, 60), (0, 260), (0.5, 0))], active=False),
             button("Close", (200, 90), (-130, -290), "ui_btn_gray", "跳过", anchor=(1, 1), caption_size=38, active=False)]

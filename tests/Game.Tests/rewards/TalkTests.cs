@@ -7,9 +7,17 @@ public class TalkTests
         public RewardsWorld W = new();
         public TeachTalkDlg Talk = null!;
 
-        public Fixture(int levelId)
+        public Fixture(int levelId, bool lobby = false)
         {
             W.Data.levelId = levelId;
+            if (lobby)
+            {
+                var page = W.Child(W.Ui.layerRoot.Node, "MainLayer");
+                page.AddComponent<Farsight.Engine.Ui.UiRect>();
+                var main = page.AddComponent<MainLayer>();
+                main.startBtn = W.Button(page, "StartBtn");
+                main.startBtn.Node.SetActive(false);
+            }
             Talk = W.Dialog<TeachTalkDlg>((node, t) =>
             {
                 t.talkLeft = W.Child(node, "Left", false);
@@ -68,6 +76,36 @@ public class TalkTests
         Assert.True(f.Talk.Node.ActiveSelf);
         f.Frames(61);
         Assert.False(f.Talk.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void Skipping_the_first_lobby_talk_ends_it_as_its_last_line_does()
+    {
+        var f = new Fixture(1, lobby: true);
+        Assert.Equal(1, f.Talk.talkId);
+        Assert.Equal(TalkScripts.Lobby[0].Text[..0], f.Shown);
+        Assert.True(f.Talk.closeBtn!.ActiveSelf);
+        f.Talk.BtnClose();
+        f.Frames(2);
+        Assert.True(f.W.Data.teach1);
+        Assert.False(f.W.Data.teach2);
+        Assert.True(MainLayer.intiii!.startBtn!.Node.ActiveSelf);
+        Assert.False(f.Talk.Node.ActiveSelf);
+        Assert.Equal(1, f.W.Stat("Teach_1_Talk"));
+    }
+
+    [Fact]
+    public void The_second_lobby_talk_runs_once_the_first_is_done_and_its_end_sets_its_own_flag()
+    {
+        var f = new Fixture(1, lobby: true);
+        f.W.Data.teach1 = true;
+        f.Talk.talkId = 0;
+        f.Talk.StartFirstLine();
+        Assert.Equal(5, f.Talk.talkId);
+        f.Talk.BtnClose();
+        f.Frames(2);
+        Assert.True(f.W.Data.teach2);
+        Assert.Equal(1, f.W.Stat("Teach_2_Talk"));
     }
 
     [Fact]
