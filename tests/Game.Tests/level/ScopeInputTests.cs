@@ -151,3 +151,28 @@ public class ScopeInputTests
         Assert.False(rig.Player.downTimeBool);
     }
 }
+
+public class GlideTests
+{
+    [Fact]
+    public void The_glide_carries_the_player_to_the_first_spawn_point_only_while_not_paused_and_stops_there()
+    {
+        using var rig = ScopeRig.Level();
+        var points = rig.Game.World.CreateNode("Points");
+        var first = rig.Game.World.CreateNode("PlayerPoint2", points);
+        var start = rig.Player.Transform.Position;
+        first.Transform.Position = start + new System.Numerics.Vector3(4f, 0f, 0f);
+        rig.Player._playerPointList = points.Transform;
+        rig.Player.lookRotationBool = true;
+
+        // paused (during play the kill cam holds any other scale at 1)
+        rig.Game.World.Clock.TimeScale = 0f;
+        rig.Step(60);
+        Assert.Equal(start, rig.Player.Transform.Position);
+        rig.Game.World.Clock.TimeScale = 1f;
+        rig.Step(150);
+        Assert.Equal(2f, System.Numerics.Vector3.Distance(start, rig.Player.Transform.Position), 2);
+        rig.Step(160);
+        Assert.Equal(first.Transform.Position, rig.Player.Transform.Position);
+    }
+}
