@@ -20,9 +20,10 @@ public sealed partial class RestoreAll : Behaviour
         PeoplePool.instance?.RestoreAll();
         BulletPool._instance?.RestoreAll();
         EffectsPool.instance?.RestoreAll();
-        RestoreOtherPools();
+        RestoreDoorSwitches();
+        RocketPool.instance?.RestoreAll();
     }
 
-    /// <summary>The door-switch and rocket pools, filled in where they live.</summary>
-    partial void RestoreOtherPools();
+    /// <summary>The door-switch pool of the data-driven levels, filled in where it lives.</summary>
+    partial void RestoreDoorSwitches();
 }

@@ -64,6 +64,15 @@ public sealed class Strategy : Behaviour
     public ClipPlayer? strategyCenter;
     [NonSerialized] public int levelId;
 
+    protected override void OnCreate()
+    {
+        foreach (var button in Node.GetComponentsInChildren<UiButton>(true))
+        {
+            var node = button.Node;
+            button.AddListener(() => ClickBtnList(node));
+        }
+    }
+
     protected override void OnEnable()
     {
         levelId = UIManager.Instance?.levelId ?? 0;
