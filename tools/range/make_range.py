@@ -348,8 +348,8 @@ def stage_boss(r, lift):
 
 ROUTES = [
     # (name, stand points: (x, z, yaw))
-    ("RouteA", [(-5.0, 0.0, 0.0), (-5.5, 13.0, 6.0), (-4.5, 26.0, -4.0)]),
-    ("RouteB", [(5.0, 0.0, -8.0), (6.0, 13.0, 0.0), (4.0, 26.0, 8.0)]),
+    ("RouteA", [(-5.0, 0.0, 0.0), (-5.5, 16.0, 6.0), (-4.5, 32.0, -4.0)]),
+    ("RouteB", [(5.0, 0.0, -8.0), (6.0, 16.0, 0.0), (4.0, 32.0, 8.0)]),
 ]
 
 
@@ -383,8 +383,6 @@ def environment():
                 box("Floor", (0, 0.05, 0), (2.4, 0.1, 2.0), "#6E7C90"),
                 box("Counter", (0, 0.95, 1.05), (2.2, 0.12, 0.5), ORANGE_DARK),
                 box("CounterFront", (0, 0.48, 1.28), (2.2, 0.9, 0.08), "#8A5200"),
-                box("PostL", (-1.15, 1.55, -0.6), (0.1, 3.1, 0.1), GRAY_DARK), box("PostR", (1.15, 1.55, -0.6), (0.1, 3.1, 0.1), GRAY_DARK),
-                box("Roof", (0, 3.1, -0.1), (2.6, 0.12, 2.2), PANEL),
                 box("Sandbag0", (-1.5, 0.25, 1.4), (0.6, 0.3, 0.4), SAND), box("Sandbag1", (1.5, 0.25, 1.4), (0.6, 0.3, 0.4), SAND),
             ]))
     # lamp posts, flags and trees along the berms
@@ -481,7 +479,7 @@ def player_rig():
         node("Load", (0, 0.02, 0.55)),
     ], active=False)
     # the clips move "Kick" inside the gun's holder, so the holder keeps its place at the lower right of the view
-    gun = node("Gun", (0.2, -0.2, 0.42), [node("Kick", children=[node("Guns", children=guns), rocket, muzzle])],
+    gun = node("Gun", (0.17, -0.16, 0.5), [node("Kick", children=[node("Guns", children=guns), rocket, muzzle])],
                [{"type": "ClipPlayer", "clip": "GumAnimIdle", "clips": ["GumAnimIdle", "GumAnimfire"]}])
     aim = node("Aim", (0, 1.6, 0), [
         node("Camera", comps=[{"type": "Camera", "FieldOfView": 60, "Near": 0.1, "Far": 220, "Clear": "Sky", "Depth": 1}]),
