@@ -542,7 +542,7 @@ def turntable():
     body["children"].append(button("CloseBtn", (96, 96), (-20, -20), "ui_btn_gray", "X", anchor=(1, 1), extra=[clips(["CloseBtnOut"])]))
     comps = [{"type": "Turntable", "id": "TurntableDlg", "anim": "Panel", "closeAnim": "Panel/CloseBtn", "turnInfo": "Panel/Wheel",
               "pro": [12, 6, 12, 5, 8, 4, 12, 6, 12, 5, 8, 4], "qiangLvTextList": ["Panel/Wheel/GunLv%d" % j for j in range(6)],
-              "adBtn": "Panel/AdBtn", "freeBtn": "Panel/FreeBtn", "Btn4": "Panel/Btn3"}]
+              "adBtn": "Panel/AdBtn", "freeBtn": "Panel/FreeBtn", "Btn4": "Panel/Btn3", "pointer": "Panel/Pointer"}]
     return dialog("Turntable", comps, [body])
 
 

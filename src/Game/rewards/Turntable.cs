@@ -39,6 +39,9 @@ public sealed class Turntable : BaseDlg
     public UiButton? adBtn;
     public Node? freeBtn;
     public Node? Btn4;
+    /// <summary>The ticking pointer; it flicks each time a peg between two slices passes it.</summary>
+    public Pointer? pointer;
+    int lastPeg = int.MinValue;
     /// <summary>Gun levels won while the grid had no free cell, dropped as soon as one frees up.</summary>
     [NonSerialized] public List<int> heldGuns = new();
 
@@ -148,6 +151,7 @@ public sealed class Turntable : BaseDlg
             LobbyCalls.BuyPlaneGiftBox(heldGuns[0]);
             heldGuns.RemoveAt(0);
         }
+        TickPegs();
         if (!turnBool || turnInfo == null) return;
         if (World.Clock.Time < _time)
         {
@@ -158,6 +162,15 @@ public sealed class Turntable : BaseDlg
         turnBool = false;
         World.Tweens.RotateLocal(turnInfo, new System.Numerics.Vector3(0, 0, endAngle + 360), 3f, Farsight.Engine.Tweens.RotateMode.Beyond360)
             .OnComplete(() => World.Tweens.Sequence().AppendInterval(wiatTime).AppendCallback(Prize));
+    }
+
+    // the pegs sit on the slice borders, 15 degrees either side of a slice's middle
+    void TickPegs()
+    {
+        if (turnInfo == null || pointer == null) return;
+        int peg = (int)MathF.Floor((turnInfo.LocalEulerAngles.Z + 15) / 30);
+        if (peg != lastPeg && lastPeg != int.MinValue) pointer.Flick();
+        lastPeg = peg;
     }
 
     /// <summary>Gives the prize of the chosen slice.</summary>
