@@ -117,3 +117,39 @@ public class MergeGridTests
         Assert.Equal(6, LobbyFixture.Cell(0).PlaneID());
     }
 }
+
+public class NewItemTests
+{
+    [Fact]
+    public void Before_the_merge_guide_is_done_purchases_fill_the_cells_in_order_and_afterwards_at_random()
+    {
+        using var game = LobbyFixture.Lobby(1);
+        for (int i = 0; i < 3; i++) MainLayer.intiii!.BuyTank();
+        game.Step(2);
+        Assert.Equal(new[] { 1, 1, 1, 1, -2 }, LobbyFixture.Saved(game).Take(5));
+
+        game.Data.completeGuids.Add(Constants.GuideId.SynthesisTank);
+        var picked = new HashSet<int>();
+        for (int i = 0; i < 40; i++)
+        {
+            var box = AirportManager.Instance!.layoutBox!.GetEmptyBox()!;
+            picked.Add(AirportManager.Instance.layoutBox.boxes.IndexOf(box));
+        }
+        Assert.True(picked.Count > 3, "a random free cell each time");
+        Assert.DoesNotContain(0, picked);
+    }
+
+    [Fact]
+    public void Tapping_a_falling_box_opens_it_at_once_and_its_own_opening_then_does_nothing()
+    {
+        using var game = LobbyFixture.Lobby(1);
+        AirportManager.Instance!.BuyPlaneGiftBox(3);
+        var cell = AirportManager.Instance.layoutBox!.boxes.First(b => b.PlaneID() == -1);
+        cell.TapOpen(cell.Item!);
+        game.Step(2);
+        Assert.Equal(3, cell.PlaneID());
+        game.Step(5 * 60);
+        Assert.Single(cell.airPort!.Children);
+        Assert.Equal(3, cell.PlaneID());
+    }
+}
