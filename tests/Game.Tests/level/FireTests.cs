@@ -1,3 +1,4 @@
+using System.Reflection;
 using Farsight.Game.shots;
 
 namespace Farsight.Game.Tests.level;
@@ -53,5 +54,15 @@ public class FireTests
         Assert.Equal(2, rig.Game.Data.rocketBullet);
         Assert.Equal(1, rig.Logged("第一关，不能用火箭筒..."));
         Assert.True(rig.Player.shootingBool);
+    }
+
+    [Fact]
+    public void The_hand_pose_of_the_gun_is_a_real_rotation()
+    {
+        var field = typeof(Player).GetField("qu0", BindingFlags.NonPublic | BindingFlags.Instance)!;
+        using var rig = ScopeRig.Level();
+        var qu0 = (System.Numerics.Quaternion)field.GetValue(rig.Player)!;
+        Assert.Equal(1f, qu0.Length(), 5);
+        Assert.True(qu0.IsIdentity);
     }
 }

@@ -68,7 +68,7 @@ public class LevelPlayTests
     }
 
     /// <summary>The outcome of a play: won, the frame the result opened, and the failure text.</summary>
-    static (bool won, int frame, string fail, bool killCam) Play(Func<Ai> aimAt)
+    static (bool won, int frame, string fail, bool killCam, float timeScale, float step) Play(Func<Ai> aimAt)
     {
         using var game = StartLevel2();
         bool killCam = false;
@@ -79,7 +79,8 @@ public class LevelPlayTests
             killCam |= TrackCamera.Instance is { trackBool: true } && game.World.Clock.TimeScale < 0.1f;
         }
         Assert.True(ResultShown, "the result screen opened");
-        return (Player.Instance.gameSuccessBool, game.Frame, UIManager.Instance.fail, killCam);
+        var clock = game.World.Clock;
+        return (Player.Instance.gameSuccessBool, game.Frame, UIManager.Instance.fail, killCam, clock.TimeScale, clock.FixedDeltaTime);
     }
 
     [Fact]
@@ -88,6 +89,8 @@ public class LevelPlayTests
         var first = Play(() => Target);
         Assert.True(first.won);
         Assert.True(first.killCam);
+        // the shot's end gave the game its normal speed and step back
+        Assert.Equal((1f, 0.02f), (first.timeScale, first.step));
         Assert.Equal(first, Play(() => Target));
     }
 
