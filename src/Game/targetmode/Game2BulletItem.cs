@@ -82,14 +82,16 @@ public sealed class Game2BulletItem : Pooled_BehaviorUnit
         if (runningmMagnitude <= 0f) runningmMagnitude = 0.2f;
         if (!timeGo) return;
         time1 += 1;
-        if (time1 >= 6000) restore();
+        if (time1 < 6000) return;
+        // NOTE: only the end of life leaves the pool's list; the pool's own restore walks that list
+        BulletPool._instance?.bulletItemList4.Remove(this);
+        restore();
     }
 
     /// <summary>Back to the pool: the range's own, or the shared one that made it.</summary>
     public override void restore()
     {
         timeGo = false;
-        BulletPool._instance?.bulletItemList4.Remove(this);
         if (returnTo != null) returnTo.Give(this);
         else base.restore();
     }

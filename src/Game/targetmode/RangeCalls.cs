@@ -91,12 +91,14 @@ internal static class RangeCalls
 
     /// <summary>Starts the multiplier reel for the range's result; it answers through Game2ResultDlg.Reward.</summary>
     /// <summary>The pre-level bonus dialog; its close readies the gun.</summary>
-    public static void ShowBonusDialog() { }
+    public static void ShowBonusDialog() => UIManager.Instance?.ShowDlg<AdAddAttackDlg>();
 
-    /// <summary>After the lobby's start: without the bonus dialog nothing else would ready the gun.</summary>
+    /// <summary>After the lobby's start: a game without the bonus dialog's template readies the gun itself.</summary>
     public static void AfterStart()
     {
-        if (Player2.instance is { } gun) gun.gameStart = true;
+        var ui = UIManager.Instance;
+        bool bonusShown = ui != null && ui.dlgs.TryGetValue(typeof(AdAddAttackDlg), out var dlg) && dlg.Node.ActiveSelf;
+        if (!bonusShown && Player2.instance is { } gun) gun.gameStart = true;
     }
 
     /// <summary>Takes every pooled praise popup back.</summary>

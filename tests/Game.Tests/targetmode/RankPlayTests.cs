@@ -11,21 +11,25 @@ public class RankPlayTests
 {
     static bool Shown<T>(GameSession game) where T : BaseDlg => game.Ui!.showDlgs.Any(d => d is T && d.Node.ActiveSelf);
 
-    // lobby to the first stage: the sign-in closed, the range's button, the bonus dialog closed
+    // lobby to the first stage: the range's button, then the bonus dialog closed
     static (RangeShooter shooter, Player2 gun) EnterRange(GameSession game, int rank)
     {
+        // the device's own clock, as in a real run: the start options marked today's daily dialogs as seen
+        game.World.MakeCurrent();
+        DeviceClock.Current.Set(DateTime.Now);
         var shooter = new RangeShooter(game.Host);
         shooter.Comment($"rank {rank} from a fresh save made with --level 11 --rank {rank}");
         game.StepUntilLobby();
         game.StepUntilBundlesOpened();
         game.Step(20);
-        if (Shown<SignInDlg>(game)) Assert.True(shooter.Tap("CloseBtn"));
-        game.Step(30);
+        Assert.False(Shown<SignInDlg>(game));
         Assert.True(shooter.Tap("Game2StartBtn"));
         game.Step(20);
-        if (Shown<AdAddAttackDlg>(game)) Assert.True(shooter.Tap("CloseBtn"));
+        Assert.True(Shown<AdAddAttackDlg>(game));
+        Assert.True(shooter.Tap("CloseBtn"));
         game.Step(20);
         var gun = Player2.instance!;
+        Assert.True(gun.gameStart);   // the bonus dialog's close readies the gun
         Assert.True(RuningDlg.IsShown);
         Assert.NotNull(Game2Level.instance!.nowLvObj);
         return (shooter, gun);
@@ -56,7 +60,6 @@ public class RankPlayTests
     {
         using var game = GameSession.StartAt(11, 1);
         var (shooter, gun) = EnterRange(game, 1);
-        if (!gun.gameStart) gun.gameStart = true;
         double coins = game.Data.coinCount;
         PlayToResult(game, shooter, gun);
         var dlg = Game2ResultDlg.instance!;
@@ -75,7 +78,6 @@ public class RankPlayTests
     {
         using var game = GameSession.StartAt(11, rank);
         var (shooter, gun) = EnterRange(game, rank);
-        if (!gun.gameStart) gun.gameStart = true;   // until the lobby opens the bonus dialog
         double coins = game.Data.coinCount;
         PlayToResult(game, shooter, gun);
         Assert.Equal(rank + 1, game.Data.game2Lv);
@@ -104,7 +106,6 @@ public class RankPlayTests
     {
         using var game = GameSession.StartAt(11, rank);
         var (shooter, gun) = EnterRange(game, rank);
-        if (!gun.gameStart) gun.gameStart = true;
         var hud = RuningDlg.Instance!;
         var ground = gun.gunObj!.Transform.Position + Maths.Rotate(gun.Transform.Rotation, new Vector3(0, -1.2f, 6));
         for (int shot = 0; shot < 30 && hud.game2BulletNum > 0; shot++) shooter.ShootAt(gun, ground, settle: 40);
