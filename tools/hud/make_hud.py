@@ -107,10 +107,10 @@ def story_panel():
         node("MagazineBg", [rect((200, 70), (250, 150), (0, 0)), image("ui_counter", kind="Sliced")], [
             node("MagazineText", [rect(stretch=True), text("弹匣 1/1", 30, WHITE)]),
         ]),
-        node("LoadBullet", [rect((520, 90), (0, 250), (0.5, 0))], [
-            node("Label", [rect((520, 40), (0, 36)), text("装弹中", 30, GOLD)]),
-            node("Bg", [rect((480, 36), (0, 0)), image("ui_bar_bg", kind="Sliced")]),
-            node("Fill", [rect((464, 24), (0, 0)), image("ui_bar_fill", kind="Filled", FillMethod="Horizontal", FillAmount=0)]),
+        node("LoadBullet", [rect((540, 110), (0, 250), (0.5, 0)), image("ui_counter", kind="Sliced")], [
+            node("Label", [rect((520, 40), (0, 30)), text("装弹中", 30, GOLD)]),
+            node("Bg", [rect((480, 36), (0, -16)), image("ui_bar_bg", kind="Sliced")]),
+            node("Fill", [rect((464, 24), (0, -16)), image("ui_bar_fill", kind="Filled", FillMethod="Horizontal", FillAmount=0)]),
         ], active=False),
         node("RocketParent", [rect((150, 150), (-100, 110), (1, 0))], [
             button("AdBtnRocket", (140, 140), (0, 0), "ui_panel", children=[
