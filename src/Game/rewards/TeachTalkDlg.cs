@@ -73,6 +73,18 @@ public sealed class TeachTalkDlg : BaseDlg
     static TalkLine[]? Script() => MainLayer.IsShown ? TalkScripts.Lobby : TalkScripts.Story(AppData.Instance.levelId);
 
     /// <summary>
+    /// Opens the talk and starts its first line at once, for a lobby without the showcase figures whose fly-in
+    /// would otherwise start it.
+    /// </summary>
+    public static void StartLobbyTalk()
+    {
+        var ui = UIManager.Instance;
+        if (ui == null) return;
+        ui.ShowDlg<TeachTalkDlg>(null);
+        instance?.StartFirstLine();
+    }
+
+    /// <summary>
     /// Starts a script's first line (the talk figures' fly-in event): the story row of the newest level when it has
     /// one; then, in the lobby, the first lobby script while it is not done, else the second. A later start wins.
     /// </summary>

@@ -122,4 +122,30 @@ public class GuideTests
         Assert.Equal(1, f.W.Stat("Slide_Gun_UpLevel"));
         Assert.False(f.Mask.ActiveSelf);
     }
+
+    [Fact]
+    public void On_a_fresh_save_the_first_talk_tapped_through_to_its_end_starts_the_start_guide_and_the_press_saves_it()
+    {
+        using var game = GameSession.Start();
+        game.StepUntilLobby();
+        game.StepUntilBundlesOpened();
+        game.Step(5);
+        Assert.False(GuideMaskDlg.instance!.guideMask!.ActiveSelf);
+        TeachTalkDlg.StartLobbyTalk();
+        var talk = TeachTalkDlg.instance!;
+        for (int line = 1; line <= 4; line++)
+        {
+            game.StepUntil(() => talk.talkId == line, 300);
+            talk.BtnClick();
+            game.Step(1);
+            talk.BtnClick();
+        }
+        game.StepUntil(() => !talk.Node.ActiveSelf, 200);
+        Assert.True(game.Data.teach1);
+        var start = MainLayer.intiii!.startBtn!;
+        game.StepUntil(() => GuideMaskDlg.instance.guideFinger!.Parent == start.Node, 120);
+        start.Click();
+        Assert.Contains(Constants.GuideId.StartBtn, game.Data.completeGuids);
+        Assert.False(GuideMaskDlg.instance.guideMask.ActiveSelf);
+    }
 }
