@@ -71,6 +71,8 @@ public sealed class DiceDlg : BaseDlg
     public UiRawImage? boardView;
 
     int shownSeconds = -1;
+    Farsight.Engine.Rendering.Camera? boardCamera;
+    readonly List<(Transform cell, Node plate, UiRect rect)> labelSpots = new();
 
     protected override void OnCreate()
     {
@@ -493,18 +495,20 @@ public sealed class DiceDlg : BaseDlg
         var board = diceDemo;
         var ui = UIManager.Instance;
         if (board == null || ui == null || cellLabels.Count == 0 || !board.Node.ActiveInHierarchy) return;
-        var camera = go_DiceDemo?.GetComponentInChildren<Farsight.Engine.Rendering.Camera>(true) ?? diceRewardTip?.camera_world;
-        if (camera == null) return;
-        for (int i = 0; i < cellLabels.Count && i < board.list_ChessItem.Count; i++)
+        boardCamera ??= go_DiceDemo?.GetComponentInChildren<Farsight.Engine.Rendering.Camera>(true) ?? diceRewardTip?.camera_world;
+        if (boardCamera == null) return;
+        if (labelSpots.Count == 0)
+            for (int i = 0; i < cellLabels.Count && i < board.list_ChessItem.Count; i++)
+            {
+                // the label's plate is the text's parent when it has one of its own
+                var plate = cellLabels[i].Node.Parent is { } p && p.Name.StartsWith("Label", StringComparison.Ordinal) ? p : cellLabels[i].Node;
+                if (plate.GetComponent<UiRect>() is { } rect) labelSpots.Add((board.list_ChessItem[i].Transform, plate, rect));
+            }
+        foreach (var (cell, plate, rect) in labelSpots)
         {
-            var cell = board.list_ChessItem[i].Transform;
-            // the label's plate is the text's parent when it has one of its own
-            var plate = cellLabels[i].Node.Parent is { } p && p.Name.StartsWith("Label", StringComparison.Ordinal) ? p : cellLabels[i].Node;
-            var rect = plate.GetComponent<UiRect>();
-            if (rect == null) continue;
             bool shown = cell.LocalScale.X > 0.01f;
             if (plate.ActiveSelf != shown) plate.SetActive(shown);
-            if (shown) ui.SetUIItemPos(cell.Position + new System.Numerics.Vector3(0, 0.2f, -0.15f), rect, camera, System.Numerics.Vector2.Zero);
+            if (shown) ui.SetUIItemPos(cell.Position + new System.Numerics.Vector3(0, 0.2f, -0.15f), rect, boardCamera, System.Numerics.Vector2.Zero);
         }
     }
 
