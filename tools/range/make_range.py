@@ -597,7 +597,8 @@ def hud_panel():
             button("ExitBtn", "返回大厅", "ui_btn_gray", [460, 120], [0, -210]),
         ]),
     ], active=False)
-    return ui("Game2Panel", rect(**FULL), children=[top, bullets, tip, centre, boss, recovery, pause])
+    stop = ui("StopBtn", rect([120, 120], [100, -110], amin=[0, 1], amax=[0, 1]), [img("hud_pause", ray=True), {"type": "UiButton"}])
+    return ui("Game2Panel", rect(**FULL), children=[top, stop, bullets, tip, centre, boss, recovery, pause])
 
 
 HUD_FIELDS = {
