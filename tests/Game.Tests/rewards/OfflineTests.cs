@@ -151,4 +151,26 @@ public class OfflineTests
         Assert.NotNull(offer);
         Assert.Equal(seconds * second.Data.averageProfit, offer!.tempCoin);
     }
+
+    [Fact]
+    public void A_watched_video_spins_the_reel_and_pays_the_multiple_it_stops_on()
+    {
+        using var game = GameSession.Start(grantVideos: true);
+        game.StepUntilLobby();
+        game.StepUntilBundlesOpened();
+        game.Data.outSpanTime = 3600;
+        game.Ui!.ShowDlg<OfflineDlg>(null);
+        var dlg = OfflineDlg.instance!;
+        double amount = dlg.tempCoin, coins = game.Data.coinCount;
+        Assert.True(amount > 0);
+        dlg.OnBtnListener(dlg.adOfflineBtn!.Node);
+        var reel = dlg.luckDraw!.GetComponentInChildren<LuckDraw>(true)!;
+        game.StepUntil(() => reel.stop, 240);
+        int k = reel.rangeIndex;
+        Assert.InRange(k, 2, 9);
+        Assert.Equal(k + "倍领取", reel.showCount0[1].Text);
+        game.StepUntil(() => !dlg.Node.ActiveSelf, 240);
+        // the grid's idle income runs on meanwhile
+        Assert.InRange(game.Data.coinCount - coins - k * amount, 0, 50);
+    }
 }
