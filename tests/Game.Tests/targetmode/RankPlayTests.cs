@@ -72,6 +72,34 @@ public class RankPlayTests
     }
 
     [Theory]
+    [InlineData("NextBtn", true, 2, 3)]      // after a win: the next rank's first stage, without the bonus dialog
+    [InlineData("RestartBtn", false, 1, 1)]  // after a failure: the same rank again
+    public void The_result_buttons_start_the_next_rank_or_the_same_one_at_once(string button, bool win, int rank, int stageId)
+    {
+        using var game = GameSession.StartAt(11, 1);
+        var (shooter, gun) = EnterRange(game, 1);
+        if (win) PlayToResult(game, shooter, gun);
+        else
+        {
+            var hud = RuningDlg.Instance!;
+            var ground = gun.gunObj!.Transform.Position + Maths.Rotate(gun.Transform.Rotation, new Vector3(0, -1.2f, 6));
+            while (hud.game2BulletNum > 0) shooter.ShootAt(gun, ground, settle: 40);
+            game.StepUntil(() => hud.countDownBool, 200);
+            Assert.True(shooter.Tap("Game2CloseBtn"));
+            game.StepUntil(() => Shown<Game2ResultDlg>(game), 200);
+        }
+        shooter.Step(5);
+        Assert.True(shooter.Tap(button));
+        game.StepUntil(() => !Shown<Game2ResultDlg>(game), 100);
+        Assert.Equal((rank, stageId), (game.Data.game2Lv, game.Data.game2LevelId));
+        Assert.True(gun.gameStart);
+        Assert.False(Shown<AdAddAttackDlg>(game));
+        Assert.True(RuningDlg.IsShown);
+        Assert.Same(Game2Level.instance!.normalList[stageId], Game2Level.instance.nowLvObj);
+        Assert.Equal(ConfigManager.Instance!.game2Config.GetGame2Info(stageId)!.bulletNum, RuningDlg.Instance!.game2BulletNum);
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(2)]
     public void A_rank_won_by_touch_raises_the_rank_and_pays_its_coins_even_when_the_result_closes_at_once(int rank)
