@@ -14,10 +14,12 @@ public sealed class LobbyGridBench : IBenchmark
 
     public IEnumerable<Figure> Measure()
     {
+        // a first, unmeasured run lets the code both runs share reach its optimised form
+        Run(null);
+        var (freshMs, freshBytes) = Run(null);
         var (ms, bytes) = Run(5e8);
         yield return new Figure("lobby-grid-drag-frame", ms, "ms/frame", 1.0);
         yield return new Figure("lobby-grid-drag-alloc", Math.Round(bytes), "bytes/frame", 0.0);
-        var (freshMs, freshBytes) = Run(null);
         yield return new Figure("lobby-grid-drag-fresh-frame", freshMs, "ms/frame", 1.0);
         yield return new Figure("lobby-grid-drag-fresh-alloc", Math.Round(freshBytes, 1), "bytes/frame", 0.0);
     }
