@@ -9,7 +9,7 @@ using SkiaSharp;
 // Draws the briefing pictures content/resources/ScenesImg/{content level}.png from the level's own view: the game
 // starts the level in a window, hides the UI and the gun, widens nothing, and the middle band of the frame is cut
 // out at the briefing picture's shape. Needs a display (xvfb-run -a -s "-screen 0 1200x2000x24").
-// Usage: dotnet run --project tools/scenesimg -c Release -- 1 2      (play-order numbers)
+// Usage: dotnet run --project tools/scenesimg -c Release -- 2      (a play-order number; one per run)
 var levels = args.Length > 0 ? args.Select(int.Parse).ToArray() : new[] { 1, 2 };
 var root = FindRoot();
 var outDir = Path.Combine(root, "content", "resources", "ScenesImg");
