@@ -166,6 +166,21 @@ public sealed partial class MainLayer
         Fly(1, coinPoint?.Transform.Position ?? System.Numerics.Vector3.Zero, TopDlg.instance?.coinImg, 10, v);
     }
 
+    System.Numerics.Vector3? saleTextHome;
+
+    // without an authored animator the readout rises and fades by itself
+    void FadeSaleText(UiText text)
+    {
+        var t = text.Node.Transform;
+        saleTextHome ??= t.LocalPosition;
+        World.Tweens.Kill(t);
+        World.Tweens.Kill(text);
+        t.LocalPosition = saleTextHome.Value;
+        text.Color = text.Color with { A = 1f };
+        World.Tweens.MoveLocal(t, saleTextHome.Value + new System.Numerics.Vector3(0, 70, 0), 1f);
+        World.Tweens.Fade(text, 0f, 1f).SetDelay(0.4f);
+    }
+
     /// <summary>The sale readout: "+" and the amount.</summary>
     public void GetTankCoin(double coin)
     {
@@ -173,6 +188,7 @@ public sealed partial class MainLayer
         {
             getTankCoin.Text = "+" + UIManager.Instance.SetNumGUI(coin);
             getTankCoin.Node.SetActive(true);
+            if (getTankCoinAnim == null) FadeSaleText(getTankCoin);
         }
         getTankCoinAnim?.SetTrigger("Tank");
     }

@@ -71,6 +71,7 @@ public class DragTests
         double coins = game.Data.coinCount;
         LobbyFixture.Drag(game, "Box0", "DelArea");
         Assert.Equal(-2, LobbyFixture.Saved(game)[0]);
+        Assert.Equal("+" + game.Ui!.SetNumGUI(Math.Max(1, 0.038f * price)), MainLayer.intiii!.getTankCoin!.Text);
         game.Step(30);
         Assert.Equal(coins + Math.Max(1, 0.038f * price), game.Data.coinCount, 3);
         Assert.Equal(3, game.Data.coinRatesDic[4]);
