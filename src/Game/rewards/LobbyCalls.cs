@@ -127,13 +127,24 @@ internal static class LobbyCalls
         var ui = UIManager.Instance;
         var data = AppData.Instance;
         if (ui == null) return;
+        var result = ResultDlg.instance;
+        result?.HideBtn(false);
         // the content level, not the play-order number the result screen has already advanced
         if (data.maxLv > ui.levelId) ui.levelId += 1;
         else ui.levelId = data.levelId;
+        if (result == null) return;
+        if (result.anim is { } anim && anim.IsPlaying("ResultOut")) result.StartRoutine(NextWhenOut(result, anim));
+        else result.NextBack();
+    }
+
+    static System.Collections.IEnumerator NextWhenOut(ResultDlg result, Farsight.Engine.Animation.ClipPlayer anim)
+    {
+        while (anim.IsPlaying("ResultOut")) yield return null;
+        result.NextBack();
     }
 
     /// <summary>The result screen's merge guide after the level-11 talk.</summary>
-    public static void ResultGuideLv10() { }
+    public static void ResultGuideLv10() => ResultDlg.instance?.GuideLv10();
 
     /// <summary>The outfit preview's presentation animation of a part type, on the UI manager's figure (true) or the outfit screen's.</summary>
     public static void OutfitPreview(Constants.CharacterType type, bool onUiManager)

@@ -109,6 +109,17 @@ public class TalkTests
     }
 
     [Fact]
+    public void A_story_talk_on_the_result_screen_leads_on_to_the_next_content_level()
+    {
+        var f = new Fixture(13);
+        f.W.Ui.levelId = 20;
+        f.Talk.BtnClose();
+        f.Frames(2);
+        Assert.Equal(21, f.W.Ui.levelId);
+        Assert.False(f.Talk.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void The_level_41_script_has_four_lines_and_its_boast_trails_off_in_six_stops()
     {
         var script = TalkScripts.Story(41)!;
