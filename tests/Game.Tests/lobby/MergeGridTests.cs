@@ -153,3 +153,20 @@ public class NewItemTests
         Assert.Equal(3, cell.PlaneID());
     }
 }
+
+public class IdleIncomeTests
+{
+    [Fact]
+    public void A_fresh_game_left_in_the_lobby_for_ten_minutes_saves_more_coins_than_it_started_with()
+    {
+        using var game = GameSession.Start();
+        game.StepUntilLobby();
+        double start = game.Data.coinCount;
+        game.Step(36000);
+        game.Quit();
+        game.Step(1);
+        var saved = System.Text.Json.JsonDocument.Parse(game.World.Prefs.GetString(AppData.Key)).RootElement;
+        // one level-1 gun: 4 coins every 5 s
+        Assert.True(saved.GetProperty("coinCount").GetDouble() >= start + 4 * 119);
+    }
+}
