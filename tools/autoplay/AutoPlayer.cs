@@ -30,10 +30,16 @@ internal sealed class AutoPlayer
 
     int NextFrame => host.Frames + 1;
 
+    int resultFrame = -1;
+
     void Step(int frames = 1)
     {
         world.MakeCurrent();
-        host.Step(frames);
+        for (int i = 0; i < frames; i++)
+        {
+            host.Step();
+            if (resultFrame < 0 && ResultShown) resultFrame = host.Frames;
+        }
     }
 
     bool WaitFor(Func<bool> condition, int maxFrames)
@@ -66,6 +72,9 @@ internal sealed class AutoPlayer
     void Up(Vector2 p) { Line("up", (int)p.X, (int)p.Y); host.Release((int)p.X, (int)p.Y); }
 
     static bool ResultShown => ResultDlg.instance is { } r && r.Node.ActiveInHierarchy;
+
+    /// <summary>The frame the result screen opened on (for screenshots of it), or -1.</summary>
+    public int ResultFrame => resultFrame;
 
     public (bool won, string reason, int frame) Play()
     {
@@ -100,6 +109,7 @@ internal sealed class AutoPlayer
             }
         }
         WaitFor(() => ResultShown, 600);
+        if (Debug) Console.Error.WriteLine($"f{resultFrame} the result screen opened");
         Step(90);
         var won = Player.Instance is { gameSuccessBool: true } && ResultShown;
         var reason = UIManager.Instance?.fail ?? "";
@@ -214,6 +224,7 @@ internal sealed class AutoPlayer
         sb.Append(result.won
             ? $"# level {level} win: written by tools/autoplay\n"
             : $"# level {level} loss: {result.reason} (written by tools/autoplay)\n");
+        sb.Append($"# the result screen opens at frame {resultFrame}\n");
         foreach (var l in lines) sb.Append(l).Append('\n');
         return sb.ToString();
     }
