@@ -160,4 +160,36 @@ public class DiceTests
         Assert.True(data.countDownTime > 95);
         Assert.Equal(Utils.GetDateTime(Utils.Now), data.diceBeginSwitchTime);
     }
+
+    [Fact]
+    public void Auto_roll_with_one_die_left_rolls_it_then_offers_dice_and_switches_itself_off()
+    {
+        var (game, dlg, _) = Open(before: d => d.DiceNum = 1);
+        using var __ = game;
+        var toggle = dlg.autoToggle!;
+        toggle.IsOn = true;                       // the player's tap on the toggle
+        Assert.True(dlg.isDiceAutoPlay);
+        Assert.False(dlg.isCanPlay);
+        game.StepUntil(() => dlg.isCanPlay, 900);
+        Assert.Equal(0, game.Data.DiceNum);
+        Assert.False(dlg.isDiceAutoPlay);
+        Assert.False(toggle.IsOn);
+        Assert.True(dlg.buyDiceBtn!.ActiveSelf);
+        Assert.False(dlg.PlayBtn!.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_die_bought_for_50_diamonds_is_in_hand_at_once_and_too_few_diamonds_buy_nothing()
+    {
+        var (game, dlg, _) = Open(before: d => { d.DiceNum = 0; d.diamonds = 60; });
+        using var __ = game;
+        var buy = dlg.buyDiceBtn!.FindDeep("DiaBuy")!;
+        dlg.OnBtnListener(buy);
+        Assert.Equal((1, 10d), (game.Data.DiceNum, game.Data.diamonds));
+        game.Step(90);
+        Assert.Equal("1", dlg.text_DiceNum!.Text);
+        Assert.True(dlg.PlayBtn!.Node.ActiveSelf);
+        dlg.OnBtnListener(buy);
+        Assert.Equal((1, 10d), (game.Data.DiceNum, game.Data.diamonds));
+    }
 }
