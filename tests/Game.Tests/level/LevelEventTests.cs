@@ -71,3 +71,24 @@ public class LevelEventTests
         Assert.False(people[0].die);
     }
 }
+
+public class LevelEventCountdownTests
+{
+    [Fact]
+    public void The_countdown_of_a_started_level_brings_its_red_warning_at_its_second()
+    {
+        using var game = GameSession.Start();
+        game.StepUntilLobby();
+        game.StepUntilBundlesOpened();
+        Player.Instance.StartGame(36);
+        game.Step(2);
+        Player.Instance.gameStart = Player.Instance.gameStart2 = true;
+        var red = RuningDlg.Instance!.red!.Node;
+        // 60 physics steps make a countdown second; at 50 steps a second of game time that is 1.2 s each
+        game.Step((int)(6 * 1.2f * 60) - 10);
+        Assert.False(red.ActiveSelf);
+        game.Step((int)(1.2f * 60) + 20);
+        Assert.True(red.ActiveSelf);
+        Assert.Equal(7, ScenesInfo.instance!.time2);
+    }
+}
