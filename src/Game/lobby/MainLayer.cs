@@ -87,6 +87,8 @@ public sealed partial class MainLayer : BaseLayer
     protected override void OnStart()
     {
         adLvUpGun = ConfigManager.Instance?.adLvUpGun;
+        // the first rank's badge is the card's own picture; it lives with the other badges as a resource
+        if (game2LvIcon != null && AppData.Instance.game2Lv == 1 && RankIcon(1) is { } first) game2LvIcon.Sprite = first;
         if (laidOut) return;
         laidOut = true;
         if (App.Instance?.longScreen == true) LayOutTall();
