@@ -102,4 +102,31 @@ public class LevelPlayTests
         Assert.False(first.killCam);
         Assert.Equal(first, Play(() => Civilian));
     }
+
+    [Fact]
+    public void After_a_miss_the_empty_magazine_reloads_through_the_gun_clips_and_the_gun_fires_again()
+    {
+        using var game = StartLevel2();
+        var hud = RuningDlg.Instance!;
+        var player = Player.Instance;
+        // the ground a few metres ahead, away from the people
+        var ahead = player.Transform.Position + player.Transform.Forward * 6f + player.Transform.Right * 2f;
+        var p = player.mCamera!.WorldToScreenPoint(new Vector3(ahead.X, 0.05f, ahead.Z));
+        void Fire()
+        {
+            game.Host.Press(p.X, p.Y);
+            game.Step(25);
+            game.Host.Release();
+            game.Step(2);
+        }
+        Fire();
+        Assert.Equal((2, 0f), (hud.bulletNum, hud._bulletNum2));
+        game.StepUntil(() => hud.loadBulletBool, 200);
+        Assert.True(hud.loadBullet!.ActiveSelf);
+        game.StepUntil(() => hud._bulletNum2 == 1, 400);
+        Assert.False(hud.loadBullet.ActiveSelf);
+        game.StepUntil(() => player.zoomingBool2, 60);
+        Fire();
+        Assert.Equal(1, hud.bulletNum);
+    }
 }
