@@ -530,7 +530,7 @@ public sealed class DiceDlg : BaseDlg
             if (left != shownSeconds)
             {
                 shownSeconds = left;
-                if (countDown != null) countDown.Text = string.Format("{0:D2}:{1:D2}", left / 60, left % 60);
+                if (countDown != null) countDown.Text = $"{left / 60:D2}:{left % 60:D2}";
             }
             return;
         }

@@ -1,0 +1,39 @@
+using Farsight.Engine.Hosting;
+using Farsight.Game;
+using Farsight.Game.app;
+using Farsight.Game.lobby;
+using Farsight.Game.rewards;
+
+namespace Farsight.Bench;
+
+/// <summary>The dice board from the real content: open and idle with its countdown, then rolling one die after another.</summary>
+public sealed class DiceBench : IBenchmark
+{
+    public string Name => "dice";
+
+    public IEnumerable<Figure> Measure()
+    {
+        using var dir = new TempDataDirectory();
+        var world = GameStart.CreateWorld(new GameStartOptions { DataDirectory = dir.Path, Logger = new() { Sink = null }, StartLevel = 10 });
+        var host = new HeadlessHost(world);
+        host.Step(300);
+        world.MakeCurrent();
+        var data = AppData.Instance;
+        data.DiceNum = 100000;
+        data.diceCountDown = true;
+        data.countDownTime = 1800;
+        MainBottom.Instance!.OnBtnListener(UIManager.Instance.buttom!.FindDeep("Btn4")!);
+        host.Step(200);
+        var dlg = DiceDlg.Instance!;
+        var (idleMs, idleBytes) = BenchRunner.Time(() => host.Step(), 300, 1500);
+        var (rollMs, rollBytes) = BenchRunner.Time(() =>
+        {
+            if (dlg.isCanPlay) dlg.OnDicePlayBtn();
+            host.Step();
+        }, 600, 3000);
+        yield return new Figure("dice-idle-frame", idleMs, "ms/frame", 1.0);
+        yield return new Figure("dice-idle-frame-alloc", Math.Round(idleBytes), "bytes/frame", 0.0);
+        yield return new Figure("dice-rolling-frame", rollMs, "ms/frame", 1.0);
+        yield return new Figure("dice-rolling-frame-alloc", Math.Round(rollBytes), "bytes/frame", 0.0);
+    }
+}
