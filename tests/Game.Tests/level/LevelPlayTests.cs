@@ -103,22 +103,25 @@ public class LevelPlayTests
         Assert.Equal(first, Play(() => Civilian));
     }
 
+    /// <summary>Presses on the ground a few metres ahead, away from the people, holds and releases.</summary>
+    static void Miss(GameSession game)
+    {
+        var player = Player.Instance;
+        var ahead = player.Transform.Position + player.Transform.Forward * 6f + player.Transform.Right * 2f;
+        var p = player.mCamera!.WorldToScreenPoint(new Vector3(ahead.X, 0.05f, ahead.Z));
+        game.Host.Press(p.X, p.Y);
+        game.Step(25);
+        game.Host.Release();
+        game.Step(2);
+    }
+
     [Fact]
     public void After_a_miss_the_empty_magazine_reloads_through_the_gun_clips_and_the_gun_fires_again()
     {
         using var game = StartLevel2();
         var hud = RuningDlg.Instance!;
         var player = Player.Instance;
-        // the ground a few metres ahead, away from the people
-        var ahead = player.Transform.Position + player.Transform.Forward * 6f + player.Transform.Right * 2f;
-        var p = player.mCamera!.WorldToScreenPoint(new Vector3(ahead.X, 0.05f, ahead.Z));
-        void Fire()
-        {
-            game.Host.Press(p.X, p.Y);
-            game.Step(25);
-            game.Host.Release();
-            game.Step(2);
-        }
+        void Fire() => Miss(game);
         Fire();
         Assert.Equal((2, 0f), (hud.bulletNum, hud._bulletNum2));
         game.StepUntil(() => hud.loadBulletBool, 200);
@@ -128,5 +131,22 @@ public class LevelPlayTests
         game.StepUntil(() => player.zoomingBool2, 60);
         Fire();
         Assert.Equal(1, hud.bulletNum);
+    }
+
+    [Fact]
+    public void Missing_with_every_bullet_loses_level_two_once_the_view_comes_out()
+    {
+        using var game = StartLevel2();
+        var hud = RuningDlg.Instance!;
+        for (int shot = 0; shot < 3; shot++)
+        {
+            game.StepUntil(() => hud._bulletNum2 > 0 && Player.Instance.zoomingBool2 && !Player.Instance.shootingBool, 600);
+            Miss(game);
+        }
+        Assert.Equal(0, hud.bulletNum);
+        game.StepUntil(() => ResultShown, 600);
+        Assert.False(Player.Instance.gameSuccessBool);
+        Assert.Equal("子弹已用尽!", UIManager.Instance.fail);
+        Assert.Equal(1, game.Log.CountContaining("结算..."));
     }
 }
