@@ -310,6 +310,12 @@ public sealed class DragOnPic : BaseImage, UiEvents.IBeginDrag, UiEvents.IDrag, 
             answer(false);
             return;
         }
+        // an offer already on screen keeps its own answer: this one takes the plain result at once
+        if (AdvancedDlg._instance is { } open && open.Node.ActiveInHierarchy)
+        {
+            answer(false);
+            return;
+        }
         ui.ShowDlg<AdvancedDlg>(new Dictionary<string, object>
         {
             ["id"] = id + 1, ["upgrade"] = _id, ["callback"] = answer, ["type"] = "dragOnPic",

@@ -127,6 +127,12 @@ public sealed partial class MainLayer
         int plain = _nowTankLevel, jumped = maxID;
         Action<bool> answer = success => BuyAnswer(success, reserved, plain, jumped);
         var ui = UIManager.Instance;
+        // an offer already on screen keeps its own answer: this one takes the plain result at once
+        if (AdvancedDlg._instance is { } open && open.Node.ActiveInHierarchy)
+        {
+            answer(false);
+            return;
+        }
         ui?.ShowDlg<AdvancedDlg>(new Dictionary<string, object>
         {
             ["id"] = nowTankLevel, ["upgrade"] = lv, ["callback"] = answer, ["type"] = "buy",

@@ -252,6 +252,12 @@ public sealed class TankShopItem : Behaviour
                 AppData.Instance.airdropCount += 1;
             }
         };
+        // an offer already on screen keeps its own answer: this one takes the plain result at once
+        if (AdvancedDlg._instance is { } open && open.Node.ActiveInHierarchy)
+        {
+            answer(false);
+            return;
+        }
         UIManager.Instance?.ShowDlg<AdvancedDlg>(new Dictionary<string, object>
         {
             ["id"] = level, ["upgrade"] = target, ["callback"] = answer, ["type"] = "buy",

@@ -25,6 +25,22 @@ public class MendedFaultTests
     }
 
     [Fact]
+    public void A_second_offer_while_one_is_open_takes_the_plain_result_and_the_first_still_answers()
+    {
+        using var game = LobbyFixture.Lobby(9);
+        var page = MainLayer.intiii!;
+        page.nowTankLevel = 2;
+        page.UpLv(4);
+        page.nowTankLevel = 3;
+        page.UpLv(5);
+        game.Step(2);
+        Assert.Contains(3, LobbyFixture.Saved(game));
+        Answer(true);
+        game.Step(2);
+        Assert.Equal(new[] { 3, 4, 9 }, LobbyFixture.Saved(game).Where(c => c != -2).OrderBy(c => c));
+    }
+
+    [Fact]
     public void An_accepted_purchase_offer_puts_the_jumped_gun_in_the_kept_cell()
     {
         using var game = LobbyFixture.Lobby(9);
