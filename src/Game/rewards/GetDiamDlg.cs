@@ -18,6 +18,8 @@ public sealed class GetDiamDlg : BaseDlg
 
     protected override void OnEnable()
     {
+        // it opens over the offer that asked for diamonds, whichever was made first
+        Node.SetAsLastSibling();
         gun = true;
         if (dianText != null) dianText.Text = "+" + diamNun;
         UIManager.Instance?.ShowDlg<TopDlg>(null);

@@ -72,6 +72,8 @@ public sealed class RewardTip : BaseDlg
     void Present(Reward reward)
     {
         shown = reward;
+        // made once and kept, so a dialog made later would draw over it: the popup comes to the front each time
+        Node.SetAsLastSibling();
         SoundManager.Instance?.Play(Enums.SoundId.Reward);
         zuanshi = reward.Diamonds;
         coinTime = reward.CoinTime;

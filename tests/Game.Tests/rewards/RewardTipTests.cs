@@ -78,4 +78,15 @@ public class RewardTipTests
         w.Step(120);
         Assert.Equal(5000 + 3600 * 25d, w.Data.coinCount);
     }
+
+    [Fact]
+    public void The_popup_comes_in_front_of_a_dialog_made_after_it()
+    {
+        var (w, tip) = Make();
+        var sign = w.Dialog<SignInDlg>();
+        w.Ui.ShowDlg<SignInDlg>(null);
+        Assert.True(sign.Node.SiblingIndex > tip.Node.SiblingIndex);
+        tip.Show(5, "恭喜获得20钻石", 0, 20, 0);
+        Assert.True(tip.Node.SiblingIndex > sign.Node.SiblingIndex);
+    }
 }
