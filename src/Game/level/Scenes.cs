@@ -104,6 +104,8 @@ public sealed class Scenes : Behaviour
             case 33: LevelScene()?.OnOpenDoor(0); LevelScene()?.OnOpenDoor(1); break;
         }
         pointName = "PeoplePoint" + levelId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // a level without a spawn group spawns nobody, rather than the last level's people again
+        _peoplePoint = null;
         if (ScenesInfo.instance?.peoplePointList is { } groups)
             foreach (var group in groups.Node.Children)
                 if (group.Name == pointName)
