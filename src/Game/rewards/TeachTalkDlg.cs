@@ -48,6 +48,8 @@ public sealed class TeachTalkDlg : BaseDlg
 
     protected override void OnEnable()
     {
+        // the first lobby talk makes this dialog before the result screen exists; the story talks must draw over it
+        Node.SetAsLastSibling();
         closeBtn?.SetActive(false);
         UIManager.Instance?.disableBtn?.SetActive(false);
         jiesuBool = false;
