@@ -95,7 +95,7 @@ public sealed class Attribute : MonoSingleton<Attribute>
         SetText(hurtNum, ((int)nowHurt).ToString());
         SetText(timeNum, nowTime.ToString("G7", System.Globalization.CultureInfo.InvariantCulture));
         SetText(bulletNum, ((int)nowBullet).ToString());
-        if (anim != null) StartRoutine(UIManager.Instance.AnimListener(anim, "AttributeIn", () => addBool = true));
+        if (anim != null && UIManager.Instance is { } ui) StartRoutine(ui.AnimListener(anim, "AttributeIn", () => addBool = true));
         else if (obj != null && animBol)
         {
             // without the authored clip the panel slides in by itself
