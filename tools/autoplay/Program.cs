@@ -10,6 +10,9 @@ using Farsight.Tools.Autoplay;
 // It taps the lobby's start button, the briefing's start button and the boost offer's close button by name, then
 // presses on a person (the level's target for a win, a bystander for a loss), holds while it steadies the scope on
 // the head by dragging, and releases to fire; it repeats until the result screen opens, then quits.
+//   ... -- --shot FILE.input FRAME PNG   replays a script headless up to FRAME, then draws that frame in a window
+//                                         (under xvfb-run) into PNG: a screenshot that does not depend on frame times
+if (args.Length == 4 && args[0] == "--shot") return Shot.Take(args[1], int.Parse(args[2], CultureInfo.InvariantCulture), args[3]);
 var level = 1;
 var outcome = "win";
 string? outFile = null;

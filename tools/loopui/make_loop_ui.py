@@ -132,28 +132,30 @@ def luck_draw():
 # --- the result screen ---------------------------------------------------------------------------------------
 
 def result_dlg():
-    coin_row = node("CoinRow", [rect((700, 110), (0, 95))], [
-        node("JinbiImg", [rect((90, 90), (-230, 0)), image("icon_coin", PreserveAspect=True)]),
-        node("CoinNum", [rect((520, 100), (60, 0)), text("+0金币", 72, GOLD)]),
+    # the coin picture sits under the amount, so it shows only with it (a win); the flying coins start there
+    coin_row = node("CoinRow", [rect((700, 110), (0, 125))], [
+        node("CoinNum", [rect((520, 100), (60, 0)), text("+0金币", 72, GOLD)], [
+            node("JinbiImg", [rect((90, 90), (-290, 0)), image("icon_coin", PreserveAspect=True)]),
+        ]),
     ])
-    loss = node("Describe", [rect((760, 110), (0, 110)), text("任务失败！", 50, RED, wrap=True)], [
-        node("TipGun", [rect((760, 60), (0, -80)), text("", 38, ORANGE)]),
-        button("AbBtn", (340, 96), (0, -170), "ui_btn_orange", "查看攻略", 40,
+    loss = node("Describe", [rect((760, 110), (0, 125)), text("任务失败！", 50, RED, wrap=True)], [
+        node("TipGun", [rect((760, 60), (0, -150)), text("", 38, ORANGE)]),
+        button("AbBtn", (340, 96), (0, -250), "ui_btn_orange", "查看攻略", 40,
                children=[node("Video", [rect((46, 46), (-130, 0)), image("hud_pause", color=WHITE)])]),
     ])
-    reward = node("RewardTaoZhuang", [rect((700, 90), (0, -300))], [
+    reward = node("RewardTaoZhuang", [rect((700, 90), (0, -330))], [
         label("Title", "套装进度", 36, (0, 38), color=PAPER),
         node("Bar", [rect((620, 40), (0, -12)), image("ui_bar_bg", kind="Sliced")], [
             node("Fill", [rect((608, 28)), image("ui_bar_fill", kind="Filled", FillMethod="Horizontal", FillAmount=0)]),
         ]),
     ])
-    double_btn = button("AdDoubleBtn", (420, 110), (0, -190), "ui_btn_green", "多倍领取", 46,
+    double_btn = button("AdDoubleBtn", (420, 110), (0, -200), "ui_btn_green", "多倍领取", 46,
                         children=[node("Max", [rect((200, 60), (230, 40)), image("ui_toast", kind="Sliced")], [
                             node("Text", [rect(stretch=True), text("最高9倍", 32, GOLD)])])])
     reel = luck_draw()
     reel["active"] = False
-    reel["components"][0]["AnchoredPosition"] = [0, -45]
-    num_text = label("NumText", "", 44, (0, -150), width=500, color=GOLD, active=False)
+    reel["components"][0]["AnchoredPosition"] = [0, -60]
+    num_text = label("NumText", "", 40, (0, -275), width=500, color=GOLD, active=False)
     buttons = node("Buttons", [rect((900, 140), (0, -470))], [
         node("ExitHome", [rect((260, 110), (-290, 0))], [button("ExitBtn", (260, 110), (0, 0), "ui_btn_gray", "返回大厅", 40)]),
         button("RestartBtn", (260, 110), (0, 0), "ui_btn_orange", "重新开始", 40),
@@ -171,12 +173,13 @@ def result_dlg():
             node("Target", [rect((780, 110)), text("", 36, PAPER, wrap=True)]),
         ]),
         coin_row, loss,
-        node("Counters", [rect((820, 60), (0, 10))], [
+        node("Counters", [rect((820, 60), (0, 45))], [
+            node("CoinIcon", [rect((44, 44), (-330, 0)), image("icon_coin", PreserveAspect=True)]),
             node("CoinCount", [rect((380, 60), (-205, 0)), text("", 34, GOLD)]),
             node("AverageProfit", [rect((380, 60), (205, 0)), text("", 34, PAPER)]),
         ]),
         double_btn, reel, num_text, reward,
-        node("FailImgTip", [rect((700, 90), (0, -60)), image("ui_toast", kind="Sliced"), clips("FailImgTipIn", "FailImgTipIdle")],
+        node("FailImgTip", [rect((700, 90), (0, -330)), image("ui_toast", kind="Sliced"), clips("FailImgTipIn", "FailImgTipIdle")],
              [node("Text", [rect(stretch=True), text("打中目标还不够，要找准时机！", 34, GOLD)])], active=False),
         buttons,
     ])
@@ -200,7 +203,7 @@ def result_dlg():
          "nextBtn": "Panel/Buttons/NextHome/NextBtn", "exitBtn": "Panel/Buttons/ExitHome/ExitBtn",
          "nextBtnParentList": ["Panel/Buttons/NextHome", "Panel/Buttons/Highlight", "Panel/Buttons/ExitHome"],
          "btnList": ["Panel/Buttons/ExitHome/ExitBtn", "Panel/Buttons/RestartBtn", "Panel/Buttons/NextHome/NextBtn"],
-         "guideFinger": "Panel/Buttons/GuideFinger", "strategy": "Strategy", "jinbiImg": "Panel/CoinRow/JinbiImg",
+         "guideFinger": "Panel/Buttons/GuideFinger", "strategy": "Strategy", "jinbiImg": "Panel/CoinRow/CoinNum/JinbiImg",
          "adDoubleBtn": "Panel/AdDoubleBtn", "luckDraw": "Panel/LuckDraw", "max": "Panel/AdDoubleBtn/Max",
          "numText": ["Panel/NumText"], "rewardTaoZhuang": "Panel/RewardTaoZhuang", "rewardSlider": "Panel/RewardTaoZhuang/Bar/Fill"},
     ], [

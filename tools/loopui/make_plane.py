@@ -113,7 +113,8 @@ def aeroplane_body():
         "characterCombineInfo": {"hairstyleId": "jvt_toufa", "glassesId": "No", "waiyiId": "zqk_waiyi",
                                  "underwearId": "jvt_liyi", "trousersId": "jvt_kuzii", "shoesId": "jvt_xiezi",
                                  "maozId": "maozi1", "faceInfo": {"faceId": 2}}}])
-    return node("Body", None, None, None, None, parts + [doorway, door] + engines + [jumper])
+    # a little larger than life, so it reads from the player's rooftop
+    return node("Body", None, None, [1.35, 1.35, 1.35], None, parts + [doorway, door] + engines + [jumper])
 
 
 def path_points():
