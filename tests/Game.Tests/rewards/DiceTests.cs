@@ -192,4 +192,24 @@ public class DiceTests
         dlg.OnBtnListener(buy);
         Assert.Equal((1, 10d), (game.Data.DiceNum, game.Data.diamonds));
     }
+
+    [Fact]
+    public void Closing_the_board_mid_walk_keeps_the_cell_reached_and_ends_the_slow_motion()
+    {
+        var (game, dlg, board) = Open();
+        using var _ = game;
+        game.Data.DiceNum -= 1;
+        dlg.isPlaying = true;
+        dlg.isCanPlay = false;
+        board.PlayDice(4);
+        game.StepUntil(() => game.World.Clock.TimeScale < 1, 600);
+        MainBottom.Instance!.OnBtnListener(game.Ui!.buttom!.FindDeep("Btn3")!);
+        game.Step(20);
+        Assert.False(dlg.Node.ActiveInHierarchy);
+        Assert.Equal(1f, game.World.Clock.TimeScale);
+        Assert.Equal(4, game.Data.DiceStartIndex);
+        OpenTab(game);
+        game.StepUntil(() => dlg.isCanPlay, 240);
+        Assert.Equal(4, board.goNum);
+    }
 }
