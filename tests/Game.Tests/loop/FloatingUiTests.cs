@@ -155,4 +155,17 @@ public class FloatingUiTests
             Assert.Equal(spin, reel.reportCount);
         }
     }
+
+    [Theory]
+    [InlineData(false, false, 42f)]
+    [InlineData(true, false, 40f)]
+    [InlineData(true, true, 37f)]
+    public void The_reel_runs_slower_on_longer_screens(bool longScreen, bool longLong, float speed)
+    {
+        using var game = Lobby();
+        App.Instance!.longScreen = longScreen;
+        App.Instance.longLongScreen = longLong;
+        var reel = game.World.Instantiate(game.World.Content.GetTemplate("LuckDraw")).GetComponent<LuckDraw>()!;
+        Assert.Equal(speed, reel.speed);
+    }
 }

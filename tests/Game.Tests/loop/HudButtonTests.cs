@@ -151,4 +151,37 @@ public class HudButtonTests
         Assert.Equal(bullets + rig.Game.Data.addBulletNum, rig.Hud.bulletNum);
         Assert.True(UIManager.Instance.adAddAttackBool);
     }
+
+    [Fact]
+    public void The_hint_button_does_nothing_while_the_gun_is_not_ready_and_pauses_for_its_video_otherwise()
+    {
+        using var rig = ScopeRig.Level(playOrder: 3);
+        var stats = rig.Game.Bridge.Statistics.Count;
+        rig.Player.zoomingBool2 = false;
+        rig.Hud.ClickBtnList(Button(rig.Hud, "AdTipBtn"));
+        Assert.Equal(stats, rig.Game.Bridge.Statistics.Count);
+        Assert.Equal(1f, World.Current.Clock.TimeScale);
+
+        rig.Game.Bridge.GrantVideos = true;
+        rig.Player.zoomingBool2 = true;
+        rig.Hud.ClickBtnList(Button(rig.Hud, "AdTipBtn"));
+        Assert.Equal(0f, World.Current.Clock.TimeScale);
+        Assert.Contains(rig.Game.Bridge.Statistics, s => s.key == "TipsClickNum" && s.eventName == "第3关视频提示按钮点击次数");
+        rig.Step(3);
+        Assert.Equal(1f, World.Current.Clock.TimeScale);
+        Assert.True(rig.Hud.strategy!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1, false, false)]
+    [InlineData(4, false, true)]
+    [InlineData(4, true, false)]
+    public void The_skip_offer_stands_only_on_levels_not_won_before_the_first_excepted(int playOrder, bool wonBefore, bool shown)
+    {
+        using var rig = ScopeRig.Level(playOrder: playOrder);
+        rig.Game.Data.rewardFirst[playOrder - 1] = wonBefore;
+        UIManager.Instance.HideDlg<RuningDlg>();
+        UIManager.Instance.ShowDlg<RuningDlg>();
+        Assert.Equal(shown, rig.Hud.adSuccessObj!.ActiveSelf);
+    }
 }
