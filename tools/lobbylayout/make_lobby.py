@@ -186,11 +186,13 @@ page = node("MainLayer", [rect(**FULL), {
             node("Locked", [rect(**FULL), img("ui_btn_gray", sliced=True, ray=False)], [
                 text("Text", "", 32, INK)], active=False)]),
         text("Sale", "", 40, GOLD, rect(size=[300, 60], pos=[-390, 100])),
-        node("Game2Place", [rect(size=[240, 110], pos=[390, 130])], [
-            node("Game2StartBtn", [rect(size=[240, 110]), img("ui_btn_orange", sliced=True), {"type": "UiButton", "TargetGraphic": "."}], [
+        node("Game2Place", [rect(size=[230, 110], pos=[390, 130])], [
+            node("Game2StartBtn", [rect(size=[230, 110]), img("ui_btn_orange", sliced=True), {"type": "UiButton", "TargetGraphic": "."}], [
                 text("Open", "靶场", 40, INK, rect(size=[0, -14], amin=[0, 0], amax=[1, 1], pos=[0, 7])),
                 node("Locked", [rect(**FULL), img("ui_btn_gray", sliced=True, ray=False)], [text("Text", "靶场", 40, INK)], active=False)])]),
-        button("HistoryBtn", "历史关卡", [240, 110], [0, 130], "ui_btn_orange", 36),
+        button("SignInBtn", "签到", [230, 110], [-390, 130], "ui_btn_green", 38),
+        button("DayGiftBtn", "每日礼包", [230, 110], [-130, 130], "ui_btn_green", 36),
+        button("HistoryBtn", "历史关卡", [230, 110], [130, 130], "ui_btn_orange", 36),
     ]),
     node("Game2Guide", [rect(size=[240, 110], pos=[390, -430])], [
         node("Finger", [rect(size=[60, 60], pos=[0, -90]), img("ui_white", GOLD, ray=False)], active=False)], active=False),
