@@ -56,6 +56,23 @@ public class RankPlayTests
     }
 
     [Fact]
+    public void The_hud_shows_the_rank_on_its_three_stop_slider_and_moves_a_stop_per_cleared_stage()
+    {
+        using var game = GameSession.StartAt(11, 1);
+        var (shooter, gun) = EnterRange(game, 1);
+        var hud = RuningDlg.Instance!;
+        Assert.Equal(new[] { false, true, false, false }, hud.lvSliderBg.Select(b => b.ActiveSelf));
+        Assert.Equal(0.234f, hud.lvSliderImg!.FillAmount, 3);
+        Assert.Equal(("Lv.1", "1"), (hud.game2LvText!.Text, hud.game2TipGun!.Text));
+        Assert.Equal(hud.game2BulletNum, hud.game2BulletList.Count(b => b.ActiveSelf));
+        var level = Game2Level.instance!;
+        while (level.yesLv == 0) shooter.ShootAt(gun, RangeShooter.LiveTargets()[0].Transform.Position);
+        shooter.Step(10);
+        Assert.Equal(0.613f, hud.lvSliderImg.FillAmount, 3);
+        Assert.Equal(hud.pointList3[1], hud.lvSliderPoint!.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void The_reel_pays_k_times_the_rank_coins_at_once_and_shows_them_on_its_labels()
     {
         using var game = GameSession.StartAt(11, 1);
