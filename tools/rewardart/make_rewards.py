@@ -217,11 +217,12 @@ def dice_board():
     die = node("DiceGo", [{"type": "DiceItem", "pieceType": "DiceGo"}, {"type": "DiceGoCtr", "ani": "./", "DiceSprites": ["dice_%d" % n for n in range(1, 7)]},
                           clips(["DiceRotate"])], position=[0, 2.2, 0], layer=BOARD_LAYER, children=[
         node("Cube", [{"type": "MeshRenderer", "Primitive": "Box", "Material": {"Color": "#FFFFFF", "Texture": "dice_1"}}], scale=[0.8, 0.8, 0.8], layer=BOARD_LAYER)])
-    nums = [node("Num%d" % n, [{"type": "MeshRenderer", "Primitive": "Quad", "Material": {"Color": "#FFFFFF", "Texture": "dice_num_%d" % n, "Unlit": True}}],
-                 active=False, position=[0, 1.8, -0.6], rotation=[0, 0, 0], scale=[1.6, 1.6, 1], layer=BOARD_LAYER) for n in range(1, 7)]
-    # the number display faces the camera: the quad's front looks down -Z, the camera sits at -Z looking down at 45 degrees
-    for n in nums:
-        n["rotation"] = [-42, 0, 0]
+    # the display spins to 495 degrees about its up axis; its face is turned back by that much and tilted to the camera,
+    # so it ends square to the view
+    nums = [node("Num%d" % n, [], [
+        node("Face", [{"type": "MeshRenderer", "Primitive": "Quad", "Material": {"Color": "#FFFFFF", "Texture": "dice_num_%d" % n, "Unlit": True}}],
+             rotation=[46, -135, 0], scale=[1.7, 1.7, 1], layer=BOARD_LAYER)],
+        active=False, position=[0, 1.9, -0.9], layer=BOARD_LAYER) for n in range(1, 7)]
     confetti = node("Caidai", [{"type": "ParticleEffect", "PlayOnEnable": False, "Duration": 0.6, "Burst": 40, "Lifetime": 1.2, "Speed": 5,
                                 "Spread": 40, "Gravity": 4, "StartSize": 0.12, "EndSize": 0.08, "StartColor": "#F5C542", "EndColor": "#E84A5F80", "MaxParticles": 64}],
                     active=False, position=[0, 0.5, 0], rotation=[-90, 0, 0], layer=BOARD_LAYER)
