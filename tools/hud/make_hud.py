@@ -142,10 +142,14 @@ def story_panel():
             button("ExitBtn", (460, 120), (0, -190), "ui_btn_gray", "返回大厅", label_size=44),
         ]),
     ], active=False)
-    strategy = node("Strategy", [rect(stretch=True), image("ui_mask", ray=True)], [
-        node("Panel", [rect((820, 600), (0, 0)), image("ui_panel_light", kind="Sliced")], [
+    strategy = node("Strategy", [rect(stretch=True), image("ui_mask", ray=True),
+                                 {"type": "Strategy", "strategyDescribe": "Game1Panel/Strategy/Panel/Tip",
+                                  "strategyCenter": "Game1Panel/Strategy/Panel"}], [
+        node("Panel", [rect((820, 600), (0, 0)), image("ui_panel_light", kind="Sliced"),
+                       clip_player("CenterIn", ["CenterIn", "CenterOut"])], [
             node("Title", [rect((700, 90), (0, 220)), text("提示", 52, INK)]),
             node("Tip", [rect((720, 300), (0, 20)), text("", 38, INK, "UpperLeft", True)]),
+            button("StrategyCloseBtn", (300, 110), (0, -220), "ui_btn_green", "知道了", label_size=42),
         ]),
     ], active=False)
     # placed over the rocket button, so the button moved under it stays where it was, above the dimmed backdrop

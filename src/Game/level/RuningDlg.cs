@@ -241,7 +241,20 @@ public sealed partial class RuningDlg : BaseDlg
     protected override void OnCreate()
     {
         Instance = this;
-        WireButtons(OnButton);
+        // the hint page answers its own close button
+        foreach (var button in Node.GetComponentsInChildren<UiButton>(true))
+        {
+            var node = button.Node;
+            if (strategy != null && IsUnder(node, strategy)) continue;
+            button.AddListener(() => OnButton(node));
+        }
+    }
+
+    static bool IsUnder(Node node, Node parent)
+    {
+        for (var n = node; n != null; n = n.Parent)
+            if (n == parent) return true;
+        return false;
     }
 
     void OnButton(Node obj) => ClickBtn(obj);
@@ -363,8 +376,13 @@ public sealed partial class RuningDlg : BaseDlg
 
     void ShowKills()
     {
-        if (killText != null) killText.Text = "击杀 " + shootPeople2 + "/" + killPeople;
+        // the text is remade only when a number changes
+        if (killText == null || (shownKills, shownKillPeople) == (shootPeople2, killPeople)) return;
+        (shownKills, shownKillPeople) = (shootPeople2, killPeople);
+        killText.Text = "击杀 " + shootPeople2 + "/" + killPeople;
     }
+
+    int shownKills = -1, shownKillPeople = -1;
 
     protected override void OnFrame()
     {
