@@ -18,6 +18,10 @@ for (int level = 1; level <= GunPainter.Levels; level++)
     GunPainter.Paint(level, path);
 }
 Console.WriteLine($"gunicons: wrote {GunPainter.Levels} pictures to {output}");
+// the lobby's four skies (by story progress) and the two marks of the recommended gun, into the UI kit's folder
+var sprites = Path.Combine(Path.GetDirectoryName(Path.GetDirectoryName(Path.GetFullPath(output)))!, "sprites");
+LobbyPainter.Paint(sprites);
+Console.WriteLine($"gunicons: wrote the lobby skies and marks to {sprites}");
 
 static string FindFolder()
 {
@@ -204,5 +208,60 @@ internal static class GunPainter
         }
         path.Close();
         return path;
+    }
+}
+
+internal static class LobbyPainter
+{
+    // top and horizon colours: night blue, dawn, day, dusk
+    static readonly (SKColor top, SKColor low)[] Skies =
+    {
+        (Palette.Ink, Palette.PanelEdge),
+        (Palette.Panel, Palette.PaperEdge),
+        (Palette.CyanDark, Palette.Cyan),
+        (Palette.RedDark, Palette.Orange),
+    };
+
+    public static void Paint(string folder)
+    {
+        for (int i = 0; i < Skies.Length; i++)
+        {
+            var (top, low) = Skies[i];
+            Save(Path.Combine(folder, $"lobby_sky_{i}.png"), 64, 256, c =>
+            {
+                using var paint = new SKPaint
+                {
+                    Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 256),
+                        new[] { top, low }, SKShaderTileMode.Clamp),
+                };
+                c.DrawRect(0, 0, 64, 256, paint);
+            });
+        }
+        // below the recommendation: a red arrow pointing up (merge higher); at or above it: a green tick
+        Save(Path.Combine(folder, "lobby_tip_0.png"), 48, 48, c =>
+        {
+            using var fill = new SKPaint { Color = Palette.Red, IsAntialias = true };
+            using var path = new SKPath();
+            path.MoveTo(24, 4); path.LineTo(44, 26); path.LineTo(32, 26); path.LineTo(32, 44);
+            path.LineTo(16, 44); path.LineTo(16, 26); path.LineTo(4, 26); path.Close();
+            c.DrawPath(path, fill);
+        });
+        Save(Path.Combine(folder, "lobby_tip_1.png"), 48, 48, c =>
+        {
+            using var line = new SKPaint { Color = Palette.Green, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8, StrokeCap = SKStrokeCap.Round };
+            c.DrawLine(8, 26, 20, 38, line);
+            c.DrawLine(20, 38, 40, 10, line);
+        });
+    }
+
+    static void Save(string path, int w, int h, Action<SKCanvas> draw)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.Clear(SKColors.Transparent);
+        draw(surface.Canvas);
+        using var image = surface.Snapshot();
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        using var file = File.Create(path);
+        png.SaveTo(file);
     }
 }

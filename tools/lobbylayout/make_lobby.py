@@ -127,7 +127,9 @@ page = node("MainLayer", [rect(**FULL), {
     "startBtn": "Bottom/StartBtn", "startBtnUnLock": "Bottom/StartBtn/Open", "startBtnLock": "Bottom/StartBtn/Locked", "startBtnLockText": "Bottom/StartBtn/Locked/Text",
     "game2UnLock": "Bottom/Game2Place/Game2StartBtn/Open", "game2Lock": "Bottom/Game2Place/Game2StartBtn/Locked",
     "game2StartBtn": "Bottom/Game2Place/Game2StartBtn", "game2StartBtnParent": ["Bottom/Game2Place", "Game2Guide"], "guideFinger": "Game2Guide/Finger",
-    "nowLv": "Header/Mission/Value", "scenesBG": "Bg",
+    "nowLv": "Header/Mission/Value", "scenesBG": "Sky",
+    "scenesBgSpriteList": ["lobby_sky_0", "lobby_sky_1", "lobby_sky_2", "lobby_sky_3"],
+    "tipGunImgList": ["lobby_tip_0", "lobby_tip_1"],
     "proposalLv": "Header/Tip/Value", "tipGunImg": "Header/Tip/Mark",
     "game2LvText": "Header/Rank/Value", "game2LvIcon": "Header/Rank/Icon", "nextLvIcon": "Header/Rank/Next",
     "quickTimeText": "Boosts/QuickBtn/Time", "doubleTimeText": "Boosts/QuickBtn2/Time",
@@ -138,8 +140,7 @@ page = node("MainLayer", [rect(**FULL), {
     "getTankCoin": "Bottom/Sale", "coinPoint": "Bottom/DelArea",
 }], [
     node("Bg", [rect(**FULL), img("ui_white", "#2E4468", ray=False)]),
-    node("Sky", [rect(size=[0, 900], amin=[0, 1], amax=[1, 1], pivot=[0.5, 1]), img("ui_white", "#3F6AA0", ray=False)]),
-    node("Glow", [rect(size=[0, 260], amin=[0, 1], amax=[1, 1], pivot=[0.5, 1], pos=[0, -640]), img("ui_white", "#5B7DB1", ray=False)]),
+    node("Sky", [rect(size=[0, 900], amin=[0, 1], amax=[1, 1], pivot=[0.5, 1]), img("lobby_sky_1", ray=False)]),
     node("Skyline", [rect(size=[1080, 0], pos=[0, 60])], skyline()),
     node("Header", [rect(size=[1020, 380], pos=[0, 540]), img("ui_panel", sliced=True, ray=False)], [
         node("Stand", [rect(size=[400, 330], pos=[-290, 0]), img("ui_panel_light", sliced=True)], [
@@ -150,7 +151,7 @@ page = node("MainLayer", [rect(**FULL), {
         node("Tip", [rect(size=[300, 110], pos=[130, -40]), img("ui_counter", sliced=True, ray=False)], [
             text("Label", "推荐枪械", 28, PAPER, rect(size=[0, -60], amin=[0, 1], amax=[1, 1], pos=[0, -26])),
             text("Value", "Lv.1", 40, GOLD, rect(size=[0, -50], amin=[0, 0], amax=[1, 1], pos=[0, -18])),
-            node("Mark", [rect(size=[24, 24], pos=[120, -14]), img("ui_white", GREEN, ray=False)])]),
+            node("Mark", [rect(size=[40, 40], pos=[116, -14]), img("lobby_tip_1", ray=False)])]),
         node("Rank", [rect(size=[200, 250], pos=[390, 30]), img("ui_counter", sliced=True, ray=False)], [
             text("Label", "警衔", 28, PAPER, rect(size=[200, 40], pos=[0, 100])),
             node("Icon", [rect(size=[96, 96], pos=[0, 20]), img("icon_coin", ray=False, PreserveAspect=True)]),

@@ -26,6 +26,21 @@ public class LobbyPageTests
         }
     }
 
+    [Theory]
+    [InlineData(5, 1)]
+    [InlineData(6, 2)]
+    [InlineData(26, 0)]
+    [InlineData(41, 3)]
+    public void The_sky_follows_the_story_progress(int level, int sky)
+    {
+        using var game = LobbyFixture.Lobby();
+        game.Data.levelId = level;
+        game.Ui!.ShowLayer<MainLayer>(null);
+        var page = MainLayer.intiii!;
+        Assert.Equal(sky, page.scenesBGId);
+        Assert.Same(page.scenesBgSpriteList[sky], page.scenesBG!.Sprite);
+    }
+
     [Fact]
     public void The_airdrop_button_shows_after_a_minute_once_the_best_gun_is_level_3_and_counts_down_30_seconds()
     {
