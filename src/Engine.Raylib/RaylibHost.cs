@@ -141,12 +141,9 @@ public sealed class RaylibHost
 
     int TargetFps() => world.Clock.TargetFrameRate > 0 ? world.Clock.TargetFrameRate : 60;
 
-    void ExitRequest()
-    {
-        // the game decides what an exit request means; with nobody listening it is a quit
-        if (world.HasExitHandler) world.RequestExit();
-        else world.Quit();
-    }
+    // Escape is the back key: the game decides what it means (nothing while nobody listens); the close
+    // button quits on its own
+    void ExitRequest() => world.RequestExit();
 
     void FeedInput(Letterbox box)
     {
