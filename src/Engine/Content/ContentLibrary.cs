@@ -38,6 +38,9 @@ public sealed class ContentLibrary
     // --- scenes and templates ---
 
     /// <summary>Builds the detached root nodes of content/scenes/NAME.json.</summary>
+    /// <summary>Whether a scene file of that name exists.</summary>
+    public bool HasScene(string name) => File.Exists(PathOf(Path.Combine("scenes", name + ".json")));
+
     public List<Node> LoadSceneRoots(string name)
     {
         var file = PathOf(Path.Combine("scenes", name + ".json"));

@@ -93,8 +93,9 @@ internal sealed class SceneReader
 
         if (e.TryGetProperty("components", out var comps))
         {
-            foreach (var c in comps.EnumerateArray())
+            foreach (var c in Items(comps, place, "components"))
             {
+                if (c.ValueKind != JsonValueKind.Object) throw new ContentException($"{where}: {place}: each of \"components\" is an object with a \"type\"");
                 var typeName = c.TryGetProperty("type", out var te) ? te.GetString() : null;
                 if (string.IsNullOrEmpty(typeName)) throw new ContentException($"{where}: {place}: a component without \"type\"");
                 var type = content.Types.Find(typeName)
@@ -109,8 +110,9 @@ internal sealed class SceneReader
 
         if (e.TryGetProperty("overrides", out var ovs))
         {
-            foreach (var o in ovs.EnumerateArray())
+            foreach (var o in Items(ovs, place, "overrides"))
             {
+                if (o.ValueKind != JsonValueKind.Object) throw new ContentException($"{where}: {place}: each of \"overrides\" is an object with a \"path\"");
                 var path = o.TryGetProperty("path", out var pe) ? pe.GetString() ?? "" : "";
                 var target = node.Find(path) ?? throw new ContentException($"{where}: {place}: override path '{path}' not found in the included template");
                 if (o.TryGetProperty("active", out var act)) target.SetActive(act.GetBoolean());
@@ -125,9 +127,15 @@ internal sealed class SceneReader
         }
 
         if (e.TryGetProperty("children", out var kids))
-            foreach (var k in kids.EnumerateArray()) ReadNode(k, node, place);
+            foreach (var k in Items(kids, place, "children")) ReadNode(k, node, place);
         return node;
     }
+
+    // a list member given as another JSON kind names its place instead of failing deep in the reader
+    JsonElement.ArrayEnumerator Items(JsonElement v, string place, string member)
+        => v.ValueKind == JsonValueKind.Array
+            ? v.EnumerateArray()
+            : throw new ContentException($"{where}: {place}: \"{member}\" must be a list [ ... ], not {v.ValueKind.ToString().ToLowerInvariant()}");
 
     void ReadNodeKey(Node node, JsonProperty p, string place)
     {

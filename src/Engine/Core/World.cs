@@ -307,6 +307,13 @@ public sealed class World
                 catch (ContentException e)
                 {
                     op.Error = e.Message;
+                    // a scene that is not there is a load that never finishes; a damaged one ends the start
+                    // with its message, as it does for a scene loaded at once
+                    if (Content.HasScene(op.SceneName))
+                    {
+                        sceneLoads.RemoveAt(i);
+                        throw;
+                    }
                     Log.Error(e.Message);
                 }
                 op.Progress = op.loadedRoots != null ? 0.9f : 0f;

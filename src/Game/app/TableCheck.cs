@@ -63,6 +63,17 @@ public static class TableCheck
             Need(levels.GetTankInfo(row.levelId) != null, "LevelConfig", $"content level {row.levelId} (named by LevelIdConfig row {n})");
             Need(angles.GetLimitAngleInfo(row.levelId) != null, "LimitAngleConfig", $"content level {row.levelId} (named by LevelIdConfig row {n})");
         }
+        // prices and payouts are number texts (exponent form allowed), read only when a price is first asked
+        var gunTable = content.LoadTable("GunAttributeConfig");
+        for (int r = 0; r < gunTable.RowCount; r++)
+            foreach (var column in new[] { "gunCoins", "coinsProtection" })
+            {
+                var text = gunTable.Cell(r, column).Trim();
+                bool ok = text.Contains('E') || text.Contains('e')
+                    ? decimal.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out _)
+                    : double.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var v) && double.IsFinite(v);
+                if (!ok) throw new ContentException($"table check: {gunTable.Place(r, column)}: '{text}' is not a number");
+            }
         var guns = Table<GunAttributeConfig>(content, "GunAttributeConfig");
         for (int lv = 1; lv <= 40; lv++) Need(guns.GetTaskInfo(lv) != null, "GunAttributeConfig", $"gun level {lv}");
         var tasks = Table<TaskConfig>(content, "TaskConfig");
