@@ -61,12 +61,69 @@ internal sealed class SceneReader
         return root;
     }
 
+    /// <summary>
+    /// The scene read one node (and then one component's members) per step, so that a large scene can be read
+    /// over several frames; the roots are added to <paramref name="into"/> once every step has run.
+    /// </summary>
+    public IEnumerable<bool> ReadSceneSteps(List<Node> into)
+    {
+        using var doc = Parse();
+        yield return true;
+        if (!doc.RootElement.TryGetProperty("nodes", out var nodes) || nodes.ValueKind != JsonValueKind.Array)
+            throw new ContentException($"{where}: a scene needs an array \"nodes\"");
+        foreach (var n in nodes.EnumerateArray())
+            foreach (var step in ReadNodeSteps(n, null, "", fileRoots)) yield return step;
+        foreach (var p in pending)
+        {
+            SetMembers(p.Target, p.Json, p.Context, p.Place, p.IsOverride);
+            yield return true;
+        }
+        into.AddRange(fileRoots);
+    }
+
+    /// <summary>The template read a step at a time, as <see cref="ReadSceneSteps"/>; <paramref name="done"/> receives its root.</summary>
+    public IEnumerable<bool> ReadTemplateSteps(Action<Node> done)
+    {
+        using var doc = Parse();
+        isTemplate = true;
+        yield return true;
+        foreach (var step in ReadNodeSteps(doc.RootElement, null, "", fileRoots)) yield return step;
+        foreach (var p in pending)
+        {
+            SetMembers(p.Target, p.Json, p.Context, p.Place, p.IsOverride);
+            yield return true;
+        }
+        done(fileRoots[0]);
+    }
+
+    IEnumerable<bool> ReadNodeSteps(JsonElement e, Node? parent, string parentPlace, List<Node>? roots)
+    {
+        // a template met for the first time is read in steps of its own before it is copied here
+        if (e.ValueKind == JsonValueKind.Object && e.TryGetProperty("include", out var inc) && inc.ValueKind == JsonValueKind.String)
+            foreach (var step in content.TemplateSteps(inc.GetString()!)) yield return step;
+        var node = BeginNode(e, parent, parentPlace, out var place);
+        roots?.Add(node);
+        yield return true;
+        if (e.TryGetProperty("children", out var kids))
+            foreach (var k in Items(kids, place, "children"))
+                foreach (var step in ReadNodeSteps(k, node, place, null)) yield return step;
+    }
+
     Node ReadNode(JsonElement e, Node? parent, string parentPlace)
+    {
+        var node = BeginNode(e, parent, parentPlace, out var place);
+        if (e.TryGetProperty("children", out var kids))
+            foreach (var k in Items(kids, place, "children")) ReadNode(k, node, place);
+        return node;
+    }
+
+    // a node with its components and overrides, without its children
+    Node BeginNode(JsonElement e, Node? parent, string parentPlace, out string place)
     {
         if (e.ValueKind != JsonValueKind.Object) throw new ContentException($"{where}: {parentPlace}: a node must be an object");
         Node node;
         string name = e.TryGetProperty("name", out var nameEl) ? nameEl.GetString() ?? "Node" : "Node";
-        string place = parentPlace.Length == 0 ? name : parentPlace + "/" + name;
+        place = parentPlace.Length == 0 ? name : parentPlace + "/" + name;
         if (e.TryGetProperty("include", out var inc))
         {
             var tname = inc.GetString() ?? throw new ContentException($"{where}: {place}: include must be a template name");
@@ -126,8 +183,6 @@ internal sealed class SceneReader
             }
         }
 
-        if (e.TryGetProperty("children", out var kids))
-            foreach (var k in Items(kids, place, "children")) ReadNode(k, node, place);
         return node;
     }
 
