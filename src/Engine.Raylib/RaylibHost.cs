@@ -77,10 +77,15 @@ public sealed class RaylibHost
         RaylibAudioOutput? audio = null;
         if (options.Audio)
         {
-            // without a sound card this fails gracefully and the model keeps time on its null output
-            RL.InitAudioDevice();
-            if (RL.IsAudioDeviceReady()) world.Audio.Output = audio = new RaylibAudioOutput(world.Log);
-            else world.Log.Info("no audio device: sounds keep time silently");
+            // without a sound card the device is not even tried: the sound library would print a screenful
+            // of errors that look like a crash; the model keeps time on its null output either way
+            if (NoSoundCard()) world.Log.Info("no audio device: sounds keep time silently");
+            else
+            {
+                RL.InitAudioDevice();
+                if (RL.IsAudioDeviceReady()) world.Audio.Output = audio = new RaylibAudioOutput(world.Log);
+                else world.Log.Info("no audio device: sounds keep time silently");
+            }
         }
         AudioReady = audio != null;
         world.Renderer = renderer;
@@ -131,6 +136,24 @@ public sealed class RaylibHost
         }
     }
 
+    /// <summary>
+    /// True on Linux when the kernel lists no sound card and no ALSA configuration of its own was given (a
+    /// configured null device, as CI uses, is still opened).
+    /// </summary>
+    internal static bool NoSoundCard(string cardsFile = "/proc/asound/cards", string? alsaConfig = null)
+    {
+        if (!OperatingSystem.IsLinux()) return false;
+        if (!string.IsNullOrEmpty(alsaConfig ?? Environment.GetEnvironmentVariable("ALSA_CONFIG_PATH"))) return false;
+        try
+        {
+            return !File.Exists(cardsFile) || File.ReadAllText(cardsFile).Contains("no soundcards", StringComparison.Ordinal);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
     void OpenWindow()
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -141,12 +164,9 @@ public sealed class RaylibHost
 
     int TargetFps() => world.Clock.TargetFrameRate > 0 ? world.Clock.TargetFrameRate : 60;
 
-    void ExitRequest()
-    {
-        // the game decides what an exit request means; with nobody listening it is a quit
-        if (world.HasExitHandler) world.RequestExit();
-        else world.Quit();
-    }
+    // Escape is the back key: the game decides what it means (nothing while nobody listens); the close
+    // button quits on its own
+    void ExitRequest() => world.RequestExit();
 
     void FeedInput(Letterbox box)
     {
