@@ -23,7 +23,7 @@ public static class TableCheck
         new("SignInConfig", "SignInItem", "sign-in day", _ => Enumerable.Range(1, 7)),
         new("TankConfig", "TankShopDlg", "gun level", _ => Enumerable.Range(1, 35)),
         new("AdLvUpGun", "TankShopDlg", "surprise jump row", _ => Enumerable.Range(1, 6)),
-        new("DiceInfoConfig", "DiceReward", "dice cell", _ => Enumerable.Range(1, 16)),
+        new("DiceInfoConfig", "DiceDlg", "dice cell", _ => Enumerable.Range(1, 16)),
         // chapter k starts at story level 11 + 10k
         new("UnLockGameConfig", "ResultDlg", "chapter gate", maxLv => Enumerable.Range(0, Math.Max(0, (maxLv - 1) / 10))),
         new("Game2Config", "TragetPool", "target-mode stage", _ => new[] { 1 }),
@@ -78,10 +78,6 @@ public static class TableCheck
         for (int lv = 1; lv <= 40; lv++) Need(guns.GetTaskInfo(lv) != null, "GunAttributeConfig", $"gun level {lv}");
         var tasks = Table<TaskConfig>(content, "TaskConfig");
         for (int i = 0; i < 6; i++) Need(tasks.GetTaskInfo(i) != null, "TaskConfig", $"task {i}");
-        var days = Table<SignInConfig>(content, "SignInConfig");
-        for (int day = 1; day <= 7; day++) Need(days.GetSignInfo(day) != null, "SignInConfig", $"sign-in day {day}");
-        var cells = Table<DiceInfoConfig>(content, "DiceInfoConfig");
-        for (int id = 1; id <= 16; id++) Need(cells.GetDiceInfo(id) != null, "DiceInfoConfig", $"dice cell {id}");
         var ads = Table<AdIdConfig>(content, "AdIdConfig");
         foreach (var slot in AdSlots) Need(ads.GetAdIdInfo(slot) != null, "AdIdConfig", $"ad slot {slot}");
         var plot = Table<PlotStatConfig>(content, "PlotStatConfig");

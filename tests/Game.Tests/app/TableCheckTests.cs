@@ -75,7 +75,7 @@ public class TableCheckTests
 
     [Theory]
     [InlineData("SignInConfig", "SignInItem", "SignInConfig has no row for sign-in day 1 (read by SignInItem)")]
-    [InlineData("DiceInfoConfig", "DiceReward", "DiceInfoConfig has no row for dice cell 1 (read by DiceReward)")]
+    [InlineData("DiceInfoConfig", "DiceDlg", "DiceInfoConfig has no row for dice cell 1 (read by DiceDlg)")]
     [InlineData("UnLockGameConfig", "ResultDlg", "UnLockGameConfig has no row for chapter gate 0 (read by ResultDlg)")]
     [InlineData("Game2Config", "TragetPool", "Game2Config has no row for target-mode stage 1 (read by TragetPool)")]
     public void An_empty_table_a_built_screen_reads_fails_the_check(string table, string reader, string message)

@@ -34,8 +34,8 @@ public class BadContentTests
         { "missing sprite", "no Sprite named 'icon_coin'" },
         { "cut sprite", "sprites/icon_coin.png: the PNG is cut short" },
         { "bad slice", "sprites/ui_panel.slice: a slice file holds four numbers" },
-        { "components object", "templates/BigButton.json: BigButton: \"components\" must be a list" },
-        { "member kind", "templates/BigButton.json: BigButton: UiRect.SizeDelta: expected an array of numbers" },
+        { "components object", "templates/Counter.json: Counter: \"components\" must be a list" },
+        { "member kind", "templates/Counter.json: Counter: UiRect.SizeDelta: expected an array of numbers" },
         { "gun price text", "GunAttributeConfig.tsv: line 2, column 'gunCoins': 'abc' is not a number" },
     };
 
@@ -50,9 +50,9 @@ public class BadContentTests
             case "missing sprite": File.Delete(At("sprites/icon_coin.png")); break;
             case "cut sprite": Cut(At("sprites/icon_coin.png"), 60); break;
             case "bad slice": File.WriteAllText(At("sprites/ui_panel.slice"), "32 x"); break;
-            case "components object": EditJson(At("templates/BigButton.json"), t => t["components"] = new JsonObject { ["type"] = "UiRect" }); break;
+            case "components object": EditJson(At("templates/Counter.json"), t => t["components"] = new JsonObject { ["type"] = "UiRect" }); break;
             case "member kind":
-                EditJson(At("templates/BigButton.json"), t => t["components"]![0]!["SizeDelta"] = "wide");
+                EditJson(At("templates/Counter.json"), t => t["components"]![0]!["SizeDelta"] = "wide");
                 break;
             case "gun price text":
                 var lines = File.ReadAllLines(At("tables/GunAttributeConfig.tsv"));
