@@ -296,6 +296,9 @@ public sealed class World
         return scene;
     }
 
+    /// <summary>True while a scene loads in the background.</summary>
+    public bool IsLoadingScene => sceneLoads.Count > 0;
+
     /// <summary>Milliseconds of each frame a background scene load may spend reading its file.</summary>
     public const double SceneReadBudgetMs = 4.0;
 
@@ -334,10 +337,15 @@ public sealed class World
             foreach (var c in n.Components) types.Add(c.GetType());
             foreach (var k in n.Children) stack.Push(k);
         }
+        // then the rest of their assemblies: what the components call on their first frames
+        var order = types.ToList();
+        foreach (var assembly in types.Select(t => t.Assembly).Distinct().ToList())
+            foreach (var t in assembly.GetTypes())
+                if (types.Add(t)) order.Add(t);
         yield return true;
         const System.Reflection.BindingFlags all = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Static
             | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly;
-        foreach (var type in types)
+        foreach (var type in order)
         {
             // the type's own methods and those of its routines and lambdas (nested compiler types)
             foreach (var t in type.GetNestedTypes(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public).Prepend(type))
