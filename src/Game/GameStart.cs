@@ -74,7 +74,6 @@ public static class GameStart
                 if (!data.completeGuids.Contains(g)) data.completeGuids.Add(g);
             data.teach1 = true;
             data.teach2 = true;
-            data.firstBool = true;
             // today's sign-in taken, so no daily popup stands in front of the start button
             data.myTime = UIManager.DayKey(Utils.Now);
             if (data.yesDay >= 0 && data.yesDay < data.dayHaveOk.Count) data.dayHaveOk[data.yesDay] = true;
