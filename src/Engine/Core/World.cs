@@ -353,9 +353,11 @@ public sealed class World
                 if (t.ContainsGenericParameters) continue;
                 foreach (var m in t.GetMethods(all))
                 {
-                    if (m.IsAbstract || m.ContainsGenericParameters) continue;
+                    // native entry points would bind their library here: they are left to their first call
+                    if (m.IsAbstract || m.ContainsGenericParameters || (m.Attributes & System.Reflection.MethodAttributes.PinvokeImpl) != 0) continue;
+                    // compiling ahead is only a head start: a method that cannot be prepared is compiled when called
                     try { System.Runtime.CompilerServices.RuntimeHelpers.PrepareMethod(m.MethodHandle); }
-                    catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException or BadImageFormatException) { }
+                    catch (Exception) { }
                     yield return true;
                 }
             }
