@@ -302,12 +302,14 @@ public sealed class World
     /// <summary>Milliseconds of each frame a background scene load may spend reading its file.</summary>
     public const double SceneReadBudgetMs = 4.0;
 
-    // a slice of the read: a large scene takes several frames instead of one long one
-    void ReadSome(SceneLoad op)
+    // A slice of the read: a large scene takes several frames instead of one long one. NOTE: once activation is
+    // allowed the rest is read at once, so the scene always arrives on the same frame however slow the machine
+    // (recorded inputs count frames from the start).
+    void ReadSome(SceneLoad op, bool toTheEnd)
     {
         op.steps ??= Content.LoadSceneSteps(op.SceneName, op.reading).GetEnumerator();
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        while (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < SceneReadBudgetMs)
+        while (toTheEnd || System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < SceneReadBudgetMs)
         {
             if (op.steps.MoveNext()) continue;
             op.steps.Dispose();
@@ -371,7 +373,7 @@ public sealed class World
             var op = sceneLoads[i];
             if (op.loadedRoots == null && op.Error == null)
             {
-                try { ReadSome(op); }
+                try { ReadSome(op, op.AllowActivation); }
                 catch (ContentException e)
                 {
                     op.Error = e.Message;
