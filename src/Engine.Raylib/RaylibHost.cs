@@ -100,6 +100,8 @@ public sealed class RaylibHost
                 float dt = Frames == 0 ? 1f / fps : RL.GetFrameTime();
                 RL.BeginDrawing();
                 world.Step(dt);
+                // the loading scene's pictures go to the GPU while it waits, not all on its first frame
+                if (world.IsLoadingScene) renderer.PrepareSprites(world, 3.0);
                 audio?.Pump();
                 Frames++;
                 if (world.Input.EscapePressed) ExitRequest();

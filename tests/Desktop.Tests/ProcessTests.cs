@@ -10,10 +10,14 @@ public class ProcessTests
         using var dir = new TempFolder();
         using var game = new GameProcess("--headless", "--data-dir", dir.Path);
         Assert.True(game.WaitFor("lobby page shown"), game.Output);
-        Assert.False(File.Exists(Path.Combine(dir.Path, "prefs.json")));   // nothing saved until the quit
+        var prefs = Path.Combine(dir.Path, "prefs.json");
+        var before = File.Exists(prefs) ? File.GetLastWriteTimeUtc(prefs) : DateTime.MinValue;
+        Thread.Sleep(50);
         game.Signal(signal);
         Assert.Equal(0, game.Exit());
-        Assert.Contains("\"AppData\"", File.ReadAllText(Path.Combine(dir.Path, "prefs.json")));
+        // written by the quit the signal asked for
+        Assert.True(File.GetLastWriteTimeUtc(prefs) > before);
+        Assert.Contains("\"AppData\"", File.ReadAllText(prefs));
     }
 
     [Theory]

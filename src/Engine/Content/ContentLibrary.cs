@@ -151,6 +151,14 @@ public sealed class ContentLibrary
 
     public T? FindAsset<T>(string name) where T : class => (T?)FindAsset(typeof(T), name);
 
+    /// <summary>The assets of class T loaded so far, added to <paramref name="into"/> (cleared first).</summary>
+    public void LoadedAssets<T>(List<T> into) where T : class
+    {
+        into.Clear();
+        foreach (var a in assets.Values)
+            if (a is T t) into.Add(t);
+    }
+
     public T GetAsset<T>(string name) where T : class
         => FindAsset<T>(name) ?? throw new ContentException($"no {typeof(T).Name} named '{name}'");
 

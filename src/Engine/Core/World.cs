@@ -296,6 +296,9 @@ public sealed class World
         return scene;
     }
 
+    /// <summary>True while a scene loads in the background.</summary>
+    public bool IsLoadingScene => sceneLoads.Count > 0;
+
     /// <summary>Milliseconds of each frame a background scene load may spend reading its file.</summary>
     public const double SceneReadBudgetMs = 4.0;
 
@@ -336,10 +339,15 @@ public sealed class World
             foreach (var c in n.Components) types.Add(c.GetType());
             foreach (var k in n.Children) stack.Push(k);
         }
+        // then the rest of their assemblies: what the components call on their first frames
+        var order = types.ToList();
+        foreach (var assembly in types.Select(t => t.Assembly).Distinct().ToList())
+            foreach (var t in assembly.GetTypes())
+                if (types.Add(t)) order.Add(t);
         yield return true;
         const System.Reflection.BindingFlags all = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Static
             | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly;
-        foreach (var type in types)
+        foreach (var type in order)
         {
             // the type's own methods and those of its routines and lambdas (nested compiler types)
             foreach (var t in type.GetNestedTypes(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public).Prepend(type))
@@ -347,9 +355,11 @@ public sealed class World
                 if (t.ContainsGenericParameters) continue;
                 foreach (var m in t.GetMethods(all))
                 {
-                    if (m.IsAbstract || m.ContainsGenericParameters) continue;
+                    // native entry points would bind their library here: they are left to their first call
+                    if (m.IsAbstract || m.ContainsGenericParameters || (m.Attributes & System.Reflection.MethodAttributes.PinvokeImpl) != 0) continue;
+                    // compiling ahead is only a head start: a method that cannot be prepared is compiled when called
                     try { System.Runtime.CompilerServices.RuntimeHelpers.PrepareMethod(m.MethodHandle); }
-                    catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException or BadImageFormatException) { }
+                    catch (Exception) { }
                     yield return true;
                 }
             }
