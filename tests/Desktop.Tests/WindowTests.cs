@@ -9,6 +9,7 @@ using EColor = Farsight.Engine.Core.Color;
 
 namespace Farsight.Desktop.Tests;
 
+[Collection(WindowCollection.Name)]
 public class WindowTests
 {
     static void SkipWithoutDisplay()
