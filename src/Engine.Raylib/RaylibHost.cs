@@ -134,7 +134,7 @@ public sealed class RaylibHost
                 RL.CloseAudioDevice();
             }
             renderer.Dispose();
-            RL.CloseWindow();
+            if (!KeepWindowBetweenRuns) RL.CloseWindow();
         }
     }
 
@@ -156,8 +156,26 @@ public sealed class RaylibHost
         }
     }
 
+    /// <summary>
+    /// Leaves the window open when a run ends, for the next host of this process to reuse (window tests). NOTE:
+    /// the native window is one per process, and closing and opening it again and again under a software
+    /// renderer fails now and then, or crashes on a renderer thread left behind.
+    /// </summary>
+    public static bool KeepWindowBetweenRuns { get; set; }
+
     void OpenWindow()
     {
+        if (RL.IsWindowReady())
+        {
+            if (RL.GetScreenWidth() != options.Width || RL.GetScreenHeight() != options.Height)
+            {
+                RL.SetWindowSize(options.Width, options.Height);
+                // the new size arrives with the window's events
+                for (int i = 0; i < 3; i++) { RL.BeginDrawing(); RL.EndDrawing(); }
+            }
+            RL.SetWindowTitle(options.Title);
+            return;
+        }
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(options.Width, options.Height, options.Title);
