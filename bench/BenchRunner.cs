@@ -2,11 +2,18 @@ using System.Diagnostics;
 
 namespace Farsight.Bench;
 
-/// <summary>One measured figure: name, value, unit and budget; the ratio is value over budget.</summary>
+/// <summary>
+/// One measured figure: name, cost, unit and budget. Every figure is a cost (lower is better; a rate such as
+/// frames per second is given as its frame time), and the ratio is cost over budget, so a ratio of at most 1
+/// is within budget. A budget of 0 is met only by 0.
+/// </summary>
 public readonly record struct Figure(string Name, double Value, string Unit, double Budget)
 {
+    public double Ratio => Budget == 0 ? (Value <= 0 ? 0 : double.PositiveInfinity) : Value / Budget;
+    public bool WithinBudget => Ratio <= 1;
+
     public override string ToString()
-        => FormattableString.Invariant($"{Name}: {Value:0.####} {Unit} (budget {Budget:0.####}, ratio {(Budget == 0 ? (Value == 0 ? 0 : double.PositiveInfinity) : Value / Budget):0.###})");
+        => FormattableString.Invariant($"{Name}: {Value:0.####} {Unit} (budget {Budget:0.####}, ratio {Ratio:0.###}{(WithinBudget ? "" : ", over budget")})");
 }
 
 /// <summary>A benchmark: a name and a function that measures (after its own warm-up) and returns figures.</summary>
@@ -31,9 +38,22 @@ public static class BenchRunner
             Console.Error.WriteLine($"no benchmark named '{only}'; there are: {string.Join(", ", all.Select(b => b.Name))}");
             return 2;
         }
+        var figures = new List<Figure>();
         foreach (var b in chosen)
-            foreach (var f in b.Measure()) Console.WriteLine(f);
-        return 0;
+            foreach (var f in b.Measure())
+            {
+                Console.WriteLine(f);
+                figures.Add(f);
+            }
+        return Summary(figures, Console.Out);
+    }
+
+    /// <summary>Writes "N of M within budget" and answers the exit status: 1 when any figure is over its budget.</summary>
+    public static int Summary(IReadOnlyList<Figure> figures, TextWriter output)
+    {
+        int within = figures.Count(f => f.WithinBudget);
+        output.WriteLine($"{within} of {figures.Count} within budget");
+        return within == figures.Count ? 0 : 1;
     }
 
     /// <summary>The content folder for a bench that opens the window, or null (saying why) when it cannot run here.</summary>

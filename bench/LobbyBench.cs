@@ -3,7 +3,10 @@ using Farsight.Game;
 
 namespace Farsight.Bench;
 
-/// <summary>The game from its real content, started through the loading screen into the lobby, then the lobby idling.</summary>
+/// <summary>
+/// The game from its real content, started through the loading screen into the lobby (its longest world step
+/// on the way), then the lobby idling.
+/// </summary>
 public sealed class LobbyBench : IBenchmark
 {
     public string Name => "lobby";
@@ -16,9 +19,18 @@ public sealed class LobbyBench : IBenchmark
         var host = new HeadlessHost(world);
         host.Step(1);
         double firstFrameMs = started.Elapsed.TotalMilliseconds;
-        host.Step(200);
+        // the loading screen's frames and the hand-over to the lobby, stepped one by one (cold only when run alone)
+        double worstStep = 0;
+        for (int f = 2; f <= 120; f++)
+        {
+            long t = System.Diagnostics.Stopwatch.GetTimestamp();
+            host.Step();
+            worstStep = Math.Max(worstStep, System.Diagnostics.Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+        }
+        host.Step(81);
         var (ms, bytes) = BenchRunner.Time(() => host.Step(), 600, 3000);
         yield return new Figure("lobby-cold-start-first-frame", firstFrameMs, "ms", 500);
+        yield return new Figure("lobby-loading-worst-step", Math.Round(worstStep, 2), "ms", 1000.0 / 60.0);
         yield return new Figure("lobby-frame", ms, "ms/frame", 1.0);
         yield return new Figure("lobby-frame-alloc", Math.Round(bytes), "bytes/frame", 0.0);
     }

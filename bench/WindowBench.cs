@@ -61,7 +61,6 @@ public sealed class WindowBench : IBenchmark
         host.Run();
         double seconds = clock.Watch.Elapsed.TotalSeconds;
         double fps = clock.Frames / Math.Max(1e-9, seconds);
-        yield return new Figure("window-level-fps", Math.Round(fps, 1), "frames/s", 60.0);
         yield return new Figure("window-level-frame", 1000.0 / fps, "ms/frame", 1000.0 / 60.0);
         yield return new Figure("window-level-alloc", Math.Round((double)clock.Bytes / Math.Max(1, clock.Frames)), "bytes/frame", 0.0);
     }

@@ -8,7 +8,7 @@ namespace Farsight.Bench;
 /// The game from its real content in the window at 540x960: the cold start (world, content, window, font and
 /// first frame on the screen), the frame the loading screen hands over to "Game" on and the longest frame until
 /// just after, and the lobby's frames per
-/// second and allocation once it has idled for a while. The cold start is only cold when this runs alone (`-- window-lobby`).
+/// time and allocation once it has idled for a while. The cold start is only cold when this runs alone (`-- window-lobby`).
 /// Needs a display (run under xvfb-run).
 /// </summary>
 public sealed class WindowLobbyBench : IBenchmark
@@ -61,7 +61,7 @@ public sealed class WindowLobbyBench : IBenchmark
         yield return new Figure("window-cold-start-first-frame", Math.Round(firstFrame, 3), "s", 0.5);
         yield return new Figure("window-loading-frames", gameFrame, "frames", 100);
         yield return new Figure("window-loading-worst-frame", Math.Round(worstLoadingFrame * 1000, 2), "ms", 1000.0 / 60.0);
-        yield return new Figure("window-lobby-fps", Math.Round(fps, 1), "frames/s", 60.0);
+        yield return new Figure("window-lobby-frame", Math.Round(1000.0 / fps, 3), "ms/frame", 1000.0 / 60.0);
         yield return new Figure("window-lobby-alloc", Math.Round((double)bytes / (Frames - LobbyFrom)), "bytes/frame", 0.0);
     }
 }

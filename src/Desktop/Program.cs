@@ -112,7 +112,16 @@ static string? FontFile(Farsight.Engine.Core.World world)
 {
     if (!world.HasContent) return null;
     var path = Path.Combine(world.Content.Root, "fonts", "NotoSansSC-Farsight.otf");
-    if (File.Exists(path)) return path;
+    if (File.Exists(path))
+    {
+        // a damaged font stops the start here, not later inside the window's text drawing
+        try { Farsight.Engine.Rendering.FontCharacters.Read(path); }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(e.Message);
+        }
+        return path;
+    }
     Console.Error.WriteLine($"note: no font at {path}; texts use raylib's own font");
     return null;
 }

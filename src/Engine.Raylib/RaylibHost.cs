@@ -77,10 +77,15 @@ public sealed class RaylibHost
         RaylibAudioOutput? audio = null;
         if (options.Audio)
         {
-            // without a sound card this fails gracefully and the model keeps time on its null output
-            RL.InitAudioDevice();
-            if (RL.IsAudioDeviceReady()) world.Audio.Output = audio = new RaylibAudioOutput(world.Log);
-            else world.Log.Info("no audio device: sounds keep time silently");
+            // without a sound card the device is not even tried: the sound library would print a screenful
+            // of errors that look like a crash; the model keeps time on its null output either way
+            if (NoSoundCard()) world.Log.Info("no audio device: sounds keep time silently");
+            else
+            {
+                RL.InitAudioDevice();
+                if (RL.IsAudioDeviceReady()) world.Audio.Output = audio = new RaylibAudioOutput(world.Log);
+                else world.Log.Info("no audio device: sounds keep time silently");
+            }
         }
         AudioReady = audio != null;
         world.Renderer = renderer;
@@ -95,6 +100,8 @@ public sealed class RaylibHost
                 float dt = Frames == 0 ? 1f / fps : RL.GetFrameTime();
                 RL.BeginDrawing();
                 world.Step(dt);
+                // the loading scene's pictures go to the GPU while it waits, not all on its first frame
+                if (world.IsLoadingScene) renderer.PrepareSprites(world, 3.0);
                 audio?.Pump();
                 Frames++;
                 if (world.Input.EscapePressed) ExitRequest();
@@ -127,12 +134,48 @@ public sealed class RaylibHost
                 RL.CloseAudioDevice();
             }
             renderer.Dispose();
-            RL.CloseWindow();
+            if (!KeepWindowBetweenRuns) RL.CloseWindow();
         }
     }
 
+    /// <summary>
+    /// True on Linux when the kernel lists no sound card and no ALSA configuration of its own was given (a
+    /// configured null device, as CI uses, is still opened).
+    /// </summary>
+    internal static bool NoSoundCard(string cardsFile = "/proc/asound/cards", string? alsaConfig = null)
+    {
+        if (!OperatingSystem.IsLinux()) return false;
+        if (!string.IsNullOrEmpty(alsaConfig ?? Environment.GetEnvironmentVariable("ALSA_CONFIG_PATH"))) return false;
+        try
+        {
+            return !File.Exists(cardsFile) || File.ReadAllText(cardsFile).Contains("no soundcards", StringComparison.Ordinal);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Leaves the window open when a run ends, for the next host of this process to reuse (window tests). NOTE:
+    /// the native window is one per process, and closing and opening it again and again under a software
+    /// renderer fails now and then, or crashes on a renderer thread left behind.
+    /// </summary>
+    public static bool KeepWindowBetweenRuns { get; set; }
+
     void OpenWindow()
     {
+        if (RL.IsWindowReady())
+        {
+            if (RL.GetScreenWidth() != options.Width || RL.GetScreenHeight() != options.Height)
+            {
+                RL.SetWindowSize(options.Width, options.Height);
+                // the new size arrives with the window's events
+                for (int i = 0; i < 3; i++) { RL.BeginDrawing(); RL.EndDrawing(); }
+            }
+            RL.SetWindowTitle(options.Title);
+            return;
+        }
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(options.Width, options.Height, options.Title);
@@ -141,12 +184,9 @@ public sealed class RaylibHost
 
     int TargetFps() => world.Clock.TargetFrameRate > 0 ? world.Clock.TargetFrameRate : 60;
 
-    void ExitRequest()
-    {
-        // the game decides what an exit request means; with nobody listening it is a quit
-        if (world.HasExitHandler) world.RequestExit();
-        else world.Quit();
-    }
+    // Escape is the back key: the game decides what it means (nothing while nobody listens); the close
+    // button quits on its own
+    void ExitRequest() => world.RequestExit();
 
     void FeedInput(Letterbox box)
     {

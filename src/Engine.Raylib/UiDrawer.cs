@@ -270,6 +270,12 @@ internal sealed class UiDrawer
         Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(x + w, y);
     }
 
+    /// <summary>Whether the sprite's texture is on the GPU already.</summary>
+    public bool HasTexture(Sprite sprite) => sprites.ContainsKey(sprite);
+
+    /// <summary>Loads the sprite's texture ahead of its first drawing.</summary>
+    public void Prepare(Sprite sprite) => SpriteTexture(sprite);
+
     Texture2D SpriteTexture(Sprite sprite)
     {
         if (sprites.TryGetValue(sprite, out var t)) return t;

@@ -39,6 +39,30 @@ public sealed class WindowRenderer : IRenderer, IDisposable
     /// <summary>Glyphs of the loaded font.</summary>
     public int FontGlyphs => fonts.GlyphCount;
 
+    readonly List<Ui.Sprite> known = new();
+    int preparedCount;
+
+    /// <summary>
+    /// Uploads the textures of sprites that content has loaded but nothing has drawn yet, for at most the given
+    /// milliseconds: while a scene loads in the background its pictures reach the GPU before its first frame.
+    /// </summary>
+    public void PrepareSprites(World world, double budgetMs)
+    {
+        if (!world.HasContent) return;
+        world.Content.LoadedAssets(known);
+        if (known.Count == preparedCount) return;
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        int done = 0;
+        foreach (var s in known)
+        {
+            if (ui.HasTexture(s)) { done++; continue; }
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds >= budgetMs) return;
+            ui.Prepare(s);
+            done++;
+        }
+        preparedCount = done;
+    }
+
     public void Draw(World world)
     {
         int screenW = RL.GetScreenWidth(), screenH = RL.GetScreenHeight();

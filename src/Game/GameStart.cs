@@ -74,7 +74,8 @@ public static class GameStart
                 if (!data.completeGuids.Contains(g)) data.completeGuids.Add(g);
             data.teach1 = true;
             data.teach2 = true;
-            data.firstBool = true;
+            // the lobby sends a player at story level 11 into the range's tutorial first
+            if (level >= 11) data.game2GuideBool = true;
             // today's sign-in taken, so no daily popup stands in front of the start button
             data.myTime = UIManager.DayKey(Utils.Now);
             if (data.yesDay >= 0 && data.yesDay < data.dayHaveOk.Count) data.dayHaveOk[data.yesDay] = true;

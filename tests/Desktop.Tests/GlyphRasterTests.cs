@@ -4,6 +4,7 @@ using Farsight.Engine.Raylib;
 namespace Farsight.Desktop.Tests;
 
 // the glyphs rasterise on the CPU alone, so these run without a display
+[Collection(WindowCollection.Name)]
 public unsafe class GlyphRasterTests
 {
     static string FontFile() => Path.Combine(ContentLibrary.FindContentRoot()!, "fonts", "NotoSansSC-Farsight.otf");

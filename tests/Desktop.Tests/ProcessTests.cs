@@ -10,10 +10,14 @@ public class ProcessTests
         using var dir = new TempFolder();
         using var game = new GameProcess("--headless", "--data-dir", dir.Path);
         Assert.True(game.WaitFor("lobby page shown"), game.Output);
-        Assert.False(File.Exists(Path.Combine(dir.Path, "prefs.json")));   // nothing saved until the quit
+        var prefs = Path.Combine(dir.Path, "prefs.json");
+        var before = File.Exists(prefs) ? File.GetLastWriteTimeUtc(prefs) : DateTime.MinValue;
+        Thread.Sleep(50);
         game.Signal(signal);
         Assert.Equal(0, game.Exit());
-        Assert.Contains("\"AppData\"", File.ReadAllText(Path.Combine(dir.Path, "prefs.json")));
+        // written by the quit the signal asked for
+        Assert.True(File.GetLastWriteTimeUtc(prefs) > before);
+        Assert.Contains("\"AppData\"", File.ReadAllText(prefs));
     }
 
     [Theory]
@@ -32,5 +36,41 @@ public class ProcessTests
         using var game = new GameProcess(real.ToArray());
         Assert.Equal(status, game.Exit());
         Assert.Contains(message, game.Output);
+    }
+
+    static void CopyTree(string from, string to)
+    {
+        foreach (var dir in Directory.EnumerateDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, dir)));
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
+    }
+
+    [Fact]
+    public void Damaged_content_ends_a_headless_start_with_status_3_naming_the_file()
+    {
+        using var dir = new TempFolder();
+        var content = Path.Combine(dir.Path, "content");
+        CopyTree(Farsight.Engine.Content.ContentLibrary.FindContentRoot()!, content);
+        var scene = Path.Combine(content, "scenes", "Game.json");
+        File.WriteAllText(scene, "{ ,, " + File.ReadAllText(scene));
+        using var game = new GameProcess("--headless", "--content", content, "--data-dir", Path.Combine(dir.Path, "data"), "--frames", "400");
+        Assert.Equal(3, game.Exit());
+        Assert.Contains("content error: ", game.Output);
+        Assert.Contains("Game.json: line 1", game.Output);
+    }
+
+    [SkippableFact]
+    public void A_cut_font_ends_a_window_start_with_status_3_naming_the_file()
+    {
+        Skip.If(Farsight.Engine.Raylib.RaylibHost.NoDisplayReason() != null, "no display");
+        using var dir = new TempFolder();
+        var content = Path.Combine(dir.Path, "content");
+        CopyTree(Farsight.Engine.Content.ContentLibrary.FindContentRoot()!, content);
+        var font = Path.Combine(content, "fonts", "NotoSansSC-Farsight.otf");
+        File.WriteAllBytes(font, File.ReadAllBytes(font)[..1000]);
+        using var game = new GameProcess("--content", content, "--data-dir", Path.Combine(dir.Path, "data"), "--frames", "5");
+        Assert.Equal(3, game.Exit());
+        Assert.Contains("NotoSansSC-Farsight.otf: the font file is cut short", game.Output);
     }
 }

@@ -9,6 +9,7 @@ using EColor = Farsight.Engine.Core.Color;
 
 namespace Farsight.Desktop.Tests;
 
+[Collection(WindowCollection.Name)]
 public class WindowTests
 {
     static void SkipWithoutDisplay()
@@ -187,5 +188,33 @@ public class WindowTests
         // with a device (an ALSA null device in CI) the voice reaches it; without one the null output keeps the model going
         Assert.Equal(host.AudioReady ? 1 : -1, probe.VoicesSeen);
         Assert.IsNotType<RaylibAudioOutput>(world.Audio.Output);
+    }
+
+    sealed class QuitRecorder : Behaviour
+    {
+        public int Quits;
+        protected override void OnQuit() => Quits++;
+    }
+
+    [SkippableFact]
+    public void A_quit_request_ends_the_window_run_even_when_the_game_ignores_exit_requests()
+    {
+        SkipWithoutDisplay();
+        var world = SmallScene();
+        var recorder = world.CreateNode("Recorder").AddComponent<QuitRecorder>();
+        int exits = 0;
+        world.ExitRequested += () => exits++;            // as during a level: an exit request is ignored
+        var signal = new Farsight.Engine.Hosting.QuitSignal();
+        var host = new RaylibHost(world, new WindowOptions
+        {
+            Audio = false,
+            Signal = signal,
+            FrameShown = frame => { if (frame == 3) signal.Request(); },
+        });
+        host.Run();                                       // no frame limit: only the request ends it
+        Assert.True(world.QuitRequested);
+        Assert.Equal(1, recorder.Quits);                  // the game's quit step ran (it saves there)
+        Assert.Equal(0, exits);
+        Assert.InRange(host.Frames, 3, 5);
     }
 }

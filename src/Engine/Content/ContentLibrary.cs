@@ -38,6 +38,17 @@ public sealed class ContentLibrary
     // --- scenes and templates ---
 
     /// <summary>Builds the detached root nodes of content/scenes/NAME.json.</summary>
+    /// <summary>Whether a scene file of that name exists.</summary>
+    public bool HasScene(string name) => File.Exists(PathOf(Path.Combine("scenes", name + ".json")));
+
+    /// <summary>The scene's roots read a step at a time (see <see cref="LoadSceneRoots"/>); filled into <paramref name="into"/> at the end.</summary>
+    public IEnumerable<bool> LoadSceneSteps(string name, List<Node> into)
+    {
+        var file = PathOf(Path.Combine("scenes", name + ".json"));
+        if (!File.Exists(file)) throw new ContentException($"scene '{name}': no file {Relative(file)}");
+        return new SceneReader(this, file).ReadSceneSteps(into);
+    }
+
     public List<Node> LoadSceneRoots(string name)
     {
         var file = PathOf(Path.Combine("scenes", name + ".json"));
@@ -84,6 +95,30 @@ public sealed class ContentLibrary
         return LoadTemplateFile(name, files[0]);
     }
 
+    /// <summary>
+    /// Reads a template that is not loaded yet a step at a time (nothing when it is loaded or unknown); the
+    /// include that needs it then finds it ready.
+    /// </summary>
+    internal IEnumerable<bool> TemplateSteps(string name)
+    {
+        Index();
+        if (!templateFiles.TryGetValue(name, out var files) || files.Count != 1 || templates.ContainsKey(files[0])
+            || loadingTemplates.Contains(files[0]))
+            yield break;
+        var file = files[0];
+        loadingTemplates.Add(file);
+        Node? root = null;
+        try
+        {
+            foreach (var step in new SceneReader(this, file).ReadTemplateSteps(r => root = r)) yield return step;
+        }
+        finally
+        {
+            loadingTemplates.Remove(file);
+        }
+        if (root != null) templates[file] = new Template(name, root, file);
+    }
+
     internal Template LoadTemplateFile(string name, string file)
     {
         if (templates.TryGetValue(file, out var t)) return t;
@@ -115,6 +150,14 @@ public sealed class ContentLibrary
     }
 
     public T? FindAsset<T>(string name) where T : class => (T?)FindAsset(typeof(T), name);
+
+    /// <summary>The assets of class T loaded so far, added to <paramref name="into"/> (cleared first).</summary>
+    public void LoadedAssets<T>(List<T> into) where T : class
+    {
+        into.Clear();
+        foreach (var a in assets.Values)
+            if (a is T t) into.Add(t);
+    }
 
     public T GetAsset<T>(string name) where T : class
         => FindAsset<T>(name) ?? throw new ContentException($"no {typeof(T).Name} named '{name}'");

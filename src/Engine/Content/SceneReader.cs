@@ -61,12 +61,69 @@ internal sealed class SceneReader
         return root;
     }
 
+    /// <summary>
+    /// The scene read one node (and then one component's members) per step, so that a large scene can be read
+    /// over several frames; the roots are added to <paramref name="into"/> once every step has run.
+    /// </summary>
+    public IEnumerable<bool> ReadSceneSteps(List<Node> into)
+    {
+        using var doc = Parse();
+        yield return true;
+        if (!doc.RootElement.TryGetProperty("nodes", out var nodes) || nodes.ValueKind != JsonValueKind.Array)
+            throw new ContentException($"{where}: a scene needs an array \"nodes\"");
+        foreach (var n in nodes.EnumerateArray())
+            foreach (var step in ReadNodeSteps(n, null, "", fileRoots)) yield return step;
+        foreach (var p in pending)
+        {
+            SetMembers(p.Target, p.Json, p.Context, p.Place, p.IsOverride);
+            yield return true;
+        }
+        into.AddRange(fileRoots);
+    }
+
+    /// <summary>The template read a step at a time, as <see cref="ReadSceneSteps"/>; <paramref name="done"/> receives its root.</summary>
+    public IEnumerable<bool> ReadTemplateSteps(Action<Node> done)
+    {
+        using var doc = Parse();
+        isTemplate = true;
+        yield return true;
+        foreach (var step in ReadNodeSteps(doc.RootElement, null, "", fileRoots)) yield return step;
+        foreach (var p in pending)
+        {
+            SetMembers(p.Target, p.Json, p.Context, p.Place, p.IsOverride);
+            yield return true;
+        }
+        done(fileRoots[0]);
+    }
+
+    IEnumerable<bool> ReadNodeSteps(JsonElement e, Node? parent, string parentPlace, List<Node>? roots)
+    {
+        // a template met for the first time is read in steps of its own before it is copied here
+        if (e.ValueKind == JsonValueKind.Object && e.TryGetProperty("include", out var inc) && inc.ValueKind == JsonValueKind.String)
+            foreach (var step in content.TemplateSteps(inc.GetString()!)) yield return step;
+        var node = BeginNode(e, parent, parentPlace, out var place);
+        roots?.Add(node);
+        yield return true;
+        if (e.TryGetProperty("children", out var kids))
+            foreach (var k in Items(kids, place, "children"))
+                foreach (var step in ReadNodeSteps(k, node, place, null)) yield return step;
+    }
+
     Node ReadNode(JsonElement e, Node? parent, string parentPlace)
+    {
+        var node = BeginNode(e, parent, parentPlace, out var place);
+        if (e.TryGetProperty("children", out var kids))
+            foreach (var k in Items(kids, place, "children")) ReadNode(k, node, place);
+        return node;
+    }
+
+    // a node with its components and overrides, without its children
+    Node BeginNode(JsonElement e, Node? parent, string parentPlace, out string place)
     {
         if (e.ValueKind != JsonValueKind.Object) throw new ContentException($"{where}: {parentPlace}: a node must be an object");
         Node node;
         string name = e.TryGetProperty("name", out var nameEl) ? nameEl.GetString() ?? "Node" : "Node";
-        string place = parentPlace.Length == 0 ? name : parentPlace + "/" + name;
+        place = parentPlace.Length == 0 ? name : parentPlace + "/" + name;
         if (e.TryGetProperty("include", out var inc))
         {
             var tname = inc.GetString() ?? throw new ContentException($"{where}: {place}: include must be a template name");
@@ -93,8 +150,9 @@ internal sealed class SceneReader
 
         if (e.TryGetProperty("components", out var comps))
         {
-            foreach (var c in comps.EnumerateArray())
+            foreach (var c in Items(comps, place, "components"))
             {
+                if (c.ValueKind != JsonValueKind.Object) throw new ContentException($"{where}: {place}: each of \"components\" is an object with a \"type\"");
                 var typeName = c.TryGetProperty("type", out var te) ? te.GetString() : null;
                 if (string.IsNullOrEmpty(typeName)) throw new ContentException($"{where}: {place}: a component without \"type\"");
                 var type = content.Types.Find(typeName)
@@ -109,8 +167,9 @@ internal sealed class SceneReader
 
         if (e.TryGetProperty("overrides", out var ovs))
         {
-            foreach (var o in ovs.EnumerateArray())
+            foreach (var o in Items(ovs, place, "overrides"))
             {
+                if (o.ValueKind != JsonValueKind.Object) throw new ContentException($"{where}: {place}: each of \"overrides\" is an object with a \"path\"");
                 var path = o.TryGetProperty("path", out var pe) ? pe.GetString() ?? "" : "";
                 var target = node.Find(path) ?? throw new ContentException($"{where}: {place}: override path '{path}' not found in the included template");
                 if (o.TryGetProperty("active", out var act)) target.SetActive(act.GetBoolean());
@@ -124,10 +183,14 @@ internal sealed class SceneReader
             }
         }
 
-        if (e.TryGetProperty("children", out var kids))
-            foreach (var k in kids.EnumerateArray()) ReadNode(k, node, place);
         return node;
     }
+
+    // a list member given as another JSON kind names its place instead of failing deep in the reader
+    JsonElement.ArrayEnumerator Items(JsonElement v, string place, string member)
+        => v.ValueKind == JsonValueKind.Array
+            ? v.EnumerateArray()
+            : throw new ContentException($"{where}: {place}: \"{member}\" must be a list [ ... ], not {v.ValueKind.ToString().ToLowerInvariant()}");
 
     void ReadNodeKey(Node node, JsonProperty p, string place)
     {

@@ -296,6 +296,76 @@ public sealed class World
         return scene;
     }
 
+    /// <summary>True while a scene loads in the background.</summary>
+    public bool IsLoadingScene => sceneLoads.Count > 0;
+
+    /// <summary>Milliseconds of each frame a background scene load may spend reading its file.</summary>
+    public const double SceneReadBudgetMs = 4.0;
+
+    // A slice of the read: a large scene takes several frames instead of one long one. NOTE: once activation is
+    // allowed the rest is read at once, so the scene always arrives on the same frame however slow the machine
+    // (recorded inputs count frames from the start).
+    void ReadSome(SceneLoad op, bool toTheEnd)
+    {
+        op.steps ??= Content.LoadSceneSteps(op.SceneName, op.reading).GetEnumerator();
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (toTheEnd || System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < SceneReadBudgetMs)
+        {
+            if (op.steps.MoveNext()) continue;
+            op.steps.Dispose();
+            op.steps = null;
+            op.loadedRoots = op.reading;
+            return;
+        }
+    }
+
+    // While a read scene waits for its activation, its components' code is compiled ahead, a slice a frame:
+    // on a cold start the activation frame would otherwise compile every OnCreate, OnEnable and OnStart at once.
+    void WarmSome(SceneLoad op)
+    {
+        op.warming ??= WarmSteps(op.loadedRoots!).GetEnumerator();
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < SceneReadBudgetMs)
+            if (!op.warming.MoveNext()) return;
+    }
+
+    static IEnumerable<bool> WarmSteps(List<Node> roots)
+    {
+        var types = new HashSet<Type>();
+        var stack = new Stack<Node>(roots);
+        while (stack.Count > 0)
+        {
+            var n = stack.Pop();
+            foreach (var c in n.Components) types.Add(c.GetType());
+            foreach (var k in n.Children) stack.Push(k);
+        }
+        // then the rest of their assemblies: what the components call on their first frames
+        var order = types.ToList();
+        foreach (var assembly in types.Select(t => t.Assembly).Distinct().ToList())
+            foreach (var t in assembly.GetTypes())
+                if (types.Add(t)) order.Add(t);
+        yield return true;
+        const System.Reflection.BindingFlags all = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Static
+            | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly;
+        foreach (var type in order)
+        {
+            // the type's own methods and those of its routines and lambdas (nested compiler types)
+            foreach (var t in type.GetNestedTypes(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public).Prepend(type))
+            {
+                if (t.ContainsGenericParameters) continue;
+                foreach (var m in t.GetMethods(all))
+                {
+                    // native entry points would bind their library here: they are left to their first call
+                    if (m.IsAbstract || m.ContainsGenericParameters || (m.Attributes & System.Reflection.MethodAttributes.PinvokeImpl) != 0) continue;
+                    // compiling ahead is only a head start: a method that cannot be prepared is compiled when called
+                    try { System.Runtime.CompilerServices.RuntimeHelpers.PrepareMethod(m.MethodHandle); }
+                    catch (Exception) { }
+                    yield return true;
+                }
+            }
+        }
+    }
+
     void ProcessSceneLoads()
     {
         for (int i = 0; i < sceneLoads.Count; i++)
@@ -303,14 +373,22 @@ public sealed class World
             var op = sceneLoads[i];
             if (op.loadedRoots == null && op.Error == null)
             {
-                try { op.loadedRoots = Content.LoadSceneRoots(op.SceneName); }
+                try { ReadSome(op, op.AllowActivation); }
                 catch (ContentException e)
                 {
                     op.Error = e.Message;
+                    // a scene that is not there is a load that never finishes; a damaged one ends the start
+                    // with its message, as it does for a scene loaded at once
+                    if (Content.HasScene(op.SceneName))
+                    {
+                        sceneLoads.RemoveAt(i);
+                        throw;
+                    }
                     Log.Error(e.Message);
                 }
-                op.Progress = op.loadedRoots != null ? 0.9f : 0f;
+                op.Progress = op.loadedRoots != null ? 0.9f : op.steps != null ? 0.5f : 0f;
             }
+            if (op.loadedRoots != null && !op.AllowActivation) WarmSome(op);
             if (op.loadedRoots != null && op.AllowActivation && Clock.FrameCount >= op.readyFrame)
             {
                 op.Scene = ActivateScene(op.SceneName, op.loadedRoots);

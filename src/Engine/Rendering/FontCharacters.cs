@@ -10,6 +10,14 @@ public static class FontCharacters
 
     public static HashSet<int> Read(ReadOnlySpan<byte> font, string where)
     {
+        // a cut or damaged file reads past its end somewhere: one clear error, not an index fault
+        try { return ReadChecked(font, where); }
+        catch (ArgumentOutOfRangeException) { throw new InvalidDataException($"{where}: the font file is cut short or damaged"); }
+        catch (IndexOutOfRangeException) { throw new InvalidDataException($"{where}: the font file is cut short or damaged"); }
+    }
+
+    static HashSet<int> ReadChecked(ReadOnlySpan<byte> font, string where)
+    {
         var result = new HashSet<int>();
         if (font.Length < 12) throw new InvalidDataException($"{where}: not a font file");
         uint tag = BinaryPrimitives.ReadUInt32BigEndian(font);
@@ -21,6 +29,9 @@ public static class FontCharacters
         {
             var rec = font.Slice(12 + i * 16, 16);
             if (BinaryPrimitives.ReadUInt32BigEndian(rec) == 0x636D6170) cmap = (int)BinaryPrimitives.ReadUInt32BigEndian(rec[8..]);
+            // every table must lie inside the file, or the glyphs would be read from beyond its end
+            long end = (long)BinaryPrimitives.ReadUInt32BigEndian(rec[8..]) + BinaryPrimitives.ReadUInt32BigEndian(rec[12..]);
+            if (end > font.Length) throw new InvalidDataException($"{where}: the font file is cut short ({font.Length} bytes, a table ends at {end})");
         }
         if (cmap < 0) throw new InvalidDataException($"{where}: the font has no character map");
         int subtables = BinaryPrimitives.ReadUInt16BigEndian(font[(cmap + 2)..]);

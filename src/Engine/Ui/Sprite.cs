@@ -52,8 +52,11 @@ public sealed class Sprite : IAsset
     {
         Span<byte> head = stackalloc byte[24];
         using (var f = File.OpenRead(path))
+        {
             if (f.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) < head.Length)
                 throw new ContentException($"{path}: too short for a PNG");
+            if (head[..8].SequenceEqual(PngSignature)) CheckChunks(f, path);
+        }
         if (!head[..8].SequenceEqual(PngSignature)) throw new ContentException($"{path}: not a PNG file");
         if (head[12] != 'I' || head[13] != 'H' || head[14] != 'D' || head[15] != 'R')
             throw new ContentException($"{path}: PNG has no IHDR header first");
@@ -61,6 +64,24 @@ public sealed class Sprite : IAsset
         int h = BinaryPrimitives.ReadInt32BigEndian(head[20..24]);
         if (w <= 0 || h <= 0) throw new ContentException($"{path}: PNG size {w}x{h} is not valid");
         return (w, h);
+    }
+
+    // the chunk lengths must lead to the closing IEND inside the file: a cut file is found at load, not when
+    // the window first draws it (the pixels are not decoded here)
+    static void CheckChunks(FileStream f, string path)
+    {
+        Span<byte> chunk = stackalloc byte[8];
+        long at = 8;
+        while (true)
+        {
+            f.Position = at;
+            if (f.ReadAtLeast(chunk, 8, throwOnEndOfStream: false) < 8)
+                throw new ContentException($"{path}: the PNG is cut short ({f.Length} bytes, no IEND chunk)");
+            uint length = BinaryPrimitives.ReadUInt32BigEndian(chunk);
+            at += 12L + length;
+            if (at > f.Length) throw new ContentException($"{path}: the PNG is cut short ({f.Length} bytes, a chunk runs past the end)");
+            if (chunk[4] == 'I' && chunk[5] == 'E' && chunk[6] == 'N' && chunk[7] == 'D') return;
+        }
     }
 
     static Vector4 ReadBorder(string file)

@@ -173,6 +173,26 @@ public sealed class UiRect : Component
         return true;
     }
 
+    /// <summary>
+    /// A screen point in this rectangle's local space as seen by a camera: the camera's ray through the point
+    /// meets the rectangle's plane. Without a camera, the canvas's own view (<see cref="ScreenToLocal(Vector2, out Vector2)"/>).
+    /// </summary>
+    public bool ScreenToLocal(Vector2 screenPoint, Rendering.Camera? camera, out Vector2 local)
+    {
+        if (camera == null) return ScreenToLocal(screenPoint, out local);
+        local = default;
+        var ray = camera.ScreenPointToRay(screenPoint);
+        var normal = Transform.TransformDirection(Vector3.UnitZ);
+        float denom = Vector3.Dot(normal, ray.Direction);
+        if (MathF.Abs(denom) < 1e-6f) return false;
+        float t = Vector3.Dot(Transform.Position - ray.Origin, normal) / denom;
+        if (!Matrix4x4.Invert(Transform.LocalToWorld, out var inv)) return false;
+        var l = Vector3.Transform(ray.Origin + ray.Direction * t, inv);
+        if (!float.IsFinite(l.X) || !float.IsFinite(l.Y)) return false;
+        local = new Vector2(l.X, l.Y);
+        return true;
+    }
+
     /// <summary>True when the screen point falls inside this rectangle.</summary>
     public bool ContainsScreenPoint(Vector2 screenPoint)
         => ScreenToLocal(screenPoint, out var local) && LocalRect.Contains(local);

@@ -19,15 +19,14 @@ public sealed class ExitDlg : BaseDlg
     /// <summary>The two buttons, by object name.</summary>
     public void ClickBtnList(Node btn)
     {
+        // one line per tap: the button's name is the line its case would write again
         Log.Info(btn.Name);
         switch (btn.Name)
         {
             case "ContinueBtn":
-                Log.Info("ContinueBtn");
                 Hide();
                 break;
             case "ExitGameBtn":
-                Log.Info("ExitGameBtn");
                 World.Quit();
                 break;
         }

@@ -65,6 +65,8 @@ public sealed class SDKControl : Behaviour
             adCallBack = null;
             Log.Info("ShowAd: an unanswered request is superseded");
             previous(false);
+            // the superseded video never answers: the sounds it paused come back now
+            if (type2 == AdType.VIDEO) ResumeAfterVideo();
         }
         type2 = type;
         if (type == AdType.VIDEO)
@@ -95,7 +97,12 @@ public sealed class SDKControl : Behaviour
         // cleared before the call, so a callback that asks for the next video keeps its own request
         adCallBack = null;
         callback?.Invoke(IsTrue(isSuccess));
-        if (type2 != AdType.VIDEO) return;
+        if (type2 == AdType.VIDEO) ResumeAfterVideo();
+    }
+
+    // the sounds a video request paused, by the screen it was asked from
+    void ResumeAfterVideo()
+    {
         if (MainLayer.IsShown) SoundManager.Instance?.UnPause();
         if (RuningDlg.IsShown)
         {
@@ -153,7 +160,15 @@ public sealed class SDKControl : Behaviour
             Log.Info("正在游戏副本，不弹退出框...");
             return;
         }
-        UIManager.Instance?.ShowDlg<ExitDlg>(null);
+        // on the loading screen the exit dialog is neither registered nor loaded: the back key does nothing there
+        var ui = UIManager.Instance;
+        if (ui == null || !ui.dlgs.ContainsKey(typeof(ExitDlg))
+            && ResourceManager.Instance?.GetResource<Farsight.Engine.Content.Template>(nameof(ExitDlg)) == null)
+        {
+            Log.Info("exit request ignored: the dialogs are not ready yet");
+            return;
+        }
+        ui.ShowDlg<ExitDlg>(null);
     }
 
     public void HideAd(AdType adType) => baseSDK?.HideAd(adType);

@@ -39,7 +39,7 @@ public sealed class SetDlg : BaseDlg
         for (int i = 0; i < looks.Count; i++) looks[i]?.SetActive(i == index);
     }
 
-    /// <summary>The four buttons, by object name. The change reaches the store at the next save.</summary>
+    /// <summary>The four buttons, by object name. Each switch is saved at once, so a kill does not undo it.</summary>
     public void BtnClickList(Node obj)
     {
         var sound = SoundManager.Instance;
@@ -71,7 +71,10 @@ public sealed class SetDlg : BaseDlg
                 data.isVibrationOn = !data.isVibrationOn;
                 Info();
                 break;
+            default:
+                return;
         }
+        if (obj.Name != "CloseBtn") AppData.SaveData();
     }
 
     /// <summary>Closes with the clip "CenterOut".</summary>

@@ -42,6 +42,9 @@ public sealed class SplashLayer : Behaviour
             }
             else Show(displayProgress + "%");
             SetFill(displayProgress / 100f);
+            // the saved record is read on a loading frame, not on the lobby's first one, where reading it
+            // cold made the longest frame of the start
+            if (displayProgress == 90) _ = AppData.Instance;
             yield return Wait.EndOfFrame;
         }
         load.AllowActivation = true;

@@ -11,9 +11,44 @@ public static class TableCheck
     /// <summary>Ad slots the game requests.</summary>
     public static readonly int[] AdSlots = { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21, 22, 23, 25, 26, 28, 31 };
 
-    /// <summary>Checks the tables of a content folder; throws a <see cref="ContentException"/> on the first missing key.</summary>
-    public static void Run(ContentLibrary content, int maxLv = 119)
+    /// <summary>
+    /// Tables read by a screen, the keys it reads and the class whose presence makes the screen reachable: a
+    /// screen that is built reads its table from its first show, so an empty or short table fails here instead.
+    /// </summary>
+    public sealed record ScreenTable(string Table, string Reader, string What, Func<int, IEnumerable<int>> Keys);
+
+    /// <summary>The screen tables: keys as a function of the last story level.</summary>
+    public static readonly ScreenTable[] ScreenTables =
     {
+        new("SignInConfig", "SignInItem", "sign-in day", _ => Enumerable.Range(1, 7)),
+        new("TankConfig", "TankShopDlg", "gun level", _ => Enumerable.Range(1, 35)),
+        new("AdLvUpGun", "TankShopDlg", "surprise jump row", _ => Enumerable.Range(1, 6)),
+        new("DiceInfoConfig", "DiceDlg", "dice cell", _ => Enumerable.Range(1, 16)),
+        // chapter k starts at story level 11 + 10k
+        new("UnLockGameConfig", "ResultDlg", "chapter gate", maxLv => Enumerable.Range(0, Math.Max(0, (maxLv - 1) / 10))),
+        new("Game2Config", "TragetPool", "target-mode stage", _ => new[] { 1 }),
+        new("Game2BossConfig", "TragetPool", "target-mode rank", _ => new[] { 1 }),
+        new("TaoZhuangConfig", "TaoZhuangItem", "outfit set", _ => Enumerable.Range(0, 17)),
+    };
+
+    static readonly HashSet<string> GameTypes = typeof(TableCheck).Assembly.GetTypes().Select(t => t.Name).ToHashSet(StringComparer.Ordinal);
+
+    /// <summary>Whether a class of that name is built into the game.</summary>
+    public static bool IsBuilt(string className) => GameTypes.Contains(className);
+
+    /// <summary>Checks the tables of a content folder; throws a <see cref="ContentException"/> on the first missing key.</summary>
+    /// <param name="isBuilt">Which reader classes count as built (the game's own classes unless given).</param>
+    public static void Run(ContentLibrary content, int maxLv = 119, Func<string, bool>? isBuilt = null)
+    {
+        isBuilt ??= IsBuilt;
+        foreach (var rule in ScreenTables)
+        {
+            if (!isBuilt(rule.Reader)) continue;
+            var keys = KeysOf(content, rule.Table);
+            foreach (var key in rule.Keys(maxLv))
+                Need(keys.Contains(key), rule.Table, $"{rule.What} {key} (read by {rule.Reader})");
+        }
+
         // a short row would read its missing cells as 0 or empty; these tables must be complete
         foreach (var name in CompleteTables) NoEmptyCells(content.LoadTable(name));
 
@@ -28,14 +63,21 @@ public static class TableCheck
             Need(levels.GetTankInfo(row.levelId) != null, "LevelConfig", $"content level {row.levelId} (named by LevelIdConfig row {n})");
             Need(angles.GetLimitAngleInfo(row.levelId) != null, "LimitAngleConfig", $"content level {row.levelId} (named by LevelIdConfig row {n})");
         }
+        // prices and payouts are number texts (exponent form allowed), read only when a price is first asked
+        var gunTable = content.LoadTable("GunAttributeConfig");
+        for (int r = 0; r < gunTable.RowCount; r++)
+            foreach (var column in new[] { "gunCoins", "coinsProtection" })
+            {
+                var text = gunTable.Cell(r, column).Trim();
+                bool ok = text.Contains('E') || text.Contains('e')
+                    ? decimal.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out _)
+                    : double.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var v) && double.IsFinite(v);
+                if (!ok) throw new ContentException($"table check: {gunTable.Place(r, column)}: '{text}' is not a number");
+            }
         var guns = Table<GunAttributeConfig>(content, "GunAttributeConfig");
         for (int lv = 1; lv <= 40; lv++) Need(guns.GetTaskInfo(lv) != null, "GunAttributeConfig", $"gun level {lv}");
         var tasks = Table<TaskConfig>(content, "TaskConfig");
         for (int i = 0; i < 6; i++) Need(tasks.GetTaskInfo(i) != null, "TaskConfig", $"task {i}");
-        var days = Table<SignInConfig>(content, "SignInConfig");
-        for (int day = 1; day <= 7; day++) Need(days.GetSignInfo(day) != null, "SignInConfig", $"sign-in day {day}");
-        var cells = Table<DiceInfoConfig>(content, "DiceInfoConfig");
-        for (int id = 1; id <= 16; id++) Need(cells.GetDiceInfo(id) != null, "DiceInfoConfig", $"dice cell {id}");
         var ads = Table<AdIdConfig>(content, "AdIdConfig");
         foreach (var slot in AdSlots) Need(ads.GetAdIdInfo(slot) != null, "AdIdConfig", $"ad slot {slot}");
         var plot = Table<PlotStatConfig>(content, "PlotStatConfig");
@@ -66,6 +108,15 @@ public static class TableCheck
             foreach (var column in table.Header)
                 if (table.Cell(r, column).Trim().Length == 0)
                     throw new ContentException($"table check: {table.Place(r, column)}: the cell is empty");
+    }
+
+    // the first column of a table holds its key
+    static HashSet<int> KeysOf(ContentLibrary content, string name)
+    {
+        var table = content.LoadTable(name);
+        var keys = new HashSet<int>();
+        for (int r = 0; r < table.RowCount; r++) keys.Add(table.GetInt(r, table.Header[0]));
+        return keys;
     }
 
     static T Table<T>(ContentLibrary content, string name) where T : class

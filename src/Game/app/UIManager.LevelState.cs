@@ -186,7 +186,8 @@ public sealed partial class UIManager
         var screen = camera.WorldToScreenPoint(position);
         var local = Vector2.Zero;
         var canvasRect = canvas_GameUI?.Node.GetComponent<UiRect>();
-        if (canvasRect == null || !canvasRect.ScreenToLocal(new Vector2(screen.X, screen.Y), out local)) local = Vector2.Zero;
+        // the game UI canvas as the UI camera sees it (its own view when no UI camera is set)
+        if (canvasRect == null || !canvasRect.ScreenToLocal(new Vector2(screen.X, screen.Y), camera_UI, out local)) local = Vector2.Zero;
         rectangle.AnchoredPosition = local + offset;
     }
 

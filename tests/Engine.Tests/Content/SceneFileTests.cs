@@ -90,6 +90,36 @@ public class SceneFileTests
     }
 
     [Fact]
+    public void A_scene_read_in_steps_in_the_background_matches_one_read_at_once()
+    {
+        const string scene = """
+            { "nodes": [
+              { "name": "Level", "children": [
+                { "name": "Front", "include": "DoorSet",
+                  "overrides": [ { "path": "", "type": "Door", "locked": true, "partner": "Level/Back" } ] },
+                { "name": "Back", "include": "DoorSet" } ] },
+              { "name": "Second", "components": [ { "type": "Door", "hinge": "Level/Front/Hinge" } ] } ] }
+            """;
+        using var dir = new TempDir();
+        var world = WorldWith(dir, scene);
+        var op = world.LoadSceneAsync("Test");
+        world.Steps(3);
+        Assert.True(op.IsDone);
+        var front = world.FindNode("Level/Front")!.GetComponent<Door>()!;
+        Assert.True(front.locked);
+        Assert.Same(world.FindNode("Level/Back")!.GetComponent<Door>(), front.partner);
+        Assert.Same(world.FindNode("Level/Front/Hinge"), world.FindNode("Second")!.GetComponent<Door>()!.hinge);
+        Assert.Same(world.FindNode("Level/Back/Hinge"), world.FindNode("Level/Back")!.GetComponent<Door>()!.hinge);
+
+        // a damaged file ends the step that reads it, naming the file and place
+        using var bad = new TempDir();
+        var broken = WorldWith(bad, """{ "nodes": [ { "name": "A", "components": [ { "type": "Door", "speed": "fast" } ] } ] }""");
+        broken.LoadSceneAsync("Test");
+        var e = Assert.Throws<ContentException>(() => broken.Steps(3));
+        Assert.Contains("scenes/Test.json: A: Door.speed", e.Message);
+    }
+
+    [Fact]
     public void A_scene_loaded_in_the_background_waits_for_activation()
     {
         using var dir = new TempDir();

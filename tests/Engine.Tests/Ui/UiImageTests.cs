@@ -86,11 +86,13 @@ public class UiImageTests
 
     internal static byte[] Png(int w, int h)
     {
-        var b = new byte[33];
+        // the header chunk and the closing IEND chunk; no pixels (only the window decodes them)
+        var b = new byte[45];
         new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R' }.CopyTo(b, 0);
         System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(b.AsSpan(16), w);
         System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(b.AsSpan(20), h);
         b[24] = 8; b[25] = 6;
+        new byte[] { 0, 0, 0, 0, (byte)'I', (byte)'E', (byte)'N', (byte)'D' }.CopyTo(b, 33);
         return b;
     }
 }

@@ -55,6 +55,28 @@ public class LevelStateTests
     }
 
     [Fact]
+    public void A_ui_item_is_placed_over_a_world_point_as_the_ui_camera_sees_the_canvas()
+    {
+        var world = QuietWorld.Make();
+        world.Input.SetScreenSize(1080, 1920);
+        var ui = Ui(world);
+        var canvasNode = world.CreateNode("GameUI");
+        canvasNode.Transform.LocalScale = new System.Numerics.Vector3(0.01f);   // a canvas point is 0.01 units
+        ui.canvas_GameUI = canvasNode.AddComponent<Farsight.Engine.Ui.Canvas>();
+        var cameraNode = world.CreateNode("UICamera");
+        cameraNode.Transform.Position = new System.Numerics.Vector3(0f, 0f, -10f);
+        ui.camera_UI = cameraNode.AddComponent<Camera>();
+        var tip = world.CreateNode("Tip", canvasNode).AddComponent<Farsight.Engine.Ui.UiRect>();
+        tip.AnchorMin = tip.AnchorMax = tip.Pivot = new System.Numerics.Vector2(0.5f);
+        world.Ui.Layout();
+
+        // a point on the canvas plane, seen by the same camera: the tip lands on it, in canvas points
+        ui.SetUIItemPos(new System.Numerics.Vector3(1f, 2f, 0f), tip, ui.camera_UI, new System.Numerics.Vector2(5f, -5f));
+        Assert.InRange(tip.AnchoredPosition.X, 104.5f, 105.5f);
+        Assert.InRange(tip.AnchoredPosition.Y, 194.5f, 195.5f);
+    }
+
+    [Fact]
     public void Level_lighting_follows_the_scene_of_the_play_order_row_and_scene_1_keeps_the_fog()
     {
         var world = QuietWorld.Make();

@@ -134,7 +134,7 @@ public class SdkTests
     }
 
     [Fact]
-    public void An_answer_resumes_the_lobby_music_only_when_the_last_request_was_a_video()
+    public void An_answer_or_a_superseding_interstitial_resumes_the_music_a_video_paused()
     {
         using var game = Lobby(grant: true);
         SoundManager.Instance.Play(Enums.SoundId.SoundMain, true);
@@ -144,11 +144,45 @@ public class SdkTests
         game.Step(2);
         Assert.True(music.IsPlaying);
 
-        // an interstitial asked for meanwhile makes the video's late answer bring no sound back
-        game.Sdk.ShowAd(AdType.VIDEO, "3", _ => { });
-        game.Sdk.ShowAd(AdType.INTERSTITIAL, "21", null);
-        game.Step(2);
+        // an interstitial that supersedes a pending video brings back what the video paused
+        bool? heard = null;
+        game.Sdk.ShowAd(AdType.VIDEO, "3", ok => heard = ok);
         Assert.True(music.IsPaused);
+        game.Sdk.ShowAd(AdType.INTERSTITIAL, "21", null);
+        Assert.Equal(false, heard);
+        Assert.True(music.IsPlaying);
+        game.Step(2);
+        Assert.True(music.IsPlaying);
+    }
+
+    [Fact]
+    public void The_back_key_does_nothing_until_the_dialogs_are_registered()
+    {
+        using var game = GameSession.Start();
+        // every frame of the loading screen and of the lobby's first frames
+        for (int i = 0; i < 400 && !(game.Ui?.showLayer is MainLayer); i++)
+        {
+            game.Host.Escape();
+            game.Step();
+        }
+        Assert.False(game.World.QuitRequested);
+        Assert.DoesNotContain(game.Log.Lines, l => l.Contains("Not Find dlg:ExitDlg"));
+        game.StepUntilBundlesOpened();
+        game.Host.Escape();
+        game.Step(2);
+        Assert.True(UIManager.Instance.GetDlg<ExitDlg>(Enums.DlgId.ExitDlg, false)!.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void One_tap_on_continue_runs_the_handler_once()
+    {
+        using var game = Lobby(grant: false);
+        game.World.RequestExit();
+        game.Step(30);
+        Assert.True(game.Host.Tap("ContinueBtn"));
+        game.Step(30);
+        Assert.Single(game.Log.Lines, l => l.EndsWith("ContinueBtn"));
+        Assert.False(UIManager.Instance.GetDlg<ExitDlg>(Enums.DlgId.ExitDlg, false)!.Node.ActiveInHierarchy);
     }
 
     [Fact]

@@ -49,13 +49,18 @@ public class SmallDialogTests
         Press(dlg, "VibrationBtn");
         Assert.True(On(dlg, "VibrationBtn"));
 
-        // the close plays its clip first; the settings are not saved until the next saving point
+        // each switch is saved at once: a kill after closing keeps it
+        Assert.Contains("\"isEffectOn\":false", game.World.Prefs.GetString(AppData.Key));
+        var onDisk = new Farsight.Engine.Storage.Prefs(game.DataDir, new Logger { Sink = null });
+        Assert.Contains("\"isEffectOn\":false", onDisk.GetString(AppData.Key));
+        Assert.Contains("\"isVibrationOn\":true", onDisk.GetString(AppData.Key));
+
+        // the close plays its clip first
         Press(dlg, "CloseBtn");
         Assert.True(dlg.Node.ActiveSelf);
         game.Step(30);
         Assert.False(dlg.Node.ActiveSelf);
         Assert.DoesNotContain(dlg, game.Ui.showDlgs);
-        Assert.False(game.World.Prefs.GetString(AppData.Key)?.Contains("\"isEffectOn\":false") ?? false);
     }
 
     [Fact]

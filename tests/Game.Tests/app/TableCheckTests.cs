@@ -20,6 +20,10 @@ public class TableCheckTests
     public void The_committed_tables_cover_every_reachable_key()
         => TableCheck.Run(Library(ContentLibrary.FindContentRoot()!));
 
+    [Fact]
+    public void The_committed_chapter_gates_cover_every_chapter()
+        => TableCheck.Run(Library(ContentLibrary.FindContentRoot()!), isBuilt: c => c == "ResultDlg");
+
     [Theory]
     [InlineData("LevelIdConfig", "57\t", "LevelIdConfig has no row for play-order number 57")]
     [InlineData("LevelConfig", "121\t", "LevelConfig has no row for content level 121 (named by LevelIdConfig row 118)")]
@@ -67,5 +71,34 @@ public class TableCheckTests
         File.WriteAllLines(gun, File.ReadAllLines(gun).Where(l => !l.StartsWith("12\t", StringComparison.Ordinal)));
         var e = Assert.Throws<ContentException>(() => GameStart.CreateWorld(new GameStartOptions { ContentRoot = content, Logger = new Logger { Sink = null } }));
         Assert.Contains("GunAttributeConfig has no row for gun level 12", e.Message);
+    }
+
+    [Theory]
+    [InlineData("SignInConfig", "SignInItem", "SignInConfig has no row for sign-in day 1 (read by SignInItem)")]
+    [InlineData("DiceInfoConfig", "DiceDlg", "DiceInfoConfig has no row for dice cell 1 (read by DiceDlg)")]
+    [InlineData("UnLockGameConfig", "ResultDlg", "UnLockGameConfig has no row for chapter gate 0 (read by ResultDlg)")]
+    [InlineData("Game2Config", "TragetPool", "Game2Config has no row for target-mode stage 1 (read by TragetPool)")]
+    public void An_empty_table_a_built_screen_reads_fails_the_check(string table, string reader, string message)
+    {
+        using var scratch = new TempDir();
+        var tables = CopyTables(scratch.Path);
+        var file = Path.Combine(tables, table + ".tsv");
+        File.WriteAllLines(file, File.ReadAllLines(file).Take(1));   // the header only
+        // with the reading screen left out the table is not needed yet
+        TableCheck.Run(Library(scratch.Path), isBuilt: _ => false);
+        var e = Assert.Throws<ContentException>(() => TableCheck.Run(Library(scratch.Path), isBuilt: c => c == reader));
+        Assert.Contains(message, e.Message);
+    }
+
+    [Fact]
+    public void A_table_with_every_key_a_screen_reads_passes()
+    {
+        using var scratch = new TempDir();
+        var tables = CopyTables(scratch.Path);
+        File.WriteAllLines(Path.Combine(tables, "SignInConfig.tsv"),
+            new[] { "id\tdayName\ttype\tnumber" }.Concat(Enumerable.Range(1, 7).Select(d => $"{d}\t第{d}天\t1\t{d * 10}")));
+        TableCheck.Run(Library(scratch.Path), isBuilt: c => c == "SignInItem");
+        Assert.False(TableCheck.IsBuilt("NoSuchScreen"));
+        Assert.True(TableCheck.IsBuilt("MainLayer"));
     }
 }

@@ -4,6 +4,7 @@ using Farsight.Engine.Raylib;
 namespace Farsight.Game.Tests.Window;
 
 /// <summary>The game drawn in a real window (under Xvfb in CI; skipped without a display).</summary>
+[Collection(WindowCollection.Name)]
 public class GameWindowTests
 {
     static PngPixels Run(int frames, TempDir dir)
