@@ -17,6 +17,8 @@ public sealed partial class RestoreAll : Behaviour
     /// <summary>People, bullets, effects, door switches and rockets go back, each pool only when it exists.</summary>
     public void RestoreAllObj()
     {
+        // the last play's timed routines go with its objects, so none of them acts on the next play
+        LevelRoutines.EndAll();
         PeoplePool.instance?.RestoreAll();
         BulletPool._instance?.RestoreAll();
         EffectsPool.instance?.RestoreAll();

@@ -125,9 +125,15 @@ public sealed class LevelStartTests
 
         var atLobby = new Flag();
         LevelRoutines.Start(hud, SetLater(atLobby));
-        LevelReset.AtLobby();
+        // the lobby page's show resets the level
+        f.Ui.ShowLayer<MainLayer>();
         f.Game.Step(120);
         Assert.False(atLobby.set);
+        var atReset = new Flag();
+        LevelRoutines.Start(hud, SetLater(atReset));
+        LevelReset.AtLobby();
+        f.Game.Step(120);
+        Assert.False(atReset.set);
         Assert.Empty(f.Pool.peopleItemList);
         Assert.All(f.Info.scenesList.Take(4), s => Assert.False(s.Node.ActiveSelf));
     }
