@@ -353,6 +353,17 @@ public sealed partial class ResultDlg : BaseDlg
     public void UnLock()
     {
         var ui = ThisUIManager;
+        // the preview figure wears the set; a later part of the same kind wins
+        if (ui.characterCombine is { } preview)
+            foreach (var part in oneAllItemDic)
+                switch (part.characterType)
+                {
+                    case Constants.CharacterType.characterWaiYi: preview.uiWaiyiId = (Constants.UIWaiyiId)part.index; break;
+                    case Constants.CharacterType.characterKuZi: preview.uiKuZiId = (Constants.UIKuZiID)part.index; break;
+                    case Constants.CharacterType.characterTouFa: preview.uiTouFaId = (Constants.UITouFaId)part.index; break;
+                    case Constants.CharacterType.characterXieZi: preview.uiShoesID = (Constants.UIShoesID)part.index; break;
+                    case Constants.CharacterType.characterBiaoQing: preview.characterCombineInfo.faceInfo.faceId = part.index; break;
+                }
         if (ui.showCameraList.Count > 2) ui.showCameraList[2]?.SetActive(true);
         ui.ShowDlg<RewardCharacterDlg>(new Dictionary<string, object>
         {

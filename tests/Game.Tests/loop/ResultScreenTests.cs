@@ -230,4 +230,46 @@ public class ResultScreenTests
         rig.Step(3);
         Assert.True(ReadyDlg.IsShown);
     }
+
+    [Fact]
+    public void The_fifteenth_first_win_fills_the_outfit_bar_and_offers_the_set_whose_unlock_dresses_the_player()
+    {
+        using var rig = ScopeRig.Level(playOrder: 8);
+        var data = rig.Game.Data;
+        data.yesReward = 14;
+        data.rewardTaoZhuangId = 16;
+        // the set table's rows are authored elsewhere; this test brings the one it needs when they are missing
+        var sets = ConfigManager.Instance.taozhuangConfig;
+        if (sets.GetTankInfo(16) == null)
+            sets.infos.Add(new Constants.TaoZhuangInfo { id = 16, waiyiId = { 28 }, toufaId = { 28 }, biaoqingId = { 26 }, xieziId = { 14 } });
+        var result = Open(rig, won: true);
+        Assert.Equal(15, data.yesReward);
+        Assert.True(result.fillAmount >= 1f);
+        Assert.True(result.rewardTaoZhuang!.ActiveSelf);
+        Assert.NotEmpty(result.oneAllItemDic);
+        rig.Step(5);
+        var offer = RewardCharacterDlg.instance;
+        Assert.True(offer is { } o && o.Node.ActiveInHierarchy);
+
+        offer!.adRewardCharacter!.Invoke();
+        Assert.Equal(1, data.rewardTaoZhuangId);
+        Assert.Equal(0, data.yesReward);
+        var coat = result.oneAllItemDic.FirstOrDefault(p => p.characterType == Constants.CharacterType.characterWaiYi);
+        if (coat != null) Assert.True(data.neiyiBooList[coat.index] && data.neiyiId == coat.index);
+    }
+
+    [Fact]
+    public void A_repeated_win_shows_the_bar_without_an_offer()
+    {
+        using var rig = ScopeRig.Level(playOrder: 8);
+        var data = rig.Game.Data;
+        data.rewardFirst[7] = true;
+        data.yesReward = 14;
+        var result = Open(rig, won: true);
+        Assert.Equal(14, data.yesReward);
+        Assert.Equal(14 * 0.067f, result.fillAmount, 4);
+        Assert.Equal(result.fillAmount, result.rewardSlider!.FillAmount, 4);
+        rig.Step(5);
+        Assert.False(RewardCharacterDlg.instance is { } o && o.Node.ActiveInHierarchy);
+    }
 }
