@@ -272,4 +272,20 @@ public class ResultScreenTests
         rig.Step(5);
         Assert.False(RewardCharacterDlg.instance is { } o && o.Node.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void Quitting_while_the_coins_fly_keeps_them_and_keeps_the_first_win()
+    {
+        using var rig = ScopeRig.Level(playOrder: 9);
+        ConfigManager.Instance.levelConfig.GetTankInfo(UIManager.Instance.levelId)!.coinNum = 250;
+        var before = rig.Game.Data.coinCount;
+        Open(rig, won: true);
+        rig.Step(15);
+        Assert.NotEmpty(UIAnimPool._instance!.uiAnimItemList);
+        rig.Game.Quit();
+
+        using var again = GameSession.Start(rig.Game.DataDir);
+        Assert.Equal(before + 250, again.Data.coinCount);
+        Assert.True(again.Data.rewardFirst[8]);
+    }
 }
