@@ -81,21 +81,21 @@ public class LobbyPageTests
     }
 
     [Theory]
-    [InlineData(false, 0, 0)]
-    [InlineData(true, 10, 1)]
-    public void The_top_bar_diamond_video_pays_ten_diamonds_only_when_watched(bool grant, int diamonds, int videos)
+    [InlineData("AdDiaBtn", false, 0, 0, 0)]
+    [InlineData("AdDiaBtn", true, 10, 0, 1)]
+    [InlineData("AdReliveBtn", true, 0, 2, 1)]
+    public void The_top_bar_videos_pay_through_the_reward_popup_only_when_watched(string button, bool grant, int diamonds, int hearts, int videos)
     {
         using var game = LobbyFixture.Lobby(grant);
-        var top = TopDlg.instance!;
-        top.OnBtnListener(new Node("AdDiaBtn"));
+        TopDlg.instance!.OnBtnListener(new Node(button));
         game.Step(3);
         Assert.Equal(videos, game.Data.taskOkNum[0]);
-        var tip = RewardTip.Instance;
-        if (grant && tip != null)
-        {
-            Assert.True(tip.Node.ActiveSelf);
-        }
-        Assert.True(game.Data.diamonds <= diamonds);
+        Assert.Equal(0, game.Data.diamonds);
+        // paid when the popup closes
+        RewardTip.Instance?.CloseBtn();
+        game.Step(120);
+        Assert.Equal((double)diamonds, game.Data.diamonds);
+        Assert.Equal((double)hearts, game.Data.reliveCoin);
     }
 
     [Fact]
