@@ -102,6 +102,8 @@ public sealed class EffectsPool : BaseBehavior
     /// </summary>
     public Node CreateItem(int index, Vector3 position, Quaternion rotation, Transform? target, Constants.PeopleId peopleId)
     {
+        if (index < 0 || index >= itemPrefab.Count)
+            throw new ArgumentOutOfRangeException(nameof(index), $"EffectsPool has no effect template {index} (it has {itemPrefab.Count})");
         var template = itemPrefab[index];
         var pool = Singletons.Get<Pool_Comp>("Pool_" + template.Name)!;
         pool.getList<EffectsItem>().setTemplate(template);

@@ -46,6 +46,8 @@ public sealed partial class PeoplePool : BaseBehavior
     /// <summary>Takes a unit of the template, names it after the running counter and lists it; placing it is the caller's.</summary>
     public Node CreateItem(Constants.PeopleId peopleId, Transform? target = null)
     {
+        if ((int)peopleId < 0 || (int)peopleId >= peopleItemPrefab.Count)
+            throw new ArgumentOutOfRangeException(nameof(peopleId), $"PeoplePool has no template for {peopleId} (it has {peopleItemPrefab.Count})");
         var template = peopleItemPrefab[(int)peopleId];
         var pool = Singletons.Get<Pool_Comp>("Pool_" + template.Name)!;
         pool.getList<PeopleItem>().setTemplate(template);
