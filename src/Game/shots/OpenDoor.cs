@@ -3,47 +3,33 @@ using System.Numerics;
 namespace Farsight.Game.shots;
 
 /// <summary>
-/// A swinging door. Switching it on closes it again; while <see cref="lookRotationBool"/> is set it swings toward
-/// its open rotation each physics step.
+/// A swinging door: closed when enabled, and while <see cref="lookRotationBool"/> is set it eases a fifth of the
+/// way to its open pose each 0.02 s step.
 /// </summary>
 public sealed class OpenDoor : Behaviour
 {
+    public Quaternion startQu = Quaternion.Identity;
+    /// <summary>The open pose, as Euler angles in degrees.</summary>
+    public Vector3 rotationV3 = new(0, -100, 0);
+    [NonSerialized] public Quaternion endQu = Quaternion.Identity;
+    public float speed = 10;
     /// <summary>The door is opening.</summary>
     [NonSerialized] public bool lookRotationBool;
-    /// <summary>The open rotation, as local Euler angles relative to the closed one.</summary>
-    public Vector3 openEuler = new(0, -100, 0);
-    [NonSerialized] Quaternion startRotation;
-    [NonSerialized] Quaternion startLocalRotation;
-    [NonSerialized] bool started;
-
-    protected override void OnCreate()
-    {
-        startRotation = Transform.Rotation;
-        startLocalRotation = Transform.LocalRotation;
-        started = true;
-    }
 
     protected override void OnEnable()
     {
         lookRotationBool = false;
-        if (!started) return;
-        var level = UIManager.Instance?.levelId ?? 0;
-        if (level == 8) Transform.LocalEulerAngles = new Vector3(0, -90, 0);
-        else Transform.Rotation = startRotation;
+        Transform.LocalRotation = startQu;
+        if (UIManager.Instance is { levelId: 8 }) Transform.LocalEulerAngles = new Vector3(0, -90, 0);
+        endQu = Maths.Euler(rotationV3);
     }
 
     protected override void OnPhysicsStep()
     {
         if (!lookRotationBool) return;
-        float k = World.Clock.DeltaTime * 10f;
-        var open = Maths.Euler(openEuler) * startLocalRotation;
-        if ((UIManager.Instance?.levelId ?? 0) == 33)
-            Transform.LocalRotation = Quaternion.Lerp(Transform.LocalRotation, open, k);
-        else
-        {
-            var parent = Transform.Parent;
-            var worldOpen = parent != null ? parent.Rotation * open : open;
-            Transform.Rotation = Quaternion.Lerp(Transform.Rotation, worldOpen, k);
-        }
+        float t = Math.Clamp(World.Clock.FixedDeltaTime * speed, 0, 1);
+        if (UIManager.Instance is { levelId: 33 })
+            Transform.LocalRotation = Quaternion.Normalize(Quaternion.Slerp(Transform.LocalRotation, endQu, t));
+        else Transform.Rotation = Quaternion.Normalize(Quaternion.Slerp(Transform.Rotation, endQu, t));
     }
 }

@@ -1,0 +1,6 @@
+namespace Farsight.Game.shots;
+
+/// <summary>An empty marker component.</summary>
+public sealed class Gou : Behaviour
+{
+}
