@@ -348,15 +348,32 @@ def env_warehouse(rng):
 
 def env_site(rng):
     """Environment 2: a building site with a half-built frame, scaffolds and a tower crane."""
-    kids = [ground(240, "#8C7A5A"), hills(rng, 100, 8, GRAY_DARK),
-            box("Pit", [0, 0.02, 16], [46, 0.04, 34], "#A8916A", False), street("Road", 0, -6, 9, 80, rot=90)]
+    kids = [ground(240, "#6F5D43"), hills(rng, 100, 8, GRAY_DARK),
+            box("Pit", [0, 0.02, 16], [46, 0.04, 34], "#8F7A58", False), street("Road", 0, -6, 9, 80, rot=90)]
+    # the site fence along the road, open at the gate
+    for i in range(16):
+        x = -23 + i * 3
+        if -4 < x < 4:
+            continue
+        kids.append(box("FencePanel%d" % i, [x, 1.1, 2.2], [2.9, 2.2, 0.12], PANEL_EDGE if i % 2 else PAPER))
+    kids.append(node("Excavator", [-12, 0, 13], [0, 30, 0], None, None, [
+        box("TrackL", [-1.1, 0.45, 0], [0.8, 0.9, 4], INK), box("TrackR", [1.1, 0.45, 0], [0.8, 0.9, 4], INK),
+        box("Body", [0, 1.5, -0.3], [2.6, 1.3, 2.8], GOLD), box("Cab", [-0.6, 2.7, 0.3], [1.2, 1.2, 1.4], GOLD),
+        box("Glass", [-0.6, 2.8, 1.02], [1.0, 0.8, 0.05], CYAN, False), box("Boom", [0.6, 3.2, 2.2], [0.5, 0.5, 3.6], ORANGE_DARK, False, rot=[-35, 0, 0]),
+        box("Stick", [0.6, 2.6, 4.2], [0.4, 0.4, 2.4], ORANGE_DARK, False, rot=[40, 0, 0]), box("Bucket", [0.6, 1.3, 4.9], [1.1, 0.7, 0.8], GRAY_DARK, False)]))
+    kids.append(node("Toilets", [15, 0, 12], None, None, None, [
+        box("Cab%d" % i, [i * 1.4, 1.2, 0], [1.2, 2.4, 1.2], GREEN if i % 2 == 0 else CYAN_DARK) for i in range(3)]))
+    kids.append(node("Rebar", [6, 0, 10], None, None, None, [
+        box("Bar%d" % i, [0, 0.15 + (i // 6) * 0.2, -0.6 + (i % 6) * 0.24], [6, 0.12, 0.12], BRICK, False) for i in range(18)]))
     frame = []
     for fl in range(4):
         y = fl * 3.5
-        frame.append(box("Slab%d" % fl, [0, y + 3.3, 0], [18, 0.4, 12], GRAY if fl < 3 else PAPER_EDGE))
+        frame.append(box("Slab%d" % fl, [0, y + 3.3, 0], [18, 0.4, 12], "#9AA3B0" if fl < 3 else PAPER_EDGE))
         for cx in (-8.5, -3, 3, 8.5):
             for cz in (-5.5, 5.5):
-                frame.append(box("Col%d_%g_%g" % (fl, cx, cz), [cx, y + 1.65, cz], [0.5, 3.3, 0.5], PAPER_EDGE, False))
+                frame.append(box("Col%d_%g_%g" % (fl, cx, cz), [cx, y + 1.65, cz], [0.5, 3.3, 0.5], "#7D8696", False))
+        if fl < 2:
+            frame.append(box("Wall%d" % fl, [-6, y + 1.65, 5.7], [6, 3.3, 0.3], BRICK))
     kids.append(sniper_roof(0, -22, 12, 14, 8, PAPER_EDGE))
     kids.append(node("Frame", [0, 0, 24], None, None, None, frame))
     scaff = [box("Pipe%d" % i, [-9.5 + i * 2.4, 7, 0], [0.1, 14, 0.1], ORANGE, False) for i in range(9)]
