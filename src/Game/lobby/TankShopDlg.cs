@@ -39,7 +39,7 @@ public sealed class TankShopDlg : BaseDlg
         var rows = ConfigManager.Instance?.tankConfig?.infos;
         if (item == null || rows == null) yield break;
         var parent = item.Node.Parent;
-        if (parent != null) parent.Transform.LocalPosition = Vector3.Zero;
+        if (parent?.GetComponent<Farsight.Engine.Ui.UiRect>() is { } top) top.AnchoredPosition = System.Numerics.Vector2.Zero;
         foreach (var row in items)
             if (row.content != null) row.content.Transform.LocalPosition = RowStart;
         for (int i = 0; i < rows.Count; i++)
@@ -60,8 +60,9 @@ public sealed class TankShopDlg : BaseDlg
             }
         }
         int best = AppData.Instance.curMaxTankLevel;
-        if (content != null)
-            World.Tweens.MoveY(content.Transform, best >= 6 ? best * 170f - 850f : 0f, 0.3f, local: true);
+        // the list is scrolled so that the best gun's row is in view (rows are 170 apart)
+        if (content?.GetComponent<Farsight.Engine.Ui.UiRect>() is { } list)
+            World.Tweens.MoveAnchoredY(list, best >= 6 ? best * 170f - 850f : 0f, 0.3f);
         OnRefresh();
     }
 

@@ -36,6 +36,18 @@ public class ShopTests
         if (open) Assert.Equal(currency, row._info!.buyType);
     }
 
+    [Theory]
+    [InlineData(8, 510f)]
+    [InlineData(5, 0f)]
+    public void Opening_the_shop_scrolls_the_list_to_the_best_gun(int best, float y)
+    {
+        using var game = OpenShop(best);
+        game.Step(60);
+        var shop = (TankShopDlg)game.Ui!.dlgs[typeof(TankShopDlg)];
+        Assert.Equal(35, shop.items.Count);
+        Assert.Equal(y, shop.content!.GetComponent<Farsight.Engine.Ui.UiRect>()!.AnchoredPosition.Y, 1);
+    }
+
     [Fact]
     public void Rows_not_owned_at_or_above_the_best_hide_their_name_and_income()
     {
