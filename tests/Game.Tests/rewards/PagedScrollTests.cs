@@ -89,4 +89,31 @@ public class PagedScrollTests
     [InlineData(131, 0)]
     public void The_level_map_opens_on_the_page_of_the_next_story_level(int levelId, int page)
         => Assert.Equal(page, ScrollRectHelper.FirstPage(levelId));
+
+    [Fact]
+    public void A_swipe_on_the_help_pages_turns_one_page_and_moves_the_dot()
+    {
+        using var game = GameSession.Start();
+        game.StepUntilLobby();
+        game.StepUntilBundlesOpened();
+        game.Ui!.ShowDlg<TeachDlg>(null);
+        game.Step(30);
+        var help = game.Ui.dlgs[typeof(TeachDlg)] as TeachDlg;
+        var pages = help!.Node.FindDeep("Tab1")!.GetComponentInChildren<ScrollRectHelper>()!;
+        Assert.Equal(0, pages.nowindex);
+        Assert.True(help.showObjList[0].ActiveSelf);
+        game.Host.Press(800, 1000);
+        for (int x = 780; x >= 380; x -= 40)
+        {
+            game.Step(1);
+            game.Host.Move(x, 1000);
+        }
+        game.Step(1);
+        game.Host.Release(380, 1000);
+        game.Step(90);
+        Assert.Equal(1, pages.nowindex);
+        Assert.True(help.showObjList[1].ActiveSelf);
+        Assert.False(help.showObjList[0].ActiveSelf);
+        Assert.Equal(0.5f, pages.sRect!.HorizontalNormalizedPosition, 1);
+    }
 }
