@@ -39,6 +39,35 @@ public class OfferTests
         Assert.False(coins.Node.ActiveSelf);
     }
 
+    [Fact]
+    public void The_daily_gift_shows_its_close_button_after_120_frames_and_greys_its_video_after_the_fifth()
+    {
+        var w = new RewardsWorld();
+        var tip = w.Popup();
+        var gift = w.Dialog<DayGiftDlg>((node, d) =>
+        {
+            d.closeBtn = w.Child(node, "CloseBtn");
+            d.adBtn = w.Child(node, "AdBtn");
+            d.noAdBtn = w.Child(node, "NoAdBtn", false);
+            d.dayGiftNum = w.Text(node, "Left");
+        });
+        w.Data.diamonds = 0;
+        w.Ui.ShowDlg<DayGiftDlg>(null);
+        w.Step(119);
+        Assert.False(gift.closeBtn!.ActiveSelf);
+        w.Step(1);
+        Assert.True(gift.closeBtn.ActiveSelf);
+        for (int i = 0; i < 5; i++)
+        {
+            gift.BtnClickList(gift.adBtn!);
+            w.Video(true);
+        }
+        while (tip.Pending > 0) tip.CloseBtn();
+        Assert.Equal(100d, w.Data.diamonds);
+        Assert.Equal(("0", false, true), (gift.dayGiftNum!.Text, gift.adBtn!.ActiveSelf, gift.noAdBtn!.ActiveSelf));
+        Assert.Equal(5, w.Data.taskOkNum[TaskId.WatchVideo]);
+    }
+
     sealed class Wheel
     {
         public RewardsWorld W = new();
