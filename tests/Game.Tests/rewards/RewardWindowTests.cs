@@ -7,6 +7,7 @@ namespace Farsight.Game.Tests.rewards;
 /// The reward screens drawn in a real window (under Xvfb; skipped without a display): the game is played headless
 /// up to the moment, then one frame is drawn. With FARSIGHT_SHOTS set the pictures are also copied there.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public class RewardWindowTests
 {
     static PngPixels Draw(GameSession game, string name)
