@@ -4,15 +4,11 @@ using Farsight.Game.targetmode;
 
 namespace Farsight.Game.Tests.targetmode;
 
-/// <summary>Tests that open the one raylib window run in this collection, alone: two windows at once crash the test host.</summary>
-[CollectionDefinition("Window", DisableParallelization = true)]
-public sealed class WindowCollection { }
-
 /// <summary>
 /// The range drawn in a real window (under Xvfb; skipped without a display): a rank is played headless up to the
 /// moment, then one frame is drawn. With FARSIGHT_SHOTS set the pictures are also copied there.
 /// </summary>
-[Collection("Window")]
+[Collection(WindowCollection.Name)]
 public class RangeWindowTests
 {
     static PngPixels Draw(GameSession game, string name)
