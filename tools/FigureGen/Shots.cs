@@ -88,6 +88,26 @@ static class Shots
         return Obj(("name", name), ("tag", "Bullet"), ("components", comps), ("children", new JsonArray(spin, trail, track)));
     }
 
+    /// <summary>The launcher's rocket: a green body with a red warhead, fins and a flame trail, tagged so its own ray skips it.</summary>
+    public static JsonObject Rocket()
+    {
+        var comps = new JsonArray(
+            Obj(("type", "Body"), ("Mass", 1f), ("UseGravity", false), ("IsKinematic", true)),
+            Obj(("type", "RocketItem"), ("rig", ""), ("particleHit", new JsonArray("Flame"))));
+        var look = Obj(("name", "Look"), ("children", new JsonArray(
+            Shape("Cylinder", V(0, 0, 0), V(0.1f, 0.2f, 0.1f), 0x237A3A, "Tube").Also(n => n["rotation"] = V(90, 0, 0)),
+            Shape("Sphere", V(0, 0, 0.22f), V(0.1f, 0.1f, 0.16f), 0xE84A5F, "Head"),
+            Shape("Box", V(0, 0, -0.18f), V(0.26f, 0.02f, 0.08f), 0x1B2333, "FinH"),
+            Shape("Box", V(0, 0, -0.18f), V(0.02f, 0.26f, 0.08f), 0x1B2333, "FinV"))));
+        var flame = Obj(("name", "Flame"), ("position", V(0, 0, -0.25f)), ("components", new JsonArray(Obj(("type", "Trail"), ("Time", 0.3f),
+            ("StartWidth", 0.08f), ("EndWidth", 0), ("StartColor", "#F29F05E0"), ("EndColor", "#E84A5F00")))));
+        return Obj(("name", "Rocket"), ("tag", "Rocket"), ("components", comps), ("children", new JsonArray(look, flame)));
+    }
+
+    /// <summary>The rocket pool with its one template.</summary>
+    public static JsonObject RocketPool() => Obj(("name", "RocketPool"), ("components", new JsonArray(
+        Obj(("type", "RocketPool"), ("rocketItemPrefab", new JsonArray("Rocket"))))));
+
     static JsonObject Also(this JsonObject n, Action<JsonObject> f)
     {
         f(n);

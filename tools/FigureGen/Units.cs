@@ -46,7 +46,7 @@ static class Units
         "langan" => Prop(id, kind, "LanGan", Box(V(0, 1, 0), V(3, 0.08f, 0.08f), Gray), Box(V(-1.4f, 0.5f, 0), V(0.08f, 1, 0.08f), GrayDark),
             Box(V(1.4f, 0.5f, 0), V(0.08f, 1, 0.08f), GrayDark), Box(V(0, 0.5f, 0), V(0.08f, 1, 0.08f), GrayDark)),
         "ygbh" => MoonBox(id, kind),
-        "zhangpeng" => Prop(id, kind, "Zhangpeng", Box(V(0, 1.2f, 0), V(3, 0.1f, 2), Orange), Box(V(-1.45f, 0.6f, -0.95f), V(0.08f, 1.2f, 0.08f), GrayDark),
+        "zhangpeng" => Tent(id, kind, Box(V(0, 1.2f, 0), V(3, 0.1f, 2), Orange, "Roof"), Box(V(-1.45f, 0.6f, -0.95f), V(0.08f, 1.2f, 0.08f), GrayDark),
             Box(V(1.45f, 0.6f, -0.95f), V(0.08f, 1.2f, 0.08f), GrayDark), Box(V(-1.45f, 0.6f, 0.95f), V(0.08f, 1.2f, 0.08f), GrayDark),
             Box(V(1.45f, 0.6f, 0.95f), V(0.08f, 1.2f, 0.08f), GrayDark)),
         "kaiguan" => Switch(id, kind),
@@ -231,6 +231,23 @@ static class Units
     static JsonObject Prop(int id, string kind, string tag, params JsonObject[] shapes)
     {
         var size = Bounds(shapes, out var centre);
+        var made = PropRoot(id, kind, tag, size, centre, shapes);
+        // a shot releases the body of the props that fall
+        if (tag is "DownBoxItem" or "Kongtiao" or "Zhongwu" or "YangTou" or "LanGan" or "Shouliudan")
+            MeshOf(made)["rig"] = "Body";
+        return made;
+    }
+
+    static JsonObject MeshOf(JsonObject root)
+    {
+        var body = (JsonObject)((JsonArray)root["children"]!)[0]!;
+        foreach (var c in (JsonArray)body["components"]!)
+            if ((string?)c!["type"] == "myMeshCollider") return (JsonObject)c;
+        throw new InvalidOperationException("no myMeshCollider");
+    }
+
+    static JsonObject PropRoot(int id, string kind, string tag, JsonArray size, JsonArray centre, JsonObject[] shapes)
+    {
         var root = Root(id, kind, Obj(("peopleInfo", Obj(("moveObj", "Body")))));
         root["children"] = new JsonArray(Solid(tag, size, centre, shapes));
         return root;
@@ -246,8 +263,12 @@ static class Units
         };
         if (kind == "Taxi") shapes.Add(Box(V(0, 1.45f, -0.2f), V(0.5f, 0.15f, 0.25f), Ink, "Sign"));
         foreach (var (x, z) in new[] { (-0.9f, 1.35f), (0.9f, 1.35f), (-0.9f, -1.35f), (0.9f, -1.35f) })
-            shapes.Add(Cyl(V(x, 0.35f, z), V(0.7f, 0.12f, 0.7f), Ink, "Wheel", V(0, 0, 90)));
+            shapes.Add(Cyl(V(x, 0.35f, z), V(0.7f, 0.12f, 0.7f), Ink, "Wheel", V(0, 0, 90)).Also(w => AddComponent(w, Obj(("type", "Wheel"), ("ai", ""), ("ve1", V(0, 1, 0))))));
         var body = Solid(bodyTag, V(1.8f, 1.4f, 4.2f), V(0, 0.75f, 0), shapes.ToArray());
+        // two cars whose triggers meet have crashed
+        AddChild(body, Obj(("name", "CrashTrigger"), ("components", new JsonArray(
+            Obj(("type", "BoxCollider"), ("IsTrigger", true), ("Center", V(0, 0.75f, 0)), ("Size", V(2f, 1.4f, 4.6f))),
+            Obj(("type", "CarTrigger"), ("ai", ""))))));
         // doors turn about their front edge
         AddChild(body, Group("Door_L", V(-0.91f, 0.85f, 0.55f), true, Box(V(0, 0, -0.55f), V(0.05f, 0.9f, 1.1f), paint)));
         AddChild(body, Group("Door_R", V(0.91f, 0.85f, 0.55f), true, Box(V(0, 0, -0.55f), V(0.05f, 0.9f, 1.1f), paint)));
@@ -286,10 +307,28 @@ static class Units
         return root;
     }
 
+    static JsonObject Clips(params string[] names)
+    {
+        var list = new JsonArray();
+        foreach (var n in names) list.Add(n);
+        return Obj(("type", "ClipPlayer"), ("playAutomatically", false), ("clips", list));
+    }
+
+    static JsonObject Tent(int id, string kind, params JsonObject[] shapes)
+    {
+        var root = Prop(id, kind, "Zhangpeng", shapes);
+        var body = (JsonObject)((JsonArray)root["children"]!)[0]!;
+        AddComponent(body, Clips("ZhangpengOpen"));
+        MeshOf(root)["anim"] = "Body";
+        return root;
+    }
+
     static JsonObject MoonBox(int id, string kind)
     {
-        var root = Prop(id, kind, "YGBH", Box(V(0, 0.25f, 0), V(0.5f, 0.5f, 0.5f), 0x6A4A8A), Box(V(0, 0.51f, 0), V(0.52f, 0.04f, 0.52f), Gold));
+        var root = Prop(id, kind, "YGBH", Box(V(0, 0.25f, 0), V(0.5f, 0.5f, 0.5f), 0x6A4A8A), Box(V(0, 0.51f, 0), V(0.52f, 0.04f, 0.52f), Gold, "Lid"));
         var body = (JsonObject)((JsonArray)root["children"]!)[0]!;
+        AddComponent(body, Clips("yueguangbaoheOpen"));
+        MeshOf(root)["anim"] = "Body";
         AddChild(body, Group("Glow", V(0, 0.6f, 0), true, Sphere(V(0, 0, 0), V(0.3f, 0.3f, 0.3f), Cyan)));
         AddChild(body, Group("GlowDraw", V(0, 0.3f, 0), false, Sphere(V(0, 0, 0), V(0.6f, 0.6f, 0.6f), Cyan)));
         var ai = (JsonObject)((JsonArray)root["components"]!)[1]!;
@@ -301,7 +340,11 @@ static class Units
     static JsonObject Switch(int id, string kind)
     {
         var root = Prop(id, kind, "kaiguan", Box(V(0, 0.2f, 0), V(0.3f, 0.4f, 0.12f), GrayDark), Box(V(0, 0.25f, 0.08f), V(0.06f, 0.14f, 0.06f), Red, "Lever"));
-        AddComponent((JsonObject)((JsonArray)root["children"]!)[0]!, Obj(("type", "KaiGuan")));
+        var body = (JsonObject)((JsonArray)root["children"]!)[0]!;
+        AddComponent(body, Clips("kaiguan", "kaiguanlv"));
+        // the lever is red while off and turns green once the switch is thrown
+        AddComponent(body, Obj(("type", "KaiGuan"), ("renderer", "Body/Lever"), ("anim", "Body"),
+            ("color", new JsonArray(Hex(Red), Hex(Green)))));
         return root;
     }
 
@@ -311,14 +354,23 @@ static class Units
 
     static JsonObject Drum(int id, string kind)
     {
-        var root = Prop(id, kind, "youtong", Cyl(V(0, 0.45f, 0), V(0.6f, 0.45f, 0.6f), Red), Cyl(V(0, 0.9f, 0), V(0.62f, 0.02f, 0.62f), RedDark),
+        var root = Prop(id, kind, "youtong", Cyl(V(0, 0.45f, 0), V(0.6f, 0.45f, 0.6f), Red, "Shell"), Cyl(V(0, 0.9f, 0), V(0.62f, 0.02f, 0.62f), RedDark),
             Cyl(V(0, 0.3f, 0), V(0.62f, 0.02f, 0.62f), RedDark));
         // the explosion stays where the drum stood when the drum itself is hidden
         ((JsonArray)root["children"]!).Add(Blast(4));
         var info = (JsonObject)((JsonObject)((JsonArray)root["components"]!)[1]!)["peopleInfo"]!;
         info["blast"] = "Blast";
-        AddComponent((JsonObject)((JsonArray)root["children"]!)[0]!, Obj(("type", "ChangeColor")));
+        Blinking(root);
         return root;
+    }
+
+    // a warning glow on the shell and a pulsing clip on the body
+    static void Blinking(JsonObject root)
+    {
+        var body = (JsonObject)((JsonArray)root["children"]!)[0]!;
+        AddComponent(body, Clips("Youtong_Animation"));
+        AddComponent(body, Obj(("type", "ChangeColor"), ("renderers", new JsonArray("Body/Shell")), ("anim", new JsonArray("Body")),
+            ("color", "#F29F05")));
     }
 
     static JsonObject ElectricBox(int id, string kind)
@@ -332,8 +384,8 @@ static class Units
 
     static JsonObject Grenade(int id, string kind)
     {
-        var root = Prop(id, kind, "Shouliudan", Sphere(V(0, 0.12f, 0), V(0.2f, 0.24f, 0.2f), GreenDark), Cyl(V(0, 0.26f, 0), V(0.06f, 0.03f, 0.06f), Gray));
-        AddComponent((JsonObject)((JsonArray)root["children"]!)[0]!, Obj(("type", "ChangeColor")));
+        var root = Prop(id, kind, "Shouliudan", Sphere(V(0, 0.12f, 0), V(0.2f, 0.24f, 0.2f), GreenDark, "Shell"), Cyl(V(0, 0.26f, 0), V(0.06f, 0.03f, 0.06f), Gray));
+        Blinking(root);
         return root;
     }
 
@@ -347,4 +399,30 @@ static class Units
     }
 
     static JsonArray V4(float t, float x, float y, float z) => new(R(t), R(x), R(y), R(z));
+
+    static JsonObject Also(this JsonObject n, Action<JsonObject> f)
+    {
+        f(n);
+        return n;
+    }
+
+    static JsonObject Curve(string path, string property, params JsonArray[] keys) =>
+        Obj(("path", path), ("property", property), ("keys", new JsonArray(keys)));
+
+    /// <summary>The clips of the accident props: the switch, the tent, the moon box and the drum's warning pulse.</summary>
+    public static IEnumerable<(string Name, JsonObject Clip)> PropClips()
+    {
+        yield return ("kaiguan", Obj(("length", 0.2f), ("loop", false), ("curves", new JsonArray(
+            Curve("Lever", "localRotation", V4(0, 0, 0, 0), V4(0.2f, 0, 0, 0))))));
+        yield return ("kaiguanlv", Obj(("length", 0.25f), ("loop", false), ("curves", new JsonArray(
+            Curve("Lever", "localRotation", V4(0, 0, 0, 0), V4(0.25f, 70, 0, 0))))));
+        yield return ("ZhangpengOpen", Obj(("length", 1f), ("loop", false), ("curves", new JsonArray(
+            Curve("Roof", "localRotation", V4(0, 0, 0, 0), V4(1f, 0, 0, -75)),
+            Curve("Roof", "localPosition", V4(0, 0, 1.2f, 0), V4(1f, -1.3f, 0.6f, 0))))));
+        yield return ("yueguangbaoheOpen", Obj(("length", 0.8f), ("loop", false), ("curves", new JsonArray(
+            Curve("Lid", "localRotation", V4(0, 0, 0, 0), V4(0.8f, -100, 0, 0)),
+            Curve("Lid", "localPosition", V4(0, 0, 0.51f, 0), V4(0.8f, 0, 0.6f, -0.25f))))));
+        yield return ("Youtong_Animation", Obj(("length", 0.6f), ("loop", true), ("curves", new JsonArray(
+            Curve("Shell", "localScale", V4(0, 0.6f, 0.45f, 0.6f), V4(0.3f, 0.64f, 0.47f, 0.64f), V4(0.6f, 0.6f, 0.45f, 0.6f))))));
+    }
 }
