@@ -65,6 +65,9 @@ public sealed class Attribute : MonoSingleton<Attribute>
     public void Info(int id, bool animBol)
     {
         var data = AppData.Instance;
+        // the panel is claimed by tapping it, so it goes over every dialog, the guides' mask included
+        if (UIManager.Instance?.dlgRoot is { } dialogs && Node.Parent != dialogs.Node) Node.SetParent(dialogs.Node, false);
+        Node.SetAsLastSibling();
         claiming = false;
         doubleBtn?.Node.SetActive(data.synthesisGunBool);
         closeBtn1?.Node.SetActive(!data.synthesisGunBool);
