@@ -1,0 +1,52 @@
+using Farsight.Engine.Content;
+using Farsight.Engine.Raylib;
+using Farsight.Game.people;
+
+namespace Farsight.Game.Tests.level;
+
+/// <summary>
+/// The in-level HUD drawn in a real window (under Xvfb; skipped without a display): level 2 is played headless up
+/// to the moment, then one frame is drawn. With FARSIGHT_SHOTS set the pictures are also copied there.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public class HudWindowTests
+{
+    static PngPixels Draw(GameSession game, string name)
+    {
+        var shot = Path.Combine(game.DataDir, name + ".png");
+        var font = Path.Combine(ContentLibrary.FindContentRoot()!, "fonts", "NotoSansSC-Farsight.otf");
+        game.World.MakeCurrent();
+        new RaylibHost(game.World, new WindowOptions { Frames = 1, ScreenshotPath = shot, Audio = false, FontPath = font }).Run();
+        if (Environment.GetEnvironmentVariable("FARSIGHT_SHOTS") is { } dir) File.Copy(shot, Path.Combine(dir, name + ".png"), true);
+        return new PngPixels(shot);
+    }
+
+    static bool Dark(Raylib_cs.Color c) => c.R < 30 && c.G < 30 && c.B < 40;
+
+    [SkippableFact]
+    public void Scoped_on_level_two_the_view_shows_the_lens_in_its_dark_surround_and_the_cancel_cross()
+    {
+        var why = RaylibHost.NoDisplayReason();
+        Skip.If(why != null, why + "; run under xvfb-run");
+        using var game = GameSession.Start();
+        game.StepUntilLobby();
+        game.StepUntilBundlesOpened();
+        Player.Instance.StartGame(2);
+        game.Step(2);
+        Player.Instance.gameStart = Player.Instance.gameStart2 = true;
+        game.Step(1);
+        var robber = PeoplePool.instance!.peopleItemList.Select(p => p.GetComponent<Ai>()!)
+            .First(a => a.peopleInfo.peopleType == Constants.PeopleType.target);
+        var head = Player.Instance.mCamera!.WorldToScreenPoint(robber.rigHead!.Node.Transform.Position);
+        game.Host.Press(head.X, head.Y);
+        game.Step(12);
+        Assert.True(RuningDlg.Instance!.sniperMirrorUI!.ActiveSelf);
+
+        var png = Draw(game, "hud-scoped");
+        Assert.True(Dark(png.AtCanvas(100, 1560)), $"the band above the lens should be dark, is {png.AtCanvas(100, 1560)}");
+        Assert.True(Dark(png.AtCanvas(20, 980)), $"outside the lens should be dark, is {png.AtCanvas(20, 980)}");
+        Assert.False(Dark(png.AtCanvas(700, 1100)), "the lens should show the scene");
+        var cross = png.AtCanvas(540 - 40, 330);
+        Assert.True(cross.R > 180 && cross.G < 120, $"the cancel cross should be red, is {cross}");
+    }
+}
