@@ -49,18 +49,9 @@ public static class LevelRoutines
         }
         PeoplePool.instance?.StopAllRoutines();
         Player.Instance?.StopAllRoutines();
-        foreach (var trigger in FailTriggers) trigger.StopAllRoutines();
-    }
-
-    static IEnumerable<Fail> FailTriggers
-    {
-        get
-        {
-            var world = World.Current;
-            foreach (var scene in world.Scenes)
-                foreach (var root in scene.Roots)
-                    foreach (var f in root.GetComponentsInChildren<Fail>(true)) yield return f;
-        }
+        // the loss volumes live in the level's own tree
+        if (ScenesInfo.instance is { } level)
+            foreach (var trigger in level.Node.Root.GetComponentsInChildren<Fail>(true)) trigger.StopAllRoutines();
     }
 }
 
