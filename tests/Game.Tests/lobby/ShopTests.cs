@@ -72,6 +72,20 @@ public class ShopTests
     }
 
     [Fact]
+    public void Tapping_an_open_row_buys_through_the_pointer()
+    {
+        using var game = LobbyFixture.Lobby(1);
+        MainBottom.Instance.OnBtnListener(new Node("Btn5"));
+        game.Step(90);
+        double coins = game.Data.coinCount;
+        // every row has a "BuyBtn": the first row's is tapped where it is drawn
+        var at = Row(game, 1).buyBtn!.Node.GetComponent<Farsight.Engine.Ui.UiRect>()!.CanvasRect.Center;
+        game.Host.Tap(at.X, at.Y);
+        game.Step(2);
+        Assert.Equal(coins - 100, game.Data.coinCount);
+    }
+
+    [Fact]
     public void A_shop_purchase_with_a_full_grid_takes_nothing()
     {
         using var game = OpenShop(6);
