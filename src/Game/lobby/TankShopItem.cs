@@ -54,6 +54,8 @@ public sealed class TankShopItem : Behaviour
     public void OnShow(Constants.TankInfo info)
     {
         contentAnim?.Play("ShopItemCenter");
+        // without the authored clip the row slides in from where the shop put it
+        if (contentAnim == null && content != null) World.Tweens.MoveLocal(content.Transform, Vector3.Zero, 0.2f).SetEase(Farsight.Engine.Tweens.Ease.OutQuad);
         if (buyBtn != null) buyBtn.Interactable = true;
         _info = info;
         Node.SetActive(true);

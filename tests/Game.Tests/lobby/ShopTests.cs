@@ -72,6 +72,20 @@ public class ShopTests
     }
 
     [Fact]
+    public void A_second_opening_reuses_the_rows_and_slides_them_back_in()
+    {
+        using var game = OpenShop(3);
+        var shop = (TankShopDlg)game.Ui!.dlgs[typeof(TankShopDlg)];
+        var first = shop.items[0];
+        game.Ui.HideDlg<TankShopDlg>();
+        game.Ui.ShowDlg<TankShopDlg>(null);
+        game.Step(60);
+        Assert.Same(first, shop.items[0]);
+        Assert.Equal(35, shop.items.Count);
+        Assert.Equal(System.Numerics.Vector3.Zero, first.content!.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void Tapping_an_open_row_buys_through_the_pointer()
     {
         using var game = LobbyFixture.Lobby(1);
