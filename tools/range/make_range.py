@@ -578,7 +578,7 @@ def hud_panel():
         ui("Text", rect(**FULL), [text("BOSS来袭", 84, GOLD)]),
     ], active=False)
     recovery = ui("Recovery", rect(**FULL), children=[
-        ui("BG", rect(**FULL), [img("ui_mask", ray=True)], active=False),
+        ui("BG", rect(**FULL), [img("ui_white", "#1B233399", ray=True)], active=False),
         ui("Center", rect([760, 640]), [img("ui_panel", Kind="Sliced"), {"type": "ClipPlayer", "playAutomatically": False, "clips": ["CenterIn", "CenterOut"]}], [
             ui("Title", rect([600, 90], [0, 230]), [text("子弹耗尽", 64, GOLD)]),
             ui("Ring", rect([230, 230], [0, 50]), [img("range_ring", GRAY_DARK)], [
