@@ -160,7 +160,8 @@ def door(name, pos, width, height, color, rot=0.0):
     """A swinging door: the hinge node turns, the leaf (with its panel lines) hangs off it."""
     ribs = [box("Rib%d%s" % (i, "ab"[k]), [width / 2, 0.4 + i * (height - 0.6) / 5, (-0.08, 0.08)[k]], [width * 0.92, 0.08, 0.04], INK, False)
             for i in range(6) for k in range(2)]
-    return node(name, pos, [0, rot, 0], None, [{"type": "OpenDoor"}], [
+    # the door returns to startQu whenever it is switched on and swings to rotationV3 (the environments are unrotated)
+    return node(name, pos, [0, rot, 0], None, [{"type": "OpenDoor", "startQu": [0, rot, 0], "rotationV3": [0, rot - 100, 0]}], [
         box("Leaf", [width / 2, height / 2, 0], [width, height, 0.12], color)] + ribs)
 
 
