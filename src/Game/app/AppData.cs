@@ -238,6 +238,7 @@ public sealed class AppData
         if (data == null) return new AppData();
         data._coinRatesDic = ReadCoinRates(world);
         data.Repair(world);
+        Farsight.Game.lobby.WornOutfit.ClampSaved(data, world);
         return data;
     }
 

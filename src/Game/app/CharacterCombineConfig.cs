@@ -18,6 +18,15 @@ public sealed class CharacterCombineConfig : BaseConfig<Constants.WaiyiInfo>
     public override void ReSet(List<string> headContents, List<List<string>> data)
         => Import(ColumnImport.Grid<Constants.WaiyiInfo>(Name, Columns, data));
 
+    /// <summary>Rows from a parsed table; a buy type other than video (0), coins (1) or diamonds (2) fails the load.</summary>
+    public override void Import(TsvTable table)
+    {
+        base.Import(table);
+        for (int r = 0; r < infos.Count; r++)
+            if (infos[r].buyType is < 0 or > 2)
+                throw new ContentException($"{table.Place(r, "buyType")}: buy type {infos[r].buyType} is none of 0 (video), 1 (coins), 2 (diamonds)");
+    }
+
     /// <summary>The first row whose id equals the argument, or null.</summary>
     public Constants.WaiyiInfo? GetTankInfo(int id)
     {

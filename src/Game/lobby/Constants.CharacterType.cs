@@ -13,4 +13,12 @@ public static partial class Constants
         characterNeiYi = 5,
         characterYanJing = 6,
     }
+
+    /// <summary>How a locked outfit part is bought.</summary>
+    public enum CharacterBuyBtnType
+    {
+        adBtn = 0,
+        coinBtn = 1,
+        DiamBtn = 2,
+    }
 }

@@ -122,6 +122,9 @@ public sealed class MainBottom : MonoSingleton<MainBottom>
         var dice = DiceDlgShown();
         var task = Registered<TaskDlg>();
         bool taskShown = taskWasShown && task != null && task.Node.ActiveInHierarchy;
+        // the outfit screen closes with its own animation whenever another tab is chosen
+        var outfits = CharacterCombineDlg.Instance;
+        if (id != 1 && Shown(outfits)) outfits!.Hide(() => ui.HideDlg<CharacterCombineDlg>());
         switch (id)
         {
             case 0:
@@ -133,7 +136,7 @@ public sealed class MainBottom : MonoSingleton<MainBottom>
                 if (Shown(shopDlg)) shopDlg!.Hide(() => ui.HideDlg<TankShopDlg>());
                 if (dice) ui.HideDlg<DiceDlg>();
                 if (taskShown) task!.Hide(() => ui.HideDlg<TaskDlg>());
-                // the outfit screen opens here once it exists
+                ui.ShowDlg<CharacterCombineDlg>(null);
                 break;
             case 2:
                 if (Shown(shopDlg)) shopDlg!.Hide(() => ui.HideDlg<TankShopDlg>());

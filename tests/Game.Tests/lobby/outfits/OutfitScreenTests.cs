@@ -1,0 +1,222 @@
+using Farsight.Engine.Ui;
+
+namespace Farsight.Game.Tests.lobby.outfits;
+
+public class OutfitScreenTests
+{
+    static CharacterCombineDlg Open(GameSession game)
+    {
+        game.StepUntilLobby();
+        MainBottom.Instance.OnBtnListener(new Node("Btn2"));
+        game.StepUntil(() => CharacterCombineDlg.Instance is { } d && d.Node.ActiveInHierarchy);
+        return CharacterCombineDlg.Instance!;
+    }
+
+    static CharacterItem HairTab(GameSession game, CharacterCombineDlg dlg, int id)
+    {
+        dlg.BtnClickList(dlg.btnList[2]);
+        game.Step();
+        return dlg.toufaItemList[id];
+    }
+
+    static void Buy(CharacterCombineDlg dlg, CharacterItem item)
+    {
+        item.ClickBtnList(item.lockIconBtn!.Node);
+        dlg.BtnClickList(dlg.buyBtn!.Node);
+    }
+
+    [Fact]
+    public void Opening_shows_the_sets_tab_with_its_note_whatever_is_owned()
+    {
+        using var game = GameSession.Start();
+        var dlg = Open(game);
+        Assert.True(dlg.scrollViewList[0].ActiveSelf);
+        Assert.False(dlg.scrollViewList[2].ActiveSelf);
+        Assert.Equal("已全部解锁", dlg.TaoZhuangHave!.Text);
+        Assert.Equal("我的寻龙尺呢", dlg.des!.Text);
+        Assert.Equal(17, dlg.taozhuangItemListList.Count);
+        Assert.False(dlg.toufaItemList[20].Node.ActiveSelf);
+        dlg.BtnClickList(dlg.btnList[2]);
+        var x = dlg.btnList.Select(b => b.Transform.LocalPosition.X).ToArray();
+        Assert.Equal(new[] { -1.5f, 141.5f, 357f, 572.5f }, x);
+        Assert.Equal(new System.Numerics.Vector2(280, 57), dlg.btnList[2].GetComponent<UiRect>()!.SizeDelta);
+    }
+
+    [Fact]
+    public void A_hair_bought_for_coins_is_charged_once_worn_by_the_showcase_and_still_worn_after_a_restart()
+    {
+        using var dir = new TempDir();
+        using (var game = GameSession.Start(dir.Path))
+        {
+            var dlg = Open(game);
+            var item = HairTab(game, dlg, 1);
+            int price = item.priceNum;
+            double before = game.Data.coinCount;
+            Buy(dlg, item);
+            game.Step(40);
+            Assert.Equal(before - price, game.Data.coinCount);
+            Assert.True(game.Data.toufuBoolList[1]);
+            Assert.Equal(1, game.Data.toufaId);
+            var hero = ShowPlayer.Instance.characterCombineList[1];
+            Assert.Equal(Constants.UITouFaId.toufa_1, hero.uiTouFaId);
+            // a second press of the buy bar after the purchase charges nothing more
+            dlg.BtnClickList(dlg.buyBtn!.Node);
+            Assert.Equal(before - price, game.Data.coinCount);
+            game.Quit();
+        }
+        using var again = GameSession.Start(dir.Path);
+        again.StepUntilLobby();
+        again.Step(3);
+        Assert.Equal(1, again.Data.toufaId);
+        Assert.Equal(Constants.UITouFaId.toufa_1, ShowPlayer.Instance.characterCombineList[1].uiTouFaId);
+    }
+
+    [Fact]
+    public void Two_purchases_started_together_are_each_tested_against_what_is_left()
+    {
+        using var game = GameSession.Start();
+        var dlg = Open(game);
+        var a = HairTab(game, dlg, 1);
+        var b = dlg.toufaItemList[2];
+        game.Data.coinCount = a.priceNum + b.priceNum - 1;
+        // the first's lock animation is still running when the second is chosen and bought
+        Buy(dlg, a);
+        Assert.True(a.suoAnim!.IsPlaying("SuoAnim"));
+        Buy(dlg, b);
+        game.Step(40);
+        Assert.True(game.Data.coinCount >= 0);
+        Assert.Equal(b.priceNum - 1, game.Data.coinCount);
+        Assert.True(game.Data.toufuBoolList[1]);
+        Assert.False(game.Data.toufuBoolList[2]);
+    }
+
+    [Fact]
+    public void Coins_exactly_the_price_buy_and_too_few_charge_nothing()
+    {
+        using var game = GameSession.Start();
+        var dlg = Open(game);
+        var item = HairTab(game, dlg, 3);
+        game.Data.coinCount = item.priceNum - 1;
+        Buy(dlg, item);
+        Assert.False(game.Data.toufuBoolList[3]);
+        Assert.Equal(item.priceNum - 1, game.Data.coinCount);
+        Assert.True(dlg.buyBtn!.Interactable);
+        game.Data.coinCount = item.priceNum;
+        Buy(dlg, item);
+        game.Step(40);
+        Assert.Equal(0, game.Data.coinCount);
+        Assert.True(game.Data.toufuBoolList[3]);
+    }
+
+    [Fact]
+    public void A_diamond_part_is_charged_in_diamonds()
+    {
+        using var game = GameSession.Start();
+        var dlg = Open(game);
+        var item = HairTab(game, dlg, 25);
+        Assert.Equal(Constants.CharacterBuyBtnType.DiamBtn, item.characterBuyBtnType);
+        game.Data.diamonds = 100;
+        double coins = game.Data.coinCount;
+        Buy(dlg, item);
+        game.Step(40);
+        Assert.Equal(100 - item.priceNum, game.Data.diamonds);
+        Assert.Equal(coins, game.Data.coinCount);
+        Assert.True(game.Data.toufuBoolList[25]);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_video_part_unlocks_only_after_a_watched_video_and_counts_the_video_task_once(bool granted)
+    {
+        using var game = GameSession.Start(grantVideos: granted);
+        var dlg = Open(game);
+        var item = HairTab(game, dlg, 12);
+        Assert.Equal(Constants.CharacterBuyBtnType.adBtn, item.characterBuyBtnType);
+        int videos = game.Data.taskOkNum[0];
+        Buy(dlg, item);
+        game.Step(40);
+        Assert.Equal(granted, game.Data.toufuBoolList[12]);
+        Assert.Equal(videos + (granted ? 1 : 0), game.Data.taskOkNum[0]);
+        Assert.Equal(!granted, dlg.buyBtn!.Interactable);
+    }
+
+    [Fact]
+    public void The_items_AdBtn_asks_for_a_video_before_it_unlocks()
+    {
+        using var game = GameSession.Start(grantVideos: false);
+        var dlg = Open(game);
+        var item = HairTab(game, dlg, 12);
+        item.ClickBtnList(new Node("AdBtn"));
+        game.Step(40);
+        Assert.False(game.Data.toufuBoolList[12]);
+        Assert.Equal(0, game.Data.taskOkNum[0]);
+    }
+
+    [Fact]
+    public void An_owned_hair_clicked_twice_comes_off_and_a_third_click_wears_it_again()
+    {
+        using var game = GameSession.Start();
+        var dlg = Open(game);
+        var item = HairTab(game, dlg, 14);
+        var chose = item.choseBtn!;
+        item.ClickBtnList(chose);
+        Assert.Equal(14, game.Data.toufaId);
+        item.ClickBtnList(chose);
+        Assert.Equal(99, game.Data.toufaId);
+        Assert.Equal(Constants.UITouFaId.No, dlg.characterCombine!.uiTouFaId);
+        item.ClickBtnList(chose);
+        Assert.Equal(14, game.Data.toufaId);
+    }
+
+    [Fact]
+    public void A_previewed_locked_hair_is_undone_by_a_tab_press()
+    {
+        using var game = GameSession.Start();
+        var dlg = Open(game);
+        var item = HairTab(game, dlg, 5);
+        item.ClickBtnList(item.lockIconBtn!.Node);
+        Assert.Equal(Constants.UITouFaId.toufa_5, dlg.characterCombine!.uiTouFaId);
+        Assert.Equal(14, game.Data.toufaId);
+        dlg.BtnClickList(dlg.btnList[1]);
+        Assert.Equal((Constants.UITouFaId)14, dlg.characterCombine.uiTouFaId);
+    }
+
+    [Fact]
+    public void A_set_counts_its_owned_parts_and_its_wear_button_wears_the_whole_set()
+    {
+        using var game = GameSession.Start();
+        var dlg = Open(game);
+        var set = dlg.taozhuangItemListList[3];
+        Assert.Equal(0, set.haveNum);
+        Assert.True(set.adBtn!.ActiveSelf);
+        var row = ConfigManager.Instance.taozhuangConfig.GetTankInfo(3)!;
+        game.Data.toufuBoolList[row.toufaId[0]] = true;
+        set.RefreshUnLock();
+        Assert.Equal("1", set.have!.Text);
+        // set 0 is offered for wear from the start and wears every part
+        var first = dlg.taozhuangItemListList[0];
+        Assert.True(first.wearBtn!.ActiveSelf);
+        game.Data.neiyiId = 99;
+        game.Data.toufaId = 3;
+        first.WearBtnClick();
+        Assert.Equal((7, 7, 14, 17, 9), (game.Data.neiyiId, game.Data.kuziId, game.Data.toufaId, game.Data.biaoqingId, game.Data.xieziId));
+    }
+
+    [Fact]
+    public void A_whole_set_video_grants_every_part_and_the_coat_as_inner_wear()
+    {
+        using var game = GameSession.Start(grantVideos: true);
+        var dlg = Open(game);
+        var set = dlg.taozhuangItemListList[2];
+        var row = ConfigManager.Instance.taozhuangConfig.GetTankInfo(2)!;
+        set.AdBtnClick();
+        game.Step(40);
+        Assert.Equal(row.waiyiId[0], game.Data.neiyiId);
+        Assert.True(game.Data.neiyiBooList[row.waiyiId[0]]);
+        Assert.Equal(row.kuziId[0], game.Data.kuziId);
+        Assert.Equal(set._allNum, set.haveNum);
+        Assert.True(set.wearBtn!.ActiveSelf);
+        Assert.Equal((Constants.UIWaiyiId)row.waiyiId[0], ShowPlayer.Instance.characterCombineList[1].uiWaiyiId);
+    }
+}
