@@ -365,6 +365,8 @@ public sealed partial class ResultDlg : BaseDlg
                     case Constants.CharacterType.characterBiaoQing: preview.characterCombineInfo.faceInfo.faceId = part.index; break;
                 }
         if (ui.showCameraList.Count > 2) ui.showCameraList[2]?.SetActive(true);
+        if (ShowPlayer.Instance is { } stage)
+            for (int i = 0; i < 3 && i < stage.characterCombineList.Count; i++) stage.ChangeWaiYi(stage.characterCombineList[i]);
         ui.ShowDlg<RewardCharacterDlg>(new Dictionary<string, object>
         {
             ["_show"] = true,
@@ -394,6 +396,7 @@ public sealed partial class ResultDlg : BaseDlg
         }
         SoundManager.Instance?.Play(Enums.SoundId.Reward);
         ui.UICaiDai2(true);
+        ShowPlayer.Instance?.Reduction();
         data.rewardTaoZhuangId = data.rewardTaoZhuangId >= 16 ? 1 : data.rewardTaoZhuangId + 1;
         data.yesReward = 0;
         StartRoutine(HandOver());
