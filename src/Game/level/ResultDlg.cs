@@ -78,13 +78,12 @@ public sealed partial class ResultDlg : BaseDlg
     {
         instance = this;
         WireButtons(ClickBtnList);
-        MainLayer.ResultTexts = RefreshTexts;
     }
 
-    // The lobby's counter refresh also rewrites these while the screen shows, so the landing coins count up here.
-    void RefreshTexts()
+    /// <summary>The lobby's counter refresh also rewrites these while the screen shows, so the landing coins count up here.</summary>
+    public void RefreshTexts()
     {
-        if (IsDestroyed || World.CurrentOrNull?.Get<ResultDlg>() != this || !Node.ActiveInHierarchy) return;
+        if (IsDestroyed || !Node.ActiveInHierarchy) return;
         var data = AppData.Instance;
         if (coinCount != null) coinCount.Text = ThisUIManager.SetNumGUI(data.coinCount);
         if (averageProfit != null) averageProfit.Text = ThisUIManager.SetNumGUI(data.averageProfit) + "/秒";
