@@ -127,10 +127,17 @@ internal sealed class AutoPlayer
     /// </summary>
     Vector3? Aim()
     {
+        var rocket = AppData.Instance.rocketBullet > 0 && RocketPool.instance is { rocketItemList.Count: > 0 };
+        // a loss's rocket may have to go to someone a little off the screen's side: the press goes to the edge and
+        // the drag turns the view
+        return Aim(rocket, false) ?? (!win && rocket ? Aim(rocket, true) : null);
+    }
+
+    Vector3? Aim(bool rocket, bool offSide)
+    {
         var pool = PeoplePool.instance;
         var cam = Camera;
         if (pool == null || cam == null) return null;
-        var rocket = AppData.Instance.rocketBullet > 0 && RocketPool.instance is { rocketItemList.Count: > 0 };
         Vector3? best = null;
         float bestScore = float.MaxValue;
         foreach (var item in pool.peopleItemList)
@@ -144,8 +151,8 @@ internal sealed class AutoPlayer
             if (head == null) continue;
             var p = head.Transform.Position;
             var s = cam.WorldToScreenPoint(p);
-            // a little off the screen's side is still reached: the press goes to the edge and the drag turns the view
-            if (s.Z <= 0 || s.X < -300 || s.X > 1380 || s.Y < 300 || s.Y > 1600) continue;
+            var side = offSide ? 300f : -40f;
+            if (s.Z <= 0 || s.X < -side || s.X > 1080 + side || s.Y < 300 || s.Y > 1600) continue;
             // the nearest to the view's centre is the easiest to reach; a loss's bullet prefers the protected
             var score = Vector2.Distance(new Vector2(s.X, s.Y), new Vector2(540, 960));
             if (!win && !rocket && !ai.peopleInfo.protectedBool) score += 10000f;
@@ -191,8 +198,11 @@ internal sealed class AutoPlayer
         if (Aim() is not Vector3 head)
         {
             if (Debug) Console.Error.WriteLine($"f{host.Frames} nobody to aim at: {string.Join(" ", PeoplePool.instance!.peopleItemList.Select(i => i.Name + "@" + cam.WorldToScreenPoint(i.Transform.Position)))}");
+            // a loss with nobody left in reach spends the bullets on the street
+            if (!win && ++idleChecks >= 30) return Miss(player);
             return false;
         }
+        idleChecks = 0;
         var s = cam.WorldToScreenPoint(head);
         var finger = new Vector2(MathF.Round(Math.Clamp(s.X, 60f, 1020f)), MathF.Round(s.Y));
         if (world.Ui.TopNodeAt(finger) is { } over)
@@ -236,6 +246,24 @@ internal sealed class AutoPlayer
         WaitFor(() => player.shootingBool == false && !player.shootBool2, 600);
         Step(40);
         if (Debug) Console.Error.WriteLine($"f{host.Frames} after the shot: success {player.gameSuccessBool} fail '{UIManager.Instance?.fail}' people {string.Join(",", PeoplePool.instance!.peopleItemList.Select(i => i.GetComponent<Ai>() is { } a ? a.peopleId + (a.die ? "x" : "") : "-"))}");
+        return true;
+    }
+
+    int idleChecks;
+
+    /// <summary>A shot into the street below the view's centre: press, hold while the scope zooms, release.</summary>
+    bool Miss(Player player)
+    {
+        idleChecks = 0;
+        var finger = new Vector2(540, 800);
+        if (world.Ui.TopNodeAt(finger) != null) return false;
+        if (Debug) Console.Error.WriteLine($"f{host.Frames} a shot into the street");
+        Down(finger);
+        Step(60);
+        Up(finger);
+        Step();
+        WaitFor(() => player.shootingBool == false && !player.shootBool2, 600);
+        Step(40);
         return true;
     }
 
