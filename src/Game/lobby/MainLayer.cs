@@ -581,11 +581,9 @@ public sealed partial class MainLayer : BaseLayer
         SetNum(top.diamondsCount, data.diamonds, ref shownDiamonds);
         SetNum(top.coinCount, data.coinCount, ref shownCoins);
         SetNum(top.reliveCoinCount, data.reliveCoin, ref shownHearts);
-        ResultTexts?.Invoke();
+        // while the story result screen shows, its coin and income texts follow the landing coins too
+        ResultDlg.instance?.RefreshTexts();
     }
-
-    /// <summary>Rewrites the story result screen's coin and income texts while it shows; set by the result screen.</summary>
-    public static Action? ResultTexts;
 
     /// <summary>The top bar's player level and experience bar.</summary>
     public void ShowCurExp()
