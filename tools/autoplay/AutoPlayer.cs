@@ -136,6 +136,8 @@ internal sealed class AutoPlayer
             var head = FindChild(item.Node, "Head");
             if (head == null) continue;
             var p = head.Transform.Position;
+            // a rocket's blast takes living targets near the bystander too, which would win instead
+            if (!win && AppData.Instance.rocketBullet > 0 && NearLivingTarget(pool, p)) continue;
             var s = cam.WorldToScreenPoint(p);
             if (s.Z <= 0 || s.X < 40 || s.X > 1040 || s.Y < 300 || s.Y > 1600) continue;
             // the nearest to the view's centre is the easiest to reach
@@ -147,6 +149,14 @@ internal sealed class AutoPlayer
             }
         }
         return best;
+    }
+
+    static bool NearLivingTarget(PeoplePool pool, Vector3 p)
+    {
+        foreach (var item in pool.peopleItemList)
+            if (item.GetComponent<Ai>() is { die: false } ai && ai.peopleInfo.peopleType == Constants.PeopleType.target
+                && item.Node.ActiveInHierarchy && Vector3.Distance(item.Transform.Position, p) < 5f) return true;
+        return false;
     }
 
     static Node? FindChild(Node n, string name)
