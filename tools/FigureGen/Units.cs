@@ -138,6 +138,8 @@ static class Units
     {
         var body = Figure(look);
         string Rel(string p) => p["Body/".Length..];
+        // the clips' events arrive on the animated model, beside its state machine
+        AddComponent(body, Obj(("type", "AIFrameEvent"), ("ai", "")));
         AddComponent(Find(body, Rel(Hips)), Mesh());
         AddComponent(Find(body, Rel(Head)), Mesh());
 
