@@ -143,9 +143,16 @@ public sealed partial class MainLayer : BaseLayer
             if (game2StartBtnParent.Count > 1) game2StartBtnParent[1].SetActive(false);
         }
         guideFinger?.SetActive(false);
+        var stage = ShowPlayer.Instance;
+        if (stage != null)
+        {
+            stage.anim?.Node.SetActive(true);
+            if (stage.peopleObj != null) stage.peopleObj.LocalPosition = Vector3.Zero;
+        }
         if (Player.Instance?.mCamera is { } scope) scope.Enabled = false;
         base.OnShow(obj);
         AirportManager.Instance?.LoadAirportInfo();
+        stage?.SelectTank(data.curTank);
         StartRoutine(OfflineNextFrame());
         ShowCurExp();
         OnRefresh();
@@ -163,6 +170,7 @@ public sealed partial class MainLayer : BaseLayer
         Farsight.Game.shots.Plane.Instance?.Node.SetActive(false);
         if (DatasInfo.instance != null) DatasInfo.instance.gameType = Enums.GameType.game1;
         ui?.ChangeSource(false);
+        if (!data.teach2 && ui != null && !ui.synthesisBool) PlayHero("kvx_feiOutStart");
         showPlayer?.SetActive(true);
         StartGameBtn();
         ScenesTeXiao.Instance?.Hide();
@@ -179,6 +187,7 @@ public sealed partial class MainLayer : BaseLayer
         ui?.TimeInFo();
         SoundManager.Instance?.Play(Enums.SoundId.SoundMain, true);
         data.adAddAttack = false;
+        stage?.Reduction();
         if (bulletBtn != null)
         {
             bulletBtn.Node.Transform.LocalScale = Vector3.One;
@@ -377,8 +386,31 @@ public sealed partial class MainLayer : BaseLayer
     {
         var data = AppData.Instance;
         if (data.teach1 && data.teach2) return;
-        UIManager.Instance?.disableBtn?.SetActive(true);
-        // the showcase hero's fly-out opens the tutorial talk once the showcase is built
+        StopRoutine(tutorialCor);
+        tutorialCor = StartRoutine(TutorialStart());
+    }
+
+    Routine? tutorialCor;
+
+    // the hero's fly-out; its animation events open the tutorial talk
+    IEnumerator TutorialStart()
+    {
+        var stage = ShowPlayer.Instance;
+        if (stage?.peopleObj != null) stage.peopleObj.LocalPosition = Vector3.Zero;
+        var ui = UIManager.Instance;
+        ui?.disableBtn?.SetActive(true);
+        yield return Wait.Seconds(0.5f);
+        var data = AppData.Instance;
+        if (!data.teach1) PlayHero("kvx_feiOut");
+        if (!data.teach2 && ui != null && !ui.synthesisBool) PlayHero("kvx_feiOut");
+        tutorialCor = null;
+    }
+
+    /// <summary>Plays a state of the showcase hero when the stage has it (the stage's clips are authored content).</summary>
+    public static void PlayHero(string state)
+    {
+        var stage = ShowPlayer.Instance;
+        if (stage?.anim is { } hero && hero.HasState(state)) stage.PlayAnim(state);
     }
 
     // --- boosts ---
