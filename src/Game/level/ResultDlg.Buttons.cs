@@ -152,6 +152,8 @@ public sealed partial class ResultDlg
         ui.ShowCameraList(true, true, true);
         MainLayer.intiii?.showPlayer?.SetActive(false);
         ui.ShowDlg<TeachTalkDlg>();
+        // the talk figures' fly-in starts the talk's first line
+        ShowPlayer.Instance?.ShowTeachTalkIn(true);
     }
 
     /// <summary>After the level-10 talk: the merge tutorial is due and the exit button is the way on.</summary>

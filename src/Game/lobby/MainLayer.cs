@@ -164,6 +164,7 @@ public sealed partial class MainLayer : BaseLayer
         if (DatasInfo.instance != null) DatasInfo.instance.gameType = Enums.GameType.game1;
         ui?.ChangeSource(false);
         showPlayer?.SetActive(true);
+        ShowPlayer.Instance?.ShowLobby();
         StartGameBtn();
         ScenesTeXiao.Instance?.Hide();
         ui?.ShowCameraList(true, false, false);
