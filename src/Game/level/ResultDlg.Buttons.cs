@@ -154,6 +154,7 @@ public sealed partial class ResultDlg
         ui.ShowCameraList(true, true, true);
         MainLayer.intiii?.showPlayer?.SetActive(false);
         ui.ShowDlg<TeachTalkDlg>();
+        // the talk figures' fly-in starts the talk's first line
         stage?.ShowTeachTalkIn(true);
     }
 

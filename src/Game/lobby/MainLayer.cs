@@ -172,6 +172,7 @@ public sealed partial class MainLayer : BaseLayer
         ui?.ChangeSource(false);
         if (!data.teach2 && ui != null && !ui.synthesisBool) PlayHero("kvx_feiOutStart");
         showPlayer?.SetActive(true);
+        ShowPlayer.Instance?.ShowLobby();
         StartGameBtn();
         ScenesTeXiao.Instance?.Hide();
         ui?.ShowCameraList(true, false, false);

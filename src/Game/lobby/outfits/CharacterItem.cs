@@ -66,6 +66,8 @@ public sealed class CharacterItem : Behaviour
         for (int i = 0; i < lvObjList.Count; i++) lvObjList[i].SetActive(i == _lv);
         int priceSlot = (int)_buyType - 1;
         if (priceSlot >= 0 && priceSlot < priceTextList.Count) priceTextList[priceSlot].Text = _price.ToString();
+        // only the price of the item's own currency is shown (a video part shows none)
+        for (int i = 0; i < priceTextList.Count; i++) priceTextList[i].Node.Parent?.SetActive(i == priceSlot);
         var data = AppData.Instance;
         iconPath = Folder(_type);
         selectOk?.SetActive(_index == WornOutfit.Worn(data, _type));
