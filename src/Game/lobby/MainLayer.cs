@@ -377,8 +377,21 @@ public sealed partial class MainLayer : BaseLayer
     {
         var data = AppData.Instance;
         if (data.teach1 && data.teach2) return;
+        StopRoutine(tutorialCor);
+        tutorialCor = StartRoutine(TutorialStart());
+    }
+
+    Routine? tutorialCor;
+
+    // the showcase hero back in place, input held, and half a second later its fly-out, which opens the talk
+    IEnumerator TutorialStart()
+    {
+        if (ShowPlayer.Instance?.peopleObj is { } hero) hero.LocalPosition = Vector3.Zero;
         UIManager.Instance?.disableBtn?.SetActive(true);
-        // the showcase hero's fly-out opens the tutorial talk once the showcase is built
+        yield return Wait.Seconds(0.5f);
+        tutorialCor = null;
+        var data = AppData.Instance;
+        if (!data.teach1 || (!data.teach2 && !(UIManager.Instance?.synthesisBool ?? false))) TeachTalkDlg.FlyOutLobbyHero();
     }
 
     // --- boosts ---

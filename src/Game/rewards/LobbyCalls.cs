@@ -104,22 +104,51 @@ internal static class LobbyCalls
     }
 
     /// <summary>Plays a talking state on the talk figure it names ("kvx_" the hero, "bzp_" the sidekick).</summary>
-    public static void PlayTalkState(string state) { }
+    public static void PlayTalkState(string state) => ShowPlayer.Instance?.PlayTalkState(state);
 
-    /// <summary>Moves both talk figures off screen; <paramref name="heroGone"/> runs when the hero's figure has left.</summary>
-    public static void MoveTalkFiguresOut(Action heroGone) => heroGone();
+    /// <summary>
+    /// Moves both talk figures off screen, the sidekick in 1 s and the hero in 0.7 s; <paramref name="heroGone"/> runs
+    /// when the hero's figure has left (at once without the showcase).
+    /// </summary>
+    public static void MoveTalkFiguresOut(Action heroGone)
+    {
+        var stage = ShowPlayer.Instance;
+        var world = World.Current;
+        if (stage?.bzp_Anim is { } sidekick) world.Tweens.MoveLocal(sidekick.Transform, new Vector3(-4, -0.07f, 0), 1f);
+        if (stage?.kvx_Anim is not { } hero)
+        {
+            heroGone();
+            return;
+        }
+        world.Tweens.MoveLocal(hero.Transform, new Vector3(4, -0.07f, 0), 0.7f).OnComplete(heroGone);
+    }
+
+    /// <summary>True when the showcase's talk figures have an authored fly-in, whose event starts the first line.</summary>
+    public static bool TalkFiguresFlyIn()
+        => ShowPlayer.Instance is { } stage && (stage.kvx_Anim?.HasState("kvx_feiIn") ?? false) && stage.kvx_Anim.Node.ActiveInHierarchy;
 
     /// <summary>Plays a state on the lobby hero figure.</summary>
-    public static void PlayLobbyHero(string state) { }
+    public static void PlayLobbyHero(string state)
+    {
+        if (ShowPlayer.Instance?.anim is { } hero && hero.HasState(state)) hero.Play(state);
+    }
 
     /// <summary>The showcase's tutorial camera move.</summary>
-    public static void TutorialCameraMove() { }
+    public static void TutorialCameraMove() => ShowPlayer.Instance?.CameraMove();
 
     /// <summary>After the second lobby talk: the jet points off, the talk figures hidden, the lobby hero shown.</summary>
-    public static void TalkFiguresDone() { }
+    public static void TalkFiguresDone()
+    {
+        var stage = ShowPlayer.Instance;
+        if (stage == null) return;
+        stage.ShowPenShe(false);
+        stage.ShowTeachTalkIn(false);
+        stage.anim?.Node.SetActive(true);
+    }
 
-    /// <summary>Hides the two talk figures and the lobby hero figure.</summary>
-    public static void HideTalkFigures() { }
+    /// <summary>Hides the two talk figures after a story talk.</summary>
+    /// <remarks>The lobby hero stays: nothing would show it again on the way back to the lobby.</remarks>
+    public static void HideTalkFigures() => ShowPlayer.Instance?.ShowTeachTalkIn(false);
 
     /// <summary>From a story talk on the result screen on to the next level's briefing.</summary>
     public static void ResultNextLevel()
@@ -150,14 +179,15 @@ internal static class LobbyCalls
     public static void OutfitPreview(Constants.CharacterType type, bool onUiManager)
     {
         if (onUiManager) UIManager.Instance?.ShowPoepleAnim(type);
+        else CharacterCombineDlg.Instance?.ShowPoepleAnim(type);
     }
 
     /// <summary>Dresses the outfit preview figure from its ids.</summary>
-    public static void DressPreview() { }
+    public static void DressPreview() => UIManager.Instance?.characterCombine?.Init();
 
     /// <summary>Re-dresses the lobby figures in the saved outfit.</summary>
-    public static void ReduceShowcase() { }
+    public static void ReduceShowcase() => ShowPlayer.Instance?.Reduction();
 
     /// <summary>Hides the story result screen.</summary>
-    public static void HideResult() { }
+    public static void HideResult() => UIManager.Instance?.HideDlg<ResultDlg>(false);
 }
