@@ -393,18 +393,15 @@ public sealed partial class MainLayer : BaseLayer
 
     Routine? tutorialCor;
 
-    // the hero's fly-out; its animation events open the tutorial talk
+    // the showcase hero back in place, input held, and half a second later its fly-out, which opens the talk
     IEnumerator TutorialStart()
     {
-        var stage = ShowPlayer.Instance;
-        if (stage?.peopleObj != null) stage.peopleObj.LocalPosition = Vector3.Zero;
-        var ui = UIManager.Instance;
-        ui?.disableBtn?.SetActive(true);
+        if (ShowPlayer.Instance?.peopleObj is { } hero) hero.LocalPosition = Vector3.Zero;
+        UIManager.Instance?.disableBtn?.SetActive(true);
         yield return Wait.Seconds(0.5f);
-        var data = AppData.Instance;
-        if (!data.teach1) PlayHero("kvx_feiOut");
-        if (!data.teach2 && ui != null && !ui.synthesisBool) PlayHero("kvx_feiOut");
         tutorialCor = null;
+        var data = AppData.Instance;
+        if (!data.teach1 || (!data.teach2 && !(UIManager.Instance?.synthesisBool ?? false))) TeachTalkDlg.FlyOutLobbyHero();
     }
 
     /// <summary>Plays a state of the showcase hero when the stage has it (the stage's clips are authored content).</summary>

@@ -113,8 +113,15 @@ internal static class LobbyCalls
         else heroGone();
     }
 
+    /// <summary>True when the showcase's talk figures have an authored fly-in, whose event starts the first line.</summary>
+    public static bool TalkFiguresFlyIn()
+        => ShowPlayer.Instance is { } stage && (stage.kvx_Anim?.HasState("kvx_feiIn") ?? false) && stage.kvx_Anim.Node.ActiveInHierarchy;
+
     /// <summary>Plays a state on the lobby hero figure.</summary>
-    public static void PlayLobbyHero(string state) => ShowPlayer.Instance?.anim?.Play(state);
+    public static void PlayLobbyHero(string state)
+    {
+        if (ShowPlayer.Instance?.anim is { } hero && hero.HasState(state)) hero.Play(state);
+    }
 
     /// <summary>The showcase's tutorial camera move.</summary>
     public static void TutorialCameraMove() => ShowPlayer.Instance?.CameraMove();
@@ -167,5 +174,5 @@ internal static class LobbyCalls
     public static void ReduceShowcase() => ShowPlayer.Instance?.Reduction();
 
     /// <summary>Hides the story result screen.</summary>
-    public static void HideResult() { }
+    public static void HideResult() => UIManager.Instance?.HideDlg<ResultDlg>(false);
 }
