@@ -569,7 +569,11 @@ def classic_levels():
             data = json.load(fh)
         for key, bucket in (("PlayerPoint", players), ("PeoplePoint", people), ("GameOverPoint", overs)):
             if key in data:
-                bucket.append(data[key])
+                # a level may bring several points of a group as a list (level 1: its glide target, then its spawn)
+                if isinstance(data[key], list):
+                    bucket.extend(data[key])
+                else:
+                    bucket.append(data[key])
     return players, people, overs
 
 
