@@ -92,6 +92,27 @@ public class ScriptTests
         Assert.Equal(counted, car._timeGetoffcar);
     }
 
+    [Theory]
+    // the switch lamp's three pictures with a period of 60 steps: 1, 2, 0, 1 ... each for 60 steps; 0 or less never changes
+    [InlineData(60, new[] { 0, 1, 2, 0, 1 })]
+    [InlineData(0, new[] { 0, 0, 0, 0, 0 })]
+    public void The_switch_lamp_cycles_its_pictures_with_the_authored_period(int period, int[] shown)
+    {
+        using var rig = PeopleRig.Level(2, 2);
+        var sw = rig.Spawn(Constants.PeopleId.kaiguan, new Vector3(0, 1, 25), r =>
+        {
+            r.changeColorBool = true;
+            r.boxChangeColoTime = period;
+        });
+        Assert.Equal(3, sw.boxTextureList.Count);
+        Assert.Same(sw.boxRenderer!.Material, sw.boxMaterial);
+        for (int i = 0; i < shown.Length; i++)
+        {
+            Assert.Same(sw.boxTextureList[shown[i]], sw.boxMaterial!.Texture);
+            rig.Steps(60);
+        }
+    }
+
     [Fact]
     public void A_clip_event_reaches_the_person_through_its_model_level_39_look_around_arms_it()
     {

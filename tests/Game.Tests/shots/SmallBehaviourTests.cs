@@ -131,6 +131,28 @@ public class SmallBehaviourTests
         Assert.True(glow.anim[0].IsPlaying(glow.animName));
     }
 
+    [Theory]
+    // under a parent turned 90 degrees: level 33 swings the door in its parent's axes, every other level in world axes
+    [InlineData(33, 90 + 60)]
+    [InlineData(12, 60)]
+    public void A_door_closes_to_its_rest_angle_when_switched_on_and_eases_open_by_the_level_s_axes(int level, float worldYaw)
+    {
+        using var rig = PeopleRig.Level(level, level);
+        var parent = rig.World.CreateNode("Wall");
+        parent.Transform.Rotation = Maths.Euler(0, 90, 0);
+        var node = rig.World.CreateNode("Door", parent);
+        node.SetActive(false);
+        var door = node.AddComponent<OpenDoor>();
+        door.startQu = Maths.Euler(0, 20, 0);
+        door.rotationV3 = new Vector3(0, 60, 0);
+        node.Transform.LocalRotation = Maths.Euler(0, 45, 0);
+        node.SetActive(true);
+        Assert.True(MathF.Abs(Quaternion.Dot(door.startQu, node.Transform.LocalRotation)) > 0.9999f);
+        door.lookRotationBool = true;
+        rig.Steps(80);
+        Assert.True(MathF.Abs(Quaternion.Dot(Maths.Euler(0, worldYaw, 0), node.Transform.Rotation)) > 0.999f);
+    }
+
     [Fact]
     public void The_switch_shows_idle_and_only_Show_1_switches_it_on()
     {
