@@ -401,9 +401,10 @@ public sealed partial class MainLayer : BaseLayer
         ui?.disableBtn?.SetActive(true);
         yield return Wait.Seconds(0.5f);
         var data = AppData.Instance;
-        if (!data.teach1) PlayHero("kvx_feiOut");
-        if (!data.teach2 && ui != null && !ui.synthesisBool) PlayHero("kvx_feiOut");
         tutorialCor = null;
+        if (data.teach1 && (data.teach2 || ui == null || ui.synthesisBool)) yield break;
+        // the fly-out's animation events open the talk; a stage without the clip leaves the lobby as it is
+        PlayHero("kvx_feiOut");
     }
 
     /// <summary>Plays a state of the showcase hero when the stage has it (the stage's clips are authored content).</summary>

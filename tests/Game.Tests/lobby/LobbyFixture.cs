@@ -13,6 +13,8 @@ internal static class LobbyFixture
     {
         var game = GameSession.Start(grantVideos: grantVideos);
         game.StepUntilLobby();
+        // the tutorial talk would cover the grid
+        game.Data.teach1 = game.Data.teach2 = true;
         game.StepUntilBundlesOpened();
         if (codes.Length > 0) SetGrid(game, codes);
         return game;
