@@ -330,6 +330,40 @@ internal static class LobbyPainter
             using var scope = Fill(Palette.Ink);
             c.DrawRoundRect(new SKRect(24, 32, 40, 37), 2, 2, scope);
         });
+        // the three bullet-effect sets: a round with its trail, in gold, red and cyan
+        var sets = new[] { (Palette.Gold, Palette.GoldDark), (Palette.Red, Palette.Orange), (Palette.Cyan, Palette.White) };
+        for (int i = 0; i < sets.Length; i++)
+        {
+            var (trail, glow) = sets[i];
+            Save(Path.Combine(folder, $"lobby_bullet_{i}.png"), 240, 96, c =>
+            {
+                using var streak = new SKPaint
+                {
+                    IsAntialias = true,
+                    Shader = SKShader.CreateLinearGradient(new SKPoint(8, 0), new SKPoint(170, 0),
+                        new[] { trail.WithAlpha(0), trail.WithAlpha(200), glow }, SKShaderTileMode.Clamp),
+                };
+                using var streakPath = new SKPath();
+                streakPath.MoveTo(8, 48); streakPath.LineTo(170, 30); streakPath.LineTo(170, 66); streakPath.Close();
+                c.DrawPath(streakPath, streak);
+                if (i > 0)
+                {
+                    // the unlockable sets throw sparks along the trail
+                    using var spark = Fill(glow);
+                    foreach (var (x, y, r) in new[] { (60f, 36f, 3f), (95f, 62f, 4f), (130f, 32f, 3f), (40f, 58f, 2f) }) c.DrawCircle(x, y, r, spark);
+                }
+                using var casing = Fill(Palette.GoldDark);
+                c.DrawRoundRect(new SKRect(150, 34, 196, 62), 4, 4, casing);
+                using var brass = Fill(Palette.Gold);
+                c.DrawRoundRect(new SKRect(152, 36, 194, 52), 3, 3, brass);
+                using var tip = Fill(Palette.GrayDark);
+                using var tipPath = new SKPath();
+                tipPath.MoveTo(194, 34); tipPath.CubicTo(214, 36, 230, 44, 232, 48); tipPath.CubicTo(230, 52, 214, 60, 194, 62); tipPath.Close();
+                c.DrawPath(tipPath, tip);
+                using var shine = Fill(new SKColor(255, 255, 255, 120));
+                c.DrawRect(new SKRect(198, 40, 214, 44), shine);
+            });
+        }
         Save(Path.Combine(folder, "lobby_dot.png"), 32, 32, c =>
         {
             using var dot = Fill(Palette.Red);

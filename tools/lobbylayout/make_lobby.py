@@ -336,7 +336,8 @@ write("content/bundles/dialogs/TankShopDlg.json", node("TankShopDlg", [rect(**FU
         button("HideBtn", "关闭", [200, 90], [400, 640], "ui_btn_gray", 36)])]))
 
 write("content/bundles/dialogs/QuickDoubleDlg.json", dialog("QuickDoubleDlg", {
-    "centerAnim": "Panel", "title": "Panel/Title2", "icon": "Panel/Icon", "diamText": "Panel/DiamBtn/Cost", "des1": "Panel/Des1", "des2": "Panel/Des2"}, [800, 760], [
+    "centerAnim": "Panel", "title": "Panel/Title2", "icon": "Panel/Icon", "diamText": "Panel/DiamBtn/Cost", "des1": "Panel/Des1", "des2": "Panel/Des2",
+    "iocnList": ["icon_boost", "icon_coin"]}, [800, 760], [
     node("Title2", [rect(size=[10, 10], pos=[0, 300]), img("ui_white", "#00000000", ray=False)]),
     node("Icon", [rect(size=[180, 180], pos=[0, 150]), img("icon_coin", ray=False)]),
     text("Des1", "30秒内收益速度翻倍", 40, WHITE, rect(size=[700, 60], pos=[0, 10])),
@@ -357,10 +358,12 @@ write("content/bundles/dialogs/AirdropDlg.json", dialog("AirdropDlg", {"centerAn
 sets = ["标准弹", "烈焰弹", "极光弹"]
 write("content/bundles/dialogs/BulletEfDlg.json", dialog("BulletEfDlg", {
     "centerAnim": "Panel", "okList": ["Panel/Item%d/Ok" % i for i in range(3)], "icon": "Panel/Preview",
+    "iconList": ["lobby_bullet_%d" % i for i in range(3)],
     "btnList": ["Panel/AdBtn", "Panel/UseBtn", "Panel/InUse"], "nowList": ["Panel/Item%d/Now" % i for i in range(3)]}, [900, 860], [
-    node("Preview", [rect(size=[300, 160], pos=[0, 200]), img("ui_white", ["#F5C542", "#E84A5F", "#4FD1E8"][0], ray=False)]),
+    node("PreviewBack", [rect(size=[520, 190], pos=[0, 200]), img("ui_counter", sliced=True, ray=False)]),
+    node("Preview", [rect(size=[480, 192], pos=[0, 200]), img("lobby_bullet_0", ray=False, PreserveAspect=True)]),
     *[node("Item%d" % i, [rect(size=[240, 180], pos=[-270 + 270 * i, -10]), img("ui_panel_light", sliced=True), {"type": "UiButton"}], [
-        node("Swatch", [rect(size=[160, 40], pos=[0, 30]), img("ui_white", ["#F5C542", "#E84A5F", "#4FD1E8"][i], ray=False)]),
+        node("Swatch", [rect(size=[200, 80], pos=[0, 30]), img("lobby_bullet_%d" % i, ray=False, PreserveAspect=True)]),
         text("Name", sets[i], 34, INK, rect(size=[220, 44], pos=[0, -40])),
         node("Ok", [rect(size=[-8, -8], amin=[0, 0], amax=[1, 1]), img("ui_white", "#3FAE5A55", ray=False)], active=False),
         node("Now", [rect(size=[100, 36], pos=[0, 100]), img("ui_toast", sliced=True, ray=False)], [text("Text", "使用中", 24, GOLD)], active=False)]) for i in range(3)],
