@@ -5,7 +5,7 @@
   tutorial's fly-out and return);
 - content/animators/ShowcaseFigure.json: the talk figures (fly-in, talk states) and the outfit preview (one look
   per part kind);
-- content/clips/stand_01.json, stand_08.json, kvx_feiOut.json, kvx_feiIn.json, bzp_feiIn.json: poses taken from the
+- content/clips/stand_08.json, kvx_feiOut.json, kvx_feiIn.json, bzp_feiIn.json: poses taken from the
   people's clips, with the animation events the stage listens for (FrameEvent).
 
 Run from the repository root: python3 tools/outfits/make_showcase_anims.py
@@ -30,22 +30,6 @@ def write(path, obj):
         f.write("\n")
 
 
-def repeated(name, times):
-    """A looping clip played `times` rounds in one, so events can fall on a longer period."""
-    c = load(name)
-    length = c["length"]
-    curves = []
-    for cv in c["curves"]:
-        keys = []
-        for k in range(times):
-            for key in cv["keys"]:
-                if k > 0 and key[0] == 0:
-                    continue
-                keys.append([round(key[0] + k * length, 4)] + key[1:])
-        curves.append(dict(cv, keys=keys))
-    return {"length": round(length * times, 4), "loop": True, "curves": curves, "events": []}
-
-
 def held(name, length, loop=False):
     """A clip's motion, then its last pose held up to `length` seconds."""
     c = copy.deepcopy(load(name))
@@ -56,11 +40,7 @@ def held(name, length, loop=False):
 
 
 def main():
-    # the lobby idle: every twelve seconds the hero shoots at the target that pops up beside him
-    idle = repeated("Idle1", 5)
-    idle["events"] = [{"time": 7.0, "function": "PlayAnim08"}, {"time": 7.9, "function": "UpGunTeXiao"}]
-    write(os.path.join(CLIPS, "stand_01.json"), idle)
-    # the attribute panel's shooting idle: aim, fire once, back to the idle
+    # the attribute panel's shooting idle: aim, fire once at the target that pops up, back to the idle
     shoot = held("Kaiqiang", 1.6)
     shoot["events"] = [{"time": 0.9, "function": "UpGunTeXiao"}]
     write(os.path.join(CLIPS, "stand_08.json"), shoot)
@@ -80,7 +60,7 @@ def main():
         return [{"to": to, "atEnd": True}]
 
     hero = {"default": "stand_01", "states": [
-        {"name": "stand_01", "loop": True},
+        {"name": "stand_01", "clip": "Idle1", "loop": True},
         {"name": "stand_08", "transitions": back("stand_01")},
         {"name": "kvx_feiOutStart", "clip": "Idle1", "loop": True},
         {"name": "kvx_feiOut"},

@@ -387,7 +387,11 @@ public sealed class FrameEvent : Behaviour
 
     public void BZPTalk1() { }
 
-    public void UpGunTeXiao() => ShowPlayer.Instance?.CreaterUpGunTeXiao();
+    // the stage keeps animating behind the levels; its shots are heard and seen only with the lobby page up
+    public void UpGunTeXiao()
+    {
+        if (MainLayer.IsShown) ShowPlayer.Instance?.CreaterUpGunTeXiao();
+    }
 
     public void ChangeGun() => ShowPlayer.Instance?.SelectTank(AppData.Instance.curTank);
 
@@ -395,6 +399,7 @@ public sealed class FrameEvent : Behaviour
     public void PlayAnim08()
     {
         static bool Up(Behaviour? b) => b != null && b.Node.ActiveInHierarchy;
+        if (!MainLayer.IsShown) return;
         if (Up(HistoryDlg.instance) || Up(TaskDlg.instance) || Up(CharacterCombineDlg.Instance) || Up(DiceDlg.Instance)
             || Up(TankShopDlg.Instance) || Up(ReadyDlg.instance)) return;
         ShowPlayer.Instance?.Play08();
