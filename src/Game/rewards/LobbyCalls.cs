@@ -103,8 +103,16 @@ internal static class LobbyCalls
         for (int i = 0; i < count; i++) landed?.Invoke();
     }
 
-    /// <summary>Plays a talking state on the talk figure it names ("kvx_" the hero, "bzp_" the sidekick).</summary>
-    public static void PlayTalkState(string state) => ShowPlayer.Instance?.PlayTalkState(state);
+    /// <summary>
+    /// Plays a talking state on the talk figure it names ("kvx_" the hero, "bzp_" the sidekick); a figure without
+    /// that state keeps what it plays.
+    /// </summary>
+    public static void PlayTalkState(string state)
+    {
+        var stage = ShowPlayer.Instance;
+        var figure = state.StartsWith("bzp_", StringComparison.Ordinal) ? stage?.bzp_Anim : stage?.kvx_Anim;
+        if (figure != null && figure.HasState(state)) stage!.PlayTalkState(state);
+    }
 
     /// <summary>Moves both talk figures off screen; <paramref name="heroGone"/> runs when the hero's figure has left.</summary>
     public static void MoveTalkFiguresOut(Action heroGone)
