@@ -5,6 +5,7 @@ using Farsight.Engine.Hosting;
 using Farsight.Engine.Rendering;
 using Farsight.Game.lobby;
 using Farsight.Game.shots;
+using Farsight.Game.datalevels;
 
 namespace Farsight.Tools.Autoplay;
 
@@ -142,11 +143,23 @@ internal sealed class AutoPlayer
         float bestScore = float.MaxValue;
         foreach (var item in pool.peopleItemList)
         {
-            var ai = item.GetComponent<Ai>();
-            if (ai == null || ai.die || !item.Node.ActiveInHierarchy) continue;
-            var wanted = win ? Constants.PeopleType.target : Constants.PeopleType.civilian;
-            if (ai.peopleInfo.peopleType != wanted) continue;
-            if (!win && rocket && NearATarget(pool, item)) continue;
+            if (!item.Node.ActiveInHierarchy) continue;
+            if (UIManager.Instance is { newLevel: true })
+            {
+                // a data-driven level's actors carry their role in their record
+                var actor = item.GetComponent<GameItem>();
+                if (actor == null || actor.dieBool || !actor.peopleBool) continue;
+                var role = win ? Constants.ItemType.target : Constants.ItemType.civilian;
+                if (actor.gameItemInfo.itemType != role) continue;
+            }
+            else
+            {
+                var ai = item.GetComponent<Ai>();
+                if (ai == null || ai.die) continue;
+                var wanted = win ? Constants.PeopleType.target : Constants.PeopleType.civilian;
+                if (ai.peopleInfo.peopleType != wanted) continue;
+                if (!win && rocket && NearATarget(pool, item)) continue;
+            }
             var head = FindChild(item.Node, "Head");
             if (head == null) continue;
             var p = head.Transform.Position;

@@ -55,6 +55,7 @@ public static class ActorParts
             link.smoke1 = mesh.smoke1;
             link.zhongwu2 = mesh.zhongwu2;
         }
+        foreach (var wheel in unit.GetComponentsInChildren<Farsight.Game.shots.Wheel>(true)) wheel.gameItem ??= unit;
         if (actor.itemAnim != null && actor.itemAnim.Node.GetComponent<FrameEvent2>() == null)
             actor.itemAnim.Node.AddComponent<FrameEvent2>().gameItem = actor;
         return actor;

@@ -31,7 +31,24 @@ public sealed class ScenesInfo2 : Behaviour
     [NonSerialized] public int goTime;
     public List<Node?> hideList = new();
 
-    protected override void OnCreate() => instance = this;
+    protected override void OnCreate()
+    {
+        instance = this;
+        Wheel.ActorSpeed ??= ActorSpeed;
+    }
+
+    // a vehicle's wheels spin with its speed while it walks its path or drives off
+    static float? ActorSpeed(Node unit)
+        => unit.GetComponent<GameItem>() is { dieBool: false } actor
+           && (actor.carRanAwayBool || actor.gameItemInfo.moveBool && !actor.stopBool && !actor.startWaiTimeBool)
+            ? actor.gameItemInfo.moveSpeed : null;
+
+    /// <summary>Play begins (the boost offer closed, or a restart): arms the countdown of a level with a time limit.</summary>
+    public static void PlayBegins()
+    {
+        if (instance is not { } board || UIManager.Instance is not { newLevel: true } ui) return;
+        if (Row(ui.levelId) is { overTime: > 0 }) board.CountDownInit(0);
+    }
 
     static Constants.LevelInfo? Row(int level) => ConfigManager.Instance?.levelConfig?.GetTankInfo(level);
 

@@ -96,6 +96,7 @@ public sealed partial class ResultDlg : BaseDlg
     /// <summary>Opens over the HUD at every level end; the outcome is fixed here.</summary>
     public override void OnShow(object? param)
     {
+        ScenesInfo2.instance?.StopCountDown();
         var ui = ThisUIManager;
         var data = AppData.Instance;
         var player = Player.Instance;

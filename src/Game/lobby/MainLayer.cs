@@ -116,6 +116,7 @@ public sealed partial class MainLayer : BaseLayer
 
     public override void OnShow(object? obj)
     {
+        ScenesInfo2.instance?.StopCountDown();
         var ui = UIManager.Instance;
         var data = AppData.Instance;
         DatasInfo.instance?.ShowPlayerType(Enums.GameType.game1);
