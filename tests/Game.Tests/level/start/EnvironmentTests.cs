@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+using Farsight.Engine.Content;
 using Farsight.Game.people;
 using Farsight.Engine.Physics;
 
@@ -171,4 +173,32 @@ public sealed class MarkerTests
         var problem = Assert.Single(f.Info.MarkerProblems());
         Assert.StartsWith(walker.Node.Path + ": ", problem);
     }
+
+    [Fact]
+    public void A_walker_whose_route_has_no_points_stops_the_start_naming_template_and_marker()
+    {
+        using var scratch = new TempDir();
+        var source = ContentLibrary.FindContentRoot()!;
+        var content = Path.Combine(scratch.Path, "content");
+        Directory.CreateDirectory(content);
+        // the level template is the only file that differs; the rest of the content is linked
+        foreach (var entry in Directory.EnumerateFileSystemEntries(source))
+            if (Path.GetFileName(entry) != "templates") Directory.CreateSymbolicLink(Path.Combine(content, Path.GetFileName(entry)), entry);
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(source, "templates"), "*", SearchOption.AllDirectories))
+        {
+            var to = Path.Combine(content, Path.GetRelativePath(source, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+            File.Copy(file, to);
+        }
+        var level = Path.Combine(content, "templates", "level", "Level.json");
+        var root = JsonNode.Parse(File.ReadAllText(level))!;
+        // level 2's walker keeps its route, but the route loses its points
+        Child(Child(Child(root, "PeoplePoints"), "PeoplePoint2"), "WalkRoute")["children"] = new JsonArray();
+        File.WriteAllText(level, root.ToJsonString());
+        var e = Assert.Throws<ContentException>(() =>
+            GameStart.CreateWorld(new GameStartOptions { ContentRoot = content, Logger = new Logger { Sink = null } }));
+        Assert.Contains("templates/level/Level.json: Level/PeoplePoints/PeoplePoint2/Walker: ", e.Message);
+    }
+
+    static JsonNode Child(JsonNode node, string name) => node["children"]!.AsArray().Single(c => (string?)c!["name"] == name)!;
 }
