@@ -174,8 +174,11 @@ public sealed class MarkerTests
         Assert.StartsWith(walker.Node.Path + ": ", problem);
     }
 
-    [Fact]
-    public void A_walker_whose_route_has_no_points_stops_the_start_naming_template_and_marker()
+    [Theory]
+    [InlineData("points", "its route has no points")]
+    [InlineData("moveId", "moveId 7 names no point of its 2-point route")]
+    [InlineData("route", "walks but has no route")]
+    public void A_walker_whose_route_cannot_be_walked_stops_the_start_naming_template_and_marker(string broken, string why)
     {
         using var scratch = new TempDir();
         var source = ContentLibrary.FindContentRoot()!;
@@ -192,12 +195,16 @@ public sealed class MarkerTests
         }
         var level = Path.Combine(content, "templates", "level", "Level.json");
         var root = JsonNode.Parse(File.ReadAllText(level))!;
-        // level 2's walker keeps its route, but the route loses its points
-        Child(Child(Child(root, "PeoplePoints"), "PeoplePoint2"), "WalkRoute")["children"] = new JsonArray();
+        // level 2's walker and its two-point route
+        var group = Child(Child(root, "PeoplePoints"), "PeoplePoint2");
+        var info = Child(group, "Walker")["components"]!.AsArray().Single(c => (string?)c!["type"] == "NoShowPeople")!["peopleInfo"]!.AsObject();
+        if (broken == "points") Child(group, "WalkRoute")["children"] = new JsonArray();
+        if (broken == "moveId") info["moveId"] = 7;
+        if (broken == "route") info.Remove("movePoint");
         File.WriteAllText(level, root.ToJsonString());
         var e = Assert.Throws<ContentException>(() =>
             GameStart.CreateWorld(new GameStartOptions { ContentRoot = content, Logger = new Logger { Sink = null } }));
-        Assert.Contains("templates/level/Level.json: Level/PeoplePoints/PeoplePoint2/Walker: ", e.Message);
+        Assert.Contains("templates/level/Level.json: Level/PeoplePoints/PeoplePoint2/Walker: " + why, e.Message);
     }
 
     static JsonNode Child(JsonNode node, string name) => node["children"]!.AsArray().Single(c => (string?)c!["name"] == name)!;
