@@ -187,10 +187,11 @@ public sealed class UIItem : Pooled_BehaviorUnit
             if (img != null && pictures != null && biaoqingId >= 0 && biaoqingId < pictures.Count) img.Sprite = pictures[biaoqingId];
             anim.Play("BiaoQingShow");
             var keep = _dian;
-            StartRoutine(UIManager.Instance.AnimListener(anim, "BiaoQingShow", () =>
-            {
-                if (!keep) Hide();
-            }));
+            if (UIManager.Instance is { } ui)
+                StartRoutine(ui.AnimListener(anim, "BiaoQingShow", () =>
+                {
+                    if (!keep) Hide();
+                }));
         }
         if (_index == 4)
         {
