@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farsight.Engine.Physics;
+using Farsight.Engine.Rendering;
 using Farsight.Game.people;
 using Farsight.Game.shots;
 using Farsight.Game.Tests.people;
@@ -110,8 +111,17 @@ public class PropRuleTests
         Assert.True(victim.die);
         Assert.Equal("chudian", victim.anim!.CurrentStateName);
         Assert.True(EffectsPool.instance!.itemList.Count(e => e.index == 10) >= 2);
+        // the body goes black and flashes; taking the unit again gives the skin back its own colour
+        var shock = victim.Node.GetComponent<StruckByElectricity>()!;
+        Assert.True(shock.go);
+        var skin = victim.Node.GetComponentsInChildren<MeshRenderer>().First(r => r.Node.Name.StartsWith("Skin#", StringComparison.Ordinal));
+        Assert.Same(shock.materialList[2], skin.Material);
         rig.StepsUntil(() => rig.ResultShown, 300);
         Assert.True(rig.Player.gameSuccessBool);
+        Assert.False(shock.go);
+        victim.Node.SetActive(false);
+        victim.Node.SetActive(true);
+        Assert.Equal(shock.shenti!.Color, skin.Material.Color);
     }
 
     [Fact]
