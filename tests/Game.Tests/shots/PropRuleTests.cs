@@ -214,6 +214,28 @@ public class PropRuleTests
         Assert.Equal(0f, rig.World.Clock.TimeScale == 1f ? 0f : 1f);
     }
 
+    [Fact]
+    public void On_a_data_driven_level_a_rocket_that_strikes_a_fuel_drum_actor_marks_it_dead_for_the_level_board()
+    {
+        var rig = new Farsight.Game.Tests.datalevels.ActorRig();
+        var pool = rig.World.CreateNode("RocketPool").AddComponent<RocketPool>();
+        var drum = rig.Spawn(Constants.PeopleId.youtong, new Farsight.Game.datalevels.GameItemInfo(), new Vector3(0, 0, 10));
+        var muzzle = rig.World.CreateNode("Muzzle").Transform;
+        muzzle.Position = new Vector3(0, 0.55f, 0);
+        var rocketNode = pool.CreateItem(0, muzzle);
+        var rocket = rocketNode.GetComponent<RocketItem>()!;
+        // the launcher places its rocket at the muzzle, as the scope does
+        rocket.Transform.LocalPosition = Vector3.Zero;
+        rocket.Transform.SetParent(pool.Transform, true);
+        rocketNode.SetActive(true);
+        rocket.Init(0, false);
+        pool.rocketItemList.Remove(rocket);
+        for (int i = 0; i < 60 && rocketNode.ActiveInHierarchy; i++) rig.Step(1);
+        Assert.False(rocketNode.ActiveInHierarchy);
+        Assert.True(drum.dieBool);
+        Assert.True(rig.Board.itemObj);
+    }
+
     [Theory]
     [InlineData(13, Constants.PeopleId.qvz, 0, "你遭到罪犯背后势力报复")]
     [InlineData(35, Constants.PeopleId.qvz, 0, "罪犯发现异常")]
