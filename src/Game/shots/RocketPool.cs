@@ -198,8 +198,15 @@ public sealed class RocketItem : Pooled_BehaviorUnit
         {
             Blast(hit.Point);
             var struck = hit.ColliderNode;
-            if (struck.Tag == "youtong" && struck.GetComponent<myMeshCollider>() is { ai: { } drum })
-                drum.peopleInfo.moveObj?.Node.SetActive(false);
+            if (struck.Tag == "youtong")
+            {
+                if (struck.GetComponent<myMeshCollider>() is { ai: { } drum }) drum.peopleInfo.moveObj?.Node.SetActive(false);
+                if (struck.GetComponent<datalevels.GameMeshCollider>() is { gameItem: { } actor })
+                {
+                    actor.dieBool = true;
+                    if (UIManager.Instance is { newLevel: true } && datalevels.ScenesInfo2.instance is { } board) board.itemObj = true;
+                }
+            }
             PeoplePool.instance?.Reaction();
             TrackCamera.EndSlowMotion();
             TrackCamera.Instance?.TrackFar();
