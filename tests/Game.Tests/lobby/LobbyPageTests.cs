@@ -133,6 +133,23 @@ public class LobbyPageTests
     }
 
     [Fact]
+    public void The_home_tab_closes_the_dice_board_with_its_closing_which_offers_the_offline_income()
+    {
+        using var game = LobbyFixture.Lobby(1);
+        game.Data.completeGuids.AddRange(new[] { Constants.GuideId.BuyTankBtn, Constants.GuideId.SynthesisTank });
+        var bar = MainBottom.Instance;
+        bar.OnBtnListener(new Node("Btn4"));
+        game.Step(120);
+        var dice = (DiceDlg)game.Ui!.dlgs[typeof(DiceDlg)];
+        Assert.True(dice.Node.ActiveSelf);
+        game.Data.TimInterval();
+        DeviceClock.Current.Advance(TimeSpan.FromMinutes(10));
+        bar.OnBtnListener(new Node("Btn3"));
+        game.StepUntil(() => !dice.Node.ActiveSelf, 240);
+        Assert.True(game.Ui.dlgs[typeof(OfflineDlg)].Node.ActiveSelf);
+    }
+
+    [Fact]
     public void The_double_claim_after_a_watched_video_pays_twice_the_reward()
     {
         using var game = LobbyFixture.Lobby(true, 1, 1);
