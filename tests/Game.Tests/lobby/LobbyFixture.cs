@@ -13,7 +13,7 @@ internal static class LobbyFixture
     {
         var game = GameSession.Start(grantVideos: grantVideos);
         game.StepUntilLobby();
-        // the tutorial talk would cover the grid
+        // a player past the two tutorial talks, so no talk opens over the lobby
         game.Data.teach1 = game.Data.teach2 = true;
         game.StepUntilBundlesOpened();
         if (codes.Length > 0) SetGrid(game, codes);
