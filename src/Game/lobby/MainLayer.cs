@@ -358,13 +358,6 @@ public sealed partial class MainLayer : BaseLayer
 
     static void PlayClick() => SoundManager.Instance?.Play(Enums.SoundId.UIBtn);
 
-    /// <summary>Plays a state of the showcase hero when the stage has it (the stage's clips are authored content).</summary>
-    public static void PlayHero(string state)
-    {
-        var stage = ShowPlayer.Instance;
-        if (stage?.anim is { } hero && hero.HasState(state)) stage.PlayAnim(state);
-    }
-
     /// <summary>The lobby's target-mode start: the pre-level bonus, the range's rig and HUD, the lobby hidden.</summary>
     public void Game2StartPlay() => Game2Level.StartFromLobby();
 
@@ -384,8 +377,32 @@ public sealed partial class MainLayer : BaseLayer
     {
         var data = AppData.Instance;
         if (data.teach1 && data.teach2) return;
-        UIManager.Instance?.disableBtn?.SetActive(true);
-        // the showcase hero's fly-out opens the tutorial talk once the showcase is built
+        StopRoutine(tutorialCor);
+        tutorialCor = StartRoutine(TutorialStart());
+    }
+
+    Routine? tutorialCor;
+
+    // the hero's fly-out; its animation events open the tutorial talk
+    IEnumerator TutorialStart()
+    {
+        var stage = ShowPlayer.Instance;
+        if (stage?.peopleObj != null) stage.peopleObj.LocalPosition = Vector3.Zero;
+        var ui = UIManager.Instance;
+        ui?.disableBtn?.SetActive(true);
+        yield return Wait.Seconds(0.5f);
+        var data = AppData.Instance;
+        tutorialCor = null;
+        if (data.teach1 && (data.teach2 || ui == null || ui.synthesisBool)) yield break;
+        // the fly-out's animation events open the talk; a stage without the clip leaves the lobby as it is
+        PlayHero("kvx_feiOut");
+    }
+
+    /// <summary>Plays a state of the showcase hero when the stage has it (the stage's clips are authored content).</summary>
+    public static void PlayHero(string state)
+    {
+        var stage = ShowPlayer.Instance;
+        if (stage?.anim is { } hero && hero.HasState(state)) stage.PlayAnim(state);
     }
 
     // --- boosts ---
