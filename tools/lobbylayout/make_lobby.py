@@ -144,8 +144,7 @@ page = node("MainLayer", [rect(**FULL), {
     node("Skyline", [rect(size=[1080, 0], pos=[0, 60])], skyline()),
     node("Header", [rect(size=[1020, 380], pos=[0, 540]), img("ui_panel", sliced=True, ray=False)], [
         node("Stand", [rect(size=[400, 330], pos=[-290, 0]), img("ui_panel_light", sliced=True)], [
-            node("Plinth", [rect(size=[300, 40], pos=[0, -110]), img("ui_white", "#C9B99A", ray=False)]),
-            node("Gun", [rect(size=[300, 200], pos=[0, 10]), img("ui_white", ray=False, PreserveAspect=True), {"type": "EquippedGun"}]),
+            # the showcase's picture of the hero with the equipped gun goes under the label (ShowPlayer adds it)
             text("Label", "拖到这里装备", 30, INK, rect(size=[380, 44], pos=[0, 140]))], tag="AirportMain"),
         readout("Mission", "剧情关卡", "第1关", [130, 100]),
         node("Tip", [rect(size=[300, 110], pos=[130, -40]), img("ui_counter", sliced=True, ray=False)], [

@@ -38,6 +38,7 @@ public sealed class ShowPlayer : MonoSingleton<ShowPlayer>
     bool firstFrameDone;
     Routine? targetCor;
     Routine? flyOutCor;
+    int heldLevel = -1;
 
     protected override void OnCreate()
     {
@@ -83,6 +84,9 @@ public sealed class ShowPlayer : MonoSingleton<ShowPlayer>
 
     protected override void OnFrame()
     {
+        // the hero holds whatever gun is equipped, however it was equipped
+        int level = AppData.Instance.curTank;
+        if (level != heldLevel && (mergeObj == null || !mergeObj.ActiveSelf)) SelectTank(level);
         if (gun != null && qiang != null)
         {
             gun.Position = qiang.Position;
@@ -95,6 +99,7 @@ public sealed class ShowPlayer : MonoSingleton<ShowPlayer>
     /// <summary>Shows the hero's gun of a level; a level without a model shows none.</summary>
     public void SelectTank(int id)
     {
+        heldLevel = id;
         mainObj?.SetActive(true);
         mergeObj?.SetActive(false);
         for (int i = 0; i < gunList.Count; i++) gunList[i].SetActive(i == id - 1);
