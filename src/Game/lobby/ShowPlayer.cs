@@ -196,6 +196,8 @@ public sealed class ShowPlayer : MonoSingleton<ShowPlayer>
     {
         anim?.Node.SetActive(true);
         if (peopleObj != null) peopleObj.LocalPosition = Vector3.Zero;
+        // talk figures a finished talk moved off stage are put away
+        ShowTeachTalkIn(false);
         SelectTank(AppData.Instance.curTank);
         var ui = UIManager.Instance;
         if (!AppData.Instance.teach2 && ui != null && !ui.synthesisBool) anim?.Play("kvx_feiOutStart");
