@@ -37,7 +37,6 @@ public sealed class ShowPlayer : MonoSingleton<ShowPlayer>
 
     bool firstFrameDone;
     Routine? targetCor;
-    Routine? flyOutCor;
     int heldLevel = -1;
 
     protected override void OnCreate()
@@ -202,26 +201,6 @@ public sealed class ShowPlayer : MonoSingleton<ShowPlayer>
         var ui = UIManager.Instance;
         if (!AppData.Instance.teach2 && ui != null && !ui.synthesisBool) anim?.Play("kvx_feiOutStart");
         Reduction();
-    }
-
-    /// <summary>
-    /// The lobby tutorial's start: half a second after the page shows, the hero flies out while a talk is due; the
-    /// fly-out's events open the talk.
-    /// </summary>
-    public void StartFlyOut()
-    {
-        StopRoutine(flyOutCor);
-        flyOutCor = StartRoutine(FlyOut());
-    }
-
-    IEnumerator FlyOut()
-    {
-        if (peopleObj != null) peopleObj.LocalPosition = Vector3.Zero;
-        yield return Wait.Seconds(0.5f);
-        var data = AppData.Instance;
-        var ui = UIManager.Instance;
-        if (!data.teach1 || (!data.teach2 && ui != null && !ui.synthesisBool)) anim?.Play("kvx_feiOut");
-        flyOutCor = null;
     }
 
     /// <summary>Both talk figures leave the stage; <paramref name="heroGone"/> runs once the hero's figure has left.</summary>

@@ -103,8 +103,16 @@ internal static class LobbyCalls
         for (int i = 0; i < count; i++) landed?.Invoke();
     }
 
-    /// <summary>Plays a talking state on the talk figure it names ("kvx_" the hero, "bzp_" the sidekick).</summary>
-    public static void PlayTalkState(string state) => ShowPlayer.Instance?.PlayTalkState(state);
+    /// <summary>
+    /// Plays a talking state on the talk figure it names ("kvx_" the hero, "bzp_" the sidekick); a figure without
+    /// that state keeps what it plays.
+    /// </summary>
+    public static void PlayTalkState(string state)
+    {
+        var stage = ShowPlayer.Instance;
+        var figure = state.StartsWith("bzp_", StringComparison.Ordinal) ? stage?.bzp_Anim : stage?.kvx_Anim;
+        if (figure != null && figure.HasState(state)) stage!.PlayTalkState(state);
+    }
 
     /// <summary>Moves both talk figures off screen; <paramref name="heroGone"/> runs when the hero's figure has left.</summary>
     public static void MoveTalkFiguresOut(Action heroGone)
@@ -113,8 +121,15 @@ internal static class LobbyCalls
         else heroGone();
     }
 
+    /// <summary>True when the showcase's talk figures have an authored fly-in, whose event starts the first line.</summary>
+    public static bool TalkFiguresFlyIn()
+        => ShowPlayer.Instance is { } stage && (stage.kvx_Anim?.HasState("kvx_feiIn") ?? false) && stage.kvx_Anim.Node.ActiveInHierarchy;
+
     /// <summary>Plays a state on the lobby hero figure.</summary>
-    public static void PlayLobbyHero(string state) => ShowPlayer.Instance?.anim?.Play(state);
+    public static void PlayLobbyHero(string state)
+    {
+        if (ShowPlayer.Instance?.anim is { } hero && hero.HasState(state)) hero.Play(state);
+    }
 
     /// <summary>The showcase's tutorial camera move.</summary>
     public static void TutorialCameraMove() => ShowPlayer.Instance?.CameraMove();
@@ -167,5 +182,5 @@ internal static class LobbyCalls
     public static void ReduceShowcase() => ShowPlayer.Instance?.Reduction();
 
     /// <summary>Hides the story result screen.</summary>
-    public static void HideResult() { }
+    public static void HideResult() => UIManager.Instance?.HideDlg<ResultDlg>(false);
 }
