@@ -144,7 +144,7 @@ page = node("MainLayer", [rect(**FULL), {
     node("Skyline", [rect(size=[1080, 0], pos=[0, 60])], skyline()),
     node("Header", [rect(size=[1020, 380], pos=[0, 540]), img("ui_panel", sliced=True, ray=False)], [
         node("Stand", [rect(size=[400, 330], pos=[-290, 0]), img("ui_panel_light", sliced=True)], [
-            node("Gun", [rect(size=[300, 200], pos=[0, 10]), img("ui_white", ray=False, PreserveAspect=True), {"type": "EquippedGun"}]),
+            # the showcase's picture of the hero holding the equipped gun fills the stand (ShowPlayer adds it)
             # on a pill along the bottom edge, clear of the hero's head in the stage picture
             node("Label", [rect(size=[260, 44], pos=[0, -138]), img("ui_toast", sliced=True, ray=False)], [
                 text("Text", "拖到这里装备", 28, GOLD)])], tag="AirportMain"),
