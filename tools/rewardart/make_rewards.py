@@ -280,20 +280,21 @@ def dice_dlg():
     ])
     count = node("CountDown", [rect((420, 50), (0, bottom_y + 40), (0.5, 0)), text("30:00", 34, PAPER)], [
         label("Label", "免费骰子", 30, GOLD, (200, 50), (-170, 0))], active=False)
-    buy = node("BuyDice", [rect((900, 200), (0, bottom_y + 150), (0.5, 0)), clips(["ModelAnima"])], [
+    # right of the dice count, which stays in view while the dice are out
+    buy = node("BuyDice", [rect((640, 200), (160, bottom_y + 150), (0.5, 0)), clips(["ModelAnima"])], [
         label("Note", "骰子用完了", 36, PAPER, (600, 50), (0, 86)),
-        button("AdBuy", (380, 130), (-210, -10), "ui_btn_green", children=[
-            pic("Video", "rw_video", (60, 60), (-120, 6)),
+        button("AdBuy", (300, 130), (-160, -10), "ui_btn_green", children=[
+            pic("Video", "rw_video", (60, 60), (-100, 6)),
             label("Label", "看视频", 40, WHITE, (200, 60), (10, 14)),
             label("Num", "+1", 32, WHITE, (200, 40), (10, -24)),
         ]),
-        button("DiaBuy", (380, 130), (210, -10), "ui_btn_orange", children=[
-            pic("Diamond", "icon_diamond", (60, 60), (-120, 6)),
+        button("DiaBuy", (300, 130), (160, -10), "ui_btn_orange", children=[
+            pic("Diamond", "icon_diamond", (60, 60), (-100, 6)),
             label("Price", "50", 40, WHITE, (200, 60), (10, 14)),
             label("Num", "+1", 32, WHITE, (200, 40), (10, -24)),
         ]),
     ], active=False)
-    tomorrow = label("Tomorrow", "今天的骰子用完了，明天再来吧", 38, PAPER, (900, 60), (0, bottom_y + 150), (0.5, 0), active=False)
+    tomorrow = label("Tomorrow", "今天的骰子用完了，明天再来吧", 38, PAPER, (620, 60), (160, bottom_y + 150), (0.5, 0), active=False)
     tip = node("RewardTip", [rect((260, 90), (0, 0)), {"type": "DiceRewardTip", "array_tips": ["icon_diamond", "icon_coin"],
                                                                   "image_tip": "./Icon", "text_addNum": "./Text"}], [
         pic("Icon", "icon_coin", (70, 70), (-80, 0)),

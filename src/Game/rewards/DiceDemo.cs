@@ -35,6 +35,8 @@ public sealed class DiceDemo : Behaviour
     [NonSerialized] public int tempGoNum;
     [NonSerialized] public int startIndex;
     [NonSerialized] public long _diceCoinFormulaNum;
+    /// <summary>The pawn's animator relay, taken on first use.</summary>
+    [NonSerialized] public DicePeopleCtr? dicePeopleCtr;
     DiceDlg? dlg;
     bool started;
 
@@ -152,7 +154,8 @@ public sealed class DiceDemo : Behaviour
     {
         if (People == null || list_ChessItem.Count == 0) yield break;
         if (Node.Parent != null) People.Node.SetParent(Node.Parent, true);
-        DicePeopleCtr.Instance?.SetPeoPleAnimRun();
+        dicePeopleCtr ??= DicePeopleCtr.Instance;
+        dicePeopleCtr?.SetPeoPleAnimRun();
         for (int step = 1; step <= n; step++)
         {
             list_ChessItem[goNum].DiceItemUp();
@@ -160,7 +163,7 @@ public sealed class DiceDemo : Behaviour
             bool last = step == n;
             if (last)
             {
-                DicePeopleCtr.Instance?.SetPeopleAnimJump();
+                dicePeopleCtr?.SetPeopleAnimJump();
                 if (goNum % 4 == 0) World.Clock.TimeScale = 0.35f;
             }
             People.DiceItemJump(list_ChessItem[goNum].oriPos, last);

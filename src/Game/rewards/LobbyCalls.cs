@@ -103,23 +103,42 @@ internal static class LobbyCalls
         for (int i = 0; i < count; i++) landed?.Invoke();
     }
 
-    /// <summary>Plays a talking state on the talk figure it names ("kvx_" the hero, "bzp_" the sidekick).</summary>
-    public static void PlayTalkState(string state) { }
+    /// <summary>
+    /// Plays a talking state on the talk figure it names ("kvx_" the hero, "bzp_" the sidekick); a figure without
+    /// that state keeps what it plays.
+    /// </summary>
+    public static void PlayTalkState(string state)
+    {
+        var stage = ShowPlayer.Instance;
+        var figure = state.StartsWith("bzp_", StringComparison.Ordinal) ? stage?.bzp_Anim : stage?.kvx_Anim;
+        if (figure != null && figure.HasState(state)) stage!.PlayTalkState(state);
+    }
 
     /// <summary>Moves both talk figures off screen; <paramref name="heroGone"/> runs when the hero's figure has left.</summary>
-    public static void MoveTalkFiguresOut(Action heroGone) => heroGone();
+    public static void MoveTalkFiguresOut(Action heroGone)
+    {
+        if (ShowPlayer.Instance is { } stage) stage.MoveTalkFiguresOut(heroGone);
+        else heroGone();
+    }
+
+    /// <summary>True when the showcase's talk figures have an authored fly-in, whose event starts the first line.</summary>
+    public static bool TalkFiguresFlyIn()
+        => ShowPlayer.Instance is { } stage && (stage.kvx_Anim?.HasState("kvx_feiIn") ?? false) && stage.kvx_Anim.Node.ActiveInHierarchy;
 
     /// <summary>Plays a state on the lobby hero figure.</summary>
-    public static void PlayLobbyHero(string state) { }
+    public static void PlayLobbyHero(string state)
+    {
+        if (ShowPlayer.Instance?.anim is { } hero && hero.HasState(state)) hero.Play(state);
+    }
 
     /// <summary>The showcase's tutorial camera move.</summary>
-    public static void TutorialCameraMove() { }
+    public static void TutorialCameraMove() => ShowPlayer.Instance?.CameraMove();
 
     /// <summary>After the second lobby talk: the jet points off, the talk figures hidden, the lobby hero shown.</summary>
-    public static void TalkFiguresDone() { }
+    public static void TalkFiguresDone() => ShowPlayer.Instance?.TalkFiguresDone();
 
     /// <summary>Hides the two talk figures and the lobby hero figure.</summary>
-    public static void HideTalkFigures() { }
+    public static void HideTalkFigures() => ShowPlayer.Instance?.HideTalkFigures();
 
     /// <summary>From a story talk on the result screen on to the next level's briefing.</summary>
     public static void ResultNextLevel()
@@ -150,14 +169,18 @@ internal static class LobbyCalls
     public static void OutfitPreview(Constants.CharacterType type, bool onUiManager)
     {
         if (onUiManager) UIManager.Instance?.ShowPoepleAnim(type);
+        else CharacterCombineDlg.Instance?.ShowPoepleAnim(type);
     }
 
     /// <summary>Dresses the outfit preview figure from its ids.</summary>
-    public static void DressPreview() { }
+    public static void DressPreview()
+    {
+        if (ShowPlayer.Instance is { } stage && UIManager.Instance?.characterCombine is { } figure) stage.ChangeWaiYi(figure);
+    }
 
     /// <summary>Re-dresses the lobby figures in the saved outfit.</summary>
-    public static void ReduceShowcase() { }
+    public static void ReduceShowcase() => ShowPlayer.Instance?.Reduction();
 
     /// <summary>Hides the story result screen.</summary>
-    public static void HideResult() { }
+    public static void HideResult() => UIManager.Instance?.HideDlg<ResultDlg>(false);
 }

@@ -61,6 +61,18 @@ public sealed class TeachTalkDlg : BaseDlg
             World.Tweens.Color(bg, endColor, 1f);
         }
         HideBubbles();
+        StartRoutine(StartWithoutFlyIn());
+    }
+
+    // the talk figures' fly-in starts the first line with its event; without an authored fly-in (or when its event
+    // never comes) the dialog starts the line itself, and a talk with no script to play closes again
+    IEnumerator StartWithoutFlyIn()
+    {
+        yield return null;
+        if (LobbyCalls.TalkFiguresFlyIn()) yield return Wait.Seconds(2f);
+        if (talkId != 0 || jiesuBool) yield break;
+        StartFirstLine();
+        if (talkId == 0) UIManager.Instance?.HideDlg<TeachTalkDlg>(false);
     }
 
     void HideBubbles()
@@ -84,6 +96,19 @@ public sealed class TeachTalkDlg : BaseDlg
         if (ui == null) return;
         ui.ShowDlg<TeachTalkDlg>(null);
         instance?.StartFirstLine();
+    }
+
+    /// <summary>
+    /// The lobby tutorial's fly-out of the showcase hero ("kvx_feiOut", whose event opens the talk). Without an
+    /// authored fly-out the hero's fly-out step runs at once; without the showcase the talk opens directly.
+    /// </summary>
+    public static void FlyOutLobbyHero()
+    {
+        if (instance is { } open && open.Node.ActiveSelf) return;
+        var hero = ShowPlayer.Instance?.anim;
+        if (hero != null && hero.HasState("kvx_feiOut")) hero.Play("kvx_feiOut");
+        else if (hero?.Node.GetComponent<FrameEvent>() is { } events) events.FeiOut();
+        else StartLobbyTalk();
     }
 
     /// <summary>

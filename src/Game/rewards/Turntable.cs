@@ -5,7 +5,8 @@ namespace Farsight.Game.rewards;
 
 /// <summary>
 /// The lucky wheel: twelve weighted slices, one free spin a day and further spins for videos. Nothing in the lobby
-/// opens it. A gun prize won while the merge grid is full is kept until a cell is free.
+/// opens it. A gun prize won while the merge grid is full is kept until a cell is free, or paid at its coin price
+/// when the wheel closes first.
 /// </summary>
 public sealed class Turntable : BaseDlg
 {
@@ -171,6 +172,26 @@ public sealed class Turntable : BaseDlg
         int peg = (int)MathF.Floor((turnInfo.LocalEulerAngles.Z + 15) / 30);
         if (peg != lastPeg && lastPeg != int.MinValue) pointer.Flick();
         lastPeg = peg;
+    }
+
+    // guns still waiting for a cell when the wheel closes are paid at their coin price instead, so none is lost
+    protected override void OnDisable() => PayHeldGuns();
+
+    protected override void OnQuit()
+    {
+        if (PayHeldGuns()) AppData.SaveData();
+    }
+
+    /// <summary>Pays every gun still waiting for a cell at its coin price; true when there was one.</summary>
+    public bool PayHeldGuns()
+    {
+        if (heldGuns.Count == 0) return false;
+        double coins = 0;
+        foreach (int level in heldGuns) coins += Formula.instance?.BugGun(level) ?? 0;
+        heldGuns.Clear();
+        AppData.Instance.coinCount += coins;
+        MainLayer.intiii?.RefreshNum();
+        return true;
     }
 
     /// <summary>Gives the prize of the chosen slice.</summary>

@@ -13,6 +13,8 @@ internal static class LobbyFixture
     {
         var game = GameSession.Start(grantVideos: grantVideos);
         game.StepUntilLobby();
+        // a player past the two tutorial talks, so no talk opens over the lobby
+        game.Data.teach1 = game.Data.teach2 = true;
         game.StepUntilBundlesOpened();
         if (codes.Length > 0) SetGrid(game, codes);
         return game;

@@ -1,3 +1,5 @@
+using Farsight.Game.Tests.app;
+
 namespace Farsight.Game.Tests.rewards;
 
 public class OfferTests
@@ -105,6 +107,23 @@ public class OfferTests
         w.W.Step(1);
         Assert.Equal(4, cells[5]);
         Assert.Empty(w.Dlg.heldGuns);
+    }
+
+    [Fact]
+    public void A_gun_still_waiting_for_a_cell_when_the_wheel_closes_is_paid_at_its_coin_price()
+    {
+        var w = new Wheel();
+        var f = w.W.World.CreateNode("Formula").AddComponent<Formula>();
+        f.gunAttributeConfig = Tables.Make<GunAttributeConfig>(Tables.GunHeader, "4\t1500\t90\t1.07\t30\t1.1\t6\t160\t13");
+        var cells = w.W.Data.airIds;
+        for (int i = 0; i < cells.Count; i++) cells[i] = 1;
+        double coins = w.W.Data.coinCount;
+        w.Dlg.showIndex = 1;
+        w.Dlg.Prize();
+        w.W.Ui.HideDlg<Turntable>();
+        Assert.Empty(w.Dlg.heldGuns);
+        Assert.Equal(coins + 1500, w.W.Data.coinCount);
+        Assert.DoesNotContain(4, cells);
     }
 
     [Fact]

@@ -119,6 +119,37 @@ public class TalkTests
         Assert.False(f.Talk.Node.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 5)]
+    public void The_lobby_opens_its_tutorial_talk_by_itself_while_a_lobby_script_is_due(bool teach1, int firstLine)
+    {
+        using var dir = new TempDir();
+        using (var first = GameSession.Start(dir.Path))
+        {
+            first.StepUntilLobby();
+            first.Data.teach1 = teach1;
+            first.Quit();
+        }
+        using var game = GameSession.Start(dir.Path);
+        game.StepUntilLobby();
+        game.StepUntil(() => TeachTalkDlg.instance is { talkId: > 0 }, 180);
+        Assert.Equal(firstLine, TeachTalkDlg.instance!.talkId);
+        Assert.True(TeachTalkDlg.instance.nextBtn!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_story_talk_opened_without_the_figures_fly_in_starts_its_first_line_itself()
+    {
+        var w = new RewardsWorld();
+        w.Data.levelId = 26;
+        var talk = w.Dialog<TeachTalkDlg>((node, t) => t.talkText = w.Text(node, "Text"));
+        w.Ui.ShowDlg<TeachTalkDlg>(null);
+        w.Step(2);
+        Assert.Equal(1, talk.talkId);
+        Assert.Equal(TalkScripts.Story(26)![0].Text, talk.words);
+    }
+
     [Fact]
     public void The_level_41_script_has_four_lines_and_its_boast_trails_off_in_six_stops()
     {

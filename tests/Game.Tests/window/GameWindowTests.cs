@@ -7,12 +7,13 @@ namespace Farsight.Game.Tests.Window;
 [Collection(WindowCollection.Name)]
 public class GameWindowTests
 {
+    // a save past the tutorial (as --level 1 writes it), so the lobby is not covered by the first talk
     static PngPixels Run(int frames, TempDir dir)
     {
         var why = RaylibHost.NoDisplayReason();
         Skip.If(why != null, why + "; run under xvfb-run");
         var shot = Path.Combine(dir.Path, "shot.png");
-        var world = GameStart.CreateWorld(new GameStartOptions { DataDirectory = dir.Path, Logger = new Logger { Sink = null } });
+        var world = GameStart.CreateWorld(new GameStartOptions { DataDirectory = dir.Path, StartLevel = 1, Logger = new Logger { Sink = null } });
         var font = Path.Combine(ContentLibrary.FindContentRoot()!, "fonts", "NotoSansSC-Farsight.otf");
         new RaylibHost(world, new WindowOptions { Frames = frames, ScreenshotPath = shot, Audio = false, FontPath = font }).Run();
         return new PngPixels(shot);
