@@ -187,8 +187,28 @@ public sealed class DiceDlg : BaseDlg
         go_DiceDemo?.SetActive(false);
     }
 
+    // a lap prize whose box still plays when the board closes: its flag is set already, so it is paid here
+    double prizeDue;
+
+    void PayPrizeDue()
+    {
+        double n = prizeDue;
+        prizeDue = 0;
+        if (n <= 0) return;
+        AppData.Instance.diamonds += n;
+        MainLayer.intiii?.RefreshNum();
+    }
+
+    protected override void OnQuit()
+    {
+        if (prizeDue <= 0) return;
+        PayPrizeDue();
+        AppData.SaveData();
+    }
+
     protected override void OnDisable()
     {
+        PayPrizeDue();
         TopDlg.instance?.ShowTeachBtn(true);
         // the open dialog counted its own time; closing only restarts the away clock
         App.DiceBeginSwitchTime();
@@ -377,8 +397,10 @@ public sealed class DiceDlg : BaseDlg
                 if (PlayBtn != null) PlayBtn.Interactable = true;
                 return;
         }
+        prizeDue = n;
         void Opened()
         {
+            prizeDue = 0;
             sdk?.DoStatistics(105, "dive", "摇骰圈数展示次数");
             if (p == 2) sdk?.DoStatistics(22, "Roll2", "大富翁完成2圈次数");
             _num = n;
