@@ -2,11 +2,13 @@ namespace Farsight.Desktop.Tests;
 
 public class ProcessTests
 {
-    [Theory]
+    [SkippableTheory]
     [InlineData("INT")]
     [InlineData("TERM")]
     public void A_headless_run_stopped_by_a_signal_saves_and_exits_cleanly(string signal)
     {
+        // a shell without job control starts background jobs with SIGINT ignored, and the game inherits that
+        Skip.If(signal == "INT" && InheritsIgnoredSigint(), "SIGINT is ignored by this test run's parent shell");
         using var dir = new TempFolder();
         using var game = new GameProcess("--headless", "--data-dir", dir.Path);
         Assert.True(game.WaitFor("lobby page shown"), game.Output);
@@ -18,6 +20,14 @@ public class ProcessTests
         // written by the quit the signal asked for
         Assert.True(File.GetLastWriteTimeUtc(prefs) > before);
         Assert.Contains("\"AppData\"", File.ReadAllText(prefs));
+    }
+
+    static bool InheritsIgnoredSigint()
+    {
+        foreach (var line in File.ReadLines("/proc/self/status"))
+            if (line.StartsWith("SigIgn:"))
+                return (Convert.ToUInt64(line[7..].Trim(), 16) & (1UL << 1)) != 0;
+        return false;
     }
 
     [Theory]

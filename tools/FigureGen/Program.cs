@@ -39,6 +39,8 @@ Write(Path.Combine(shots, "Rocket.json"), Shots.Rocket());
 Write(Path.Combine(shots, "RocketPool.json"), Shots.RocketPool());
 foreach (var (name, node) in Shots.Effects()) Write(Path.Combine(effects, name + ".json"), node);
 File.WriteAllBytes(Path.Combine(content, "sounds", "BulletWhistle.wav"), Shots.Whistle());
+for (int i = 0; i < Units.LampTextures.Length; i++)
+    File.WriteAllBytes(Path.Combine(content, "textures", Units.LampTextures[i] + ".png"), Units.LampPng(i));
 Console.WriteLine($"wrote {Units.Kinds.Length} units, 2 bullets, the bullet pool and 33 effects");
 Console.WriteLine($"wrote 2 figures, the outfit library, {clips.Count} clips and the People controller under {content}");
 

@@ -76,6 +76,11 @@ static class Shots
         comps.Add(Obj(("type", "BulletItem"), ("rig", ""), ("pointList", new JsonArray("Track/Behind", "Track/Side", "Track/Ahead")),
                 ("bulletObj", "Spin"), ("trail", "Trail"), ("bulletEFList", new JsonArray("Spin/Look0", "Spin/Look1", "Spin/Look2")),
                 ("manAudio", ""), ("particleHit", new JsonArray("Spin"))));
+        // the data-driven levels' bullet rides on template 2 beside its inert classic unit
+        if (name == "BulletItem2")
+            comps.Add(Obj(("type", "Test3"), ("rig", ""), ("pointList", new JsonArray("Track/Behind", "Track/Side", "Track/Ahead")),
+                ("bulletObj", "Spin"), ("trail", "Trail"), ("bulletEFList", new JsonArray("Spin/Look0", "Spin/Look1", "Spin/Look2")),
+                ("manAudio", ""), ("particleHit", new JsonArray("Spin"))));
         var trail = Obj(("name", "Trail"), ("components", new JsonArray(Obj(("type", "Trail"), ("Time", 0.25f), ("StartWidth", 0.04f), ("EndWidth", 0),
             ("StartColor", "#FFFFFFC0"), ("EndColor", "#F2EBDD00")))));
         // the kill cam's waypoints ride with the bullet: behind it, beside it, then ahead looking back

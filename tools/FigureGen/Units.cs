@@ -138,6 +138,8 @@ static class Units
     {
         var body = Figure(look);
         string Rel(string p) => p["Body/".Length..];
+        // the clips' events arrive on the animated model, beside its state machine
+        AddComponent(body, Obj(("type", "AIFrameEvent"), ("ai", "")));
         AddComponent(Find(body, Rel(Hips)), Mesh());
         AddComponent(Find(body, Rel(Head)), Mesh());
 
@@ -345,7 +347,36 @@ static class Units
         // the lever is red while off and turns green once the switch is thrown
         AddComponent(body, Obj(("type", "KaiGuan"), ("renderer", "Body/Lever"), ("anim", "Body"),
             ("color", new JsonArray(Hex(Red), Hex(Green)))));
+        // the warning lamp over the lever, whose picture cycles when the level's record asks for it
+        var lamp = Box(V(0, 0.34f, 0.065f), V(0.12f, 0.05f, 0.02f), White, "Lamp");
+        ((JsonObject)((JsonArray)lamp["components"]!)[0]!)["Material"]!["Texture"] = LampTextures[0];
+        ((JsonArray)body["children"]!).Add(lamp);
+        var ai = (JsonObject)((JsonArray)root["components"]!)[1]!;
+        ai["boxRenderer"] = "Body/Lamp";
+        ai["boxTextureList"] = new JsonArray(LampTextures.Select(t => (JsonNode)t).ToArray());
         return root;
+    }
+
+    /// <summary>The switch lamp's pictures, in cycle order: red, amber, green.</summary>
+    public static readonly string[] LampTextures = { "kaiguan_lamp_0", "kaiguan_lamp_1", "kaiguan_lamp_2" };
+
+    /// <summary>A lamp face: a lit disc of the colour on the switch's dark panel, with a small highlight.</summary>
+    public static byte[] LampPng(int index)
+    {
+        uint colour = index switch { 0 => Red, 1 => Orange, _ => Green };
+        const int w = 24, h = 10;
+        var rgb = new byte[w * h * 3];
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                uint c = GrayDark;
+                float dx = (x - w / 2f + 0.5f) / (h / 2f), dy = (y - h / 2f + 0.5f) / (h / 2f);
+                if (dx * dx + dy * dy <= 0.8f) c = colour;
+                if (MathF.Abs(dx + 0.35f) < 0.2f && MathF.Abs(dy + 0.35f) < 0.2f) c = White;
+                int i = (y * w + x) * 3;
+                rgb[i] = (byte)(c >> 16); rgb[i + 1] = (byte)(c >> 8); rgb[i + 2] = (byte)c;
+            }
+        return Png.Rgb(w, h, rgb);
     }
 
     static JsonObject Blast(float radius) => Obj(("name", "Blast"), ("active", false), ("components", new JsonArray(

@@ -4,6 +4,8 @@ using System.Text;
 using Farsight.Engine.Hosting;
 using Farsight.Engine.Rendering;
 using Farsight.Game.lobby;
+using Farsight.Game.shots;
+using Farsight.Game.datalevels;
 
 namespace Farsight.Tools.Autoplay;
 
@@ -119,8 +121,20 @@ internal sealed class AutoPlayer
 
     Camera? Camera => Player.Instance?.mCamera;
 
-    /// <summary>A person to shoot: the level's living target, or for a loss a living bystander; its head's world point.</summary>
+    /// <summary>
+    /// A person to shoot, its head's world point. For a win, the level's living target. For a loss, a person whose death
+    /// loses: a protected bystander first (an unprotected one may die without ending the level); but a rocket's blast
+    /// kills every target near its victim, so a loaded rocket goes to a bystander far from every target.
+    /// </summary>
     Vector3? Aim()
+    {
+        var rocket = AppData.Instance.rocketBullet > 0 && RocketPool.instance is { rocketItemList.Count: > 0 };
+        // a loss's rocket may have to go to someone a little off the screen's side: the press goes to the edge and
+        // the drag turns the view
+        return Aim(rocket, false) ?? (!win && rocket ? Aim(rocket, true) : null);
+    }
+
+    Vector3? Aim(bool rocket, bool offSide)
     {
         var pool = PeoplePool.instance;
         var cam = Camera;
@@ -129,17 +143,32 @@ internal sealed class AutoPlayer
         float bestScore = float.MaxValue;
         foreach (var item in pool.peopleItemList)
         {
-            var ai = item.GetComponent<Ai>();
-            if (ai == null || ai.die || !item.Node.ActiveInHierarchy) continue;
-            var wanted = win ? Constants.PeopleType.target : Constants.PeopleType.civilian;
-            if (ai.peopleInfo.peopleType != wanted) continue;
+            if (!item.Node.ActiveInHierarchy) continue;
+            if (UIManager.Instance is { newLevel: true })
+            {
+                // a data-driven level's actors carry their role in their record
+                var actor = item.GetComponent<GameItem>();
+                if (actor == null || actor.dieBool || !actor.peopleBool) continue;
+                var role = win ? Constants.ItemType.target : Constants.ItemType.civilian;
+                if (actor.gameItemInfo.itemType != role) continue;
+            }
+            else
+            {
+                var ai = item.GetComponent<Ai>();
+                if (ai == null || ai.die) continue;
+                var wanted = win ? Constants.PeopleType.target : Constants.PeopleType.civilian;
+                if (ai.peopleInfo.peopleType != wanted) continue;
+                if (!win && rocket && NearATarget(pool, item)) continue;
+            }
             var head = FindChild(item.Node, "Head");
             if (head == null) continue;
             var p = head.Transform.Position;
             var s = cam.WorldToScreenPoint(p);
-            if (s.Z <= 0 || s.X < 40 || s.X > 1040 || s.Y < 300 || s.Y > 1600) continue;
-            // the nearest to the view's centre is the easiest to reach
+            var side = offSide ? 300f : -40f;
+            if (s.Z <= 0 || s.X < -side || s.X > 1080 + side || s.Y < 300 || s.Y > 1600) continue;
+            // the nearest to the view's centre is the easiest to reach; a loss's bullet prefers the protected
             var score = Vector2.Distance(new Vector2(s.X, s.Y), new Vector2(540, 960));
+            if (!win && !rocket && !ai.peopleInfo.protectedBool) score += 10000f;
             if (score < bestScore)
             {
                 bestScore = score;
@@ -147,6 +176,19 @@ internal sealed class AutoPlayer
             }
         }
         return best;
+    }
+
+    /// <summary>Whether a living target stands within a rocket blast's reach (with a margin) of this person.</summary>
+    static bool NearATarget(PeoplePool pool, PeopleItem person)
+    {
+        var at = person.Transform.Position;
+        foreach (var item in pool.peopleItemList)
+        {
+            if (item.GetComponent<Ai>() is not { die: false } ai || ai.peopleInfo.peopleType != Constants.PeopleType.target) continue;
+            var root = ai.peopleInfo.moveObj?.Position ?? item.Transform.Position;
+            if (Vector3.Distance(root, at) < 7f) return true;
+        }
+        return false;
     }
 
     static Node? FindChild(Node n, string name)
@@ -164,13 +206,18 @@ internal sealed class AutoPlayer
         var cam = Camera;
         if (player == null || cam == null || !player.gameStart || player.shootingBool || player.shootBool2) return false;
         if (RuningDlg.Instance is { bulletNum: <= 0 }) return false;
+        // a protected person's death has lost the level: wait for the result screen
+        if (!win && player.protectedObjBool) return false;
         if (Aim() is not Vector3 head)
         {
-            if (Debug) Console.Error.WriteLine($"f{host.Frames} nobody to aim at");
+            if (Debug) Console.Error.WriteLine($"f{host.Frames} nobody to aim at: {string.Join(" ", PeoplePool.instance!.peopleItemList.Select(i => i.Name + "@" + cam.WorldToScreenPoint(i.Transform.Position)))}");
+            // a loss with nobody left in reach spends the bullets on the street
+            if (!win && ++idleChecks >= 30) return Miss(player);
             return false;
         }
+        idleChecks = 0;
         var s = cam.WorldToScreenPoint(head);
-        var finger = new Vector2(MathF.Round(s.X), MathF.Round(s.Y));
+        var finger = new Vector2(MathF.Round(Math.Clamp(s.X, 60f, 1020f)), MathF.Round(s.Y));
         if (world.Ui.TopNodeAt(finger) is { } over)
         {
             if (Debug) Console.Error.WriteLine($"f{host.Frames} the head is under UI node {over.Name} ({over.Parent?.Name})");
@@ -209,6 +256,25 @@ internal sealed class AutoPlayer
         Up(finger);
         Step();
         // the shot flies (and the kill cam runs) before the next
+        WaitFor(() => player.shootingBool == false && !player.shootBool2, 600);
+        Step(40);
+        if (Debug) Console.Error.WriteLine($"f{host.Frames} after the shot: success {player.gameSuccessBool} fail '{UIManager.Instance?.fail}' people {string.Join(",", PeoplePool.instance!.peopleItemList.Select(i => i.GetComponent<Ai>() is { } a ? a.peopleId + (a.die ? "x" : "") : "-"))}");
+        return true;
+    }
+
+    int idleChecks;
+
+    /// <summary>A shot into the street below the view's centre: press, hold while the scope zooms, release.</summary>
+    bool Miss(Player player)
+    {
+        idleChecks = 0;
+        var finger = new Vector2(540, 800);
+        if (world.Ui.TopNodeAt(finger) != null) return false;
+        if (Debug) Console.Error.WriteLine($"f{host.Frames} a shot into the street");
+        Down(finger);
+        Step(60);
+        Up(finger);
+        Step();
         WaitFor(() => player.shootingBool == false && !player.shootBool2, 600);
         Step(40);
         return true;

@@ -252,6 +252,125 @@ internal static class LobbyPainter
             c.DrawLine(8, 26, 20, 38, line);
             c.DrawLine(20, 38, 40, 10, line);
         });
+        TabIcons(folder);
+    }
+
+    // the tab bar's icons (tasks, outfits, home, gun shop) and its round red dot, in the kit's palette
+    static void TabIcons(string folder)
+    {
+        static SKPaint Fill(SKColor color) => new() { Color = color, IsAntialias = true };
+        static SKPaint Line(SKColor color, float width) => new() { Color = color, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        Save(Path.Combine(folder, "lobby_tab_task.png"), 64, 64, c =>
+        {
+            using var board = Fill(Palette.OrangeDark);
+            c.DrawRoundRect(new SKRect(10, 8, 54, 60), 6, 6, board);
+            using var paper = Fill(Palette.Paper);
+            c.DrawRoundRect(new SKRect(14, 14, 50, 56), 3, 3, paper);
+            using var clip = Fill(Palette.GrayDark);
+            c.DrawRoundRect(new SKRect(22, 4, 42, 14), 4, 4, clip);
+            using var tick = Line(Palette.Green, 4);
+            using var rule = Line(Palette.GrayDark, 3);
+            for (int i = 0; i < 3; i++)
+            {
+                float y = 24 + i * 11;
+                c.DrawLine(18, y, 21, y + 3, tick);
+                c.DrawLine(21, y + 3, 26, y - 3, tick);
+                c.DrawLine(31, y, 45, y, rule);
+            }
+        });
+        Save(Path.Combine(folder, "lobby_tab_outfit.png"), 64, 64, c =>
+        {
+            using var path = new SKPath();
+            path.MoveTo(22, 8); path.LineTo(4, 20); path.LineTo(11, 32); path.LineTo(17, 28); path.LineTo(17, 58);
+            path.LineTo(47, 58); path.LineTo(47, 28); path.LineTo(53, 32); path.LineTo(60, 20); path.LineTo(42, 8);
+            path.CubicTo(40, 14, 24, 14, 22, 8);
+            path.Close();
+            using var cloth = Fill(Palette.Cyan);
+            c.DrawPath(path, cloth);
+            using var edge = Line(Palette.CyanDark, 3);
+            c.DrawPath(path, edge);
+            using var stripe = Fill(Palette.White);
+            c.DrawRect(new SKRect(17, 36, 47, 42), stripe);
+        });
+        Save(Path.Combine(folder, "lobby_tab_home.png"), 64, 64, c =>
+        {
+            using var roof = Fill(Palette.Red);
+            using var roofPath = new SKPath();
+            roofPath.MoveTo(32, 6); roofPath.LineTo(60, 30); roofPath.LineTo(4, 30); roofPath.Close();
+            c.DrawPath(roofPath, roof);
+            using var wall = Fill(Palette.Paper);
+            c.DrawRect(new SKRect(12, 28, 52, 58), wall);
+            using var door = Fill(Palette.OrangeDark);
+            c.DrawRoundRect(new SKRect(26, 38, 38, 58), 3, 3, door);
+            using var edge = Line(Palette.Ink, 2.5f);
+            c.DrawRect(new SKRect(12, 28, 52, 58), edge);
+            c.DrawPath(roofPath, edge);
+        });
+        Save(Path.Combine(folder, "lobby_tab_shop.png"), 64, 64, c =>
+        {
+            // a shop awning over a counter with a rifle on it
+            using var counter = Fill(Palette.Panel);
+            c.DrawRoundRect(new SKRect(6, 26, 58, 60), 5, 5, counter);
+            for (int i = 0; i < 4; i++)
+            {
+                using var band = Fill(i % 2 == 0 ? Palette.Red : Palette.White);
+                using var scallop = new SKPath();
+                float x0 = 4 + i * 14;
+                scallop.MoveTo(x0, 6); scallop.LineTo(x0 + 14, 6); scallop.LineTo(x0 + 14, 20);
+                scallop.ArcTo(new SKRect(x0, 13, x0 + 14, 27), 0, 180, false); scallop.Close();
+                c.DrawPath(scallop, band);
+            }
+            using var metal = Fill(Palette.Gray);
+            c.DrawRect(new SKRect(14, 38, 50, 44), metal);
+            c.DrawRect(new SKRect(50, 39, 58, 42), metal);
+            using var stock = Fill(new SKColor(0x8A, 0x5A, 0x36));
+            c.DrawRect(new SKRect(8, 38, 18, 50), stock);
+            using var grip = Fill(Palette.GrayDark);
+            c.DrawRect(new SKRect(28, 44, 33, 53), grip);
+            using var scope = Fill(Palette.Ink);
+            c.DrawRoundRect(new SKRect(24, 32, 40, 37), 2, 2, scope);
+        });
+        // the three bullet-effect sets: a round with its trail, in gold, red and cyan
+        var sets = new[] { (Palette.Gold, Palette.GoldDark), (Palette.Red, Palette.Orange), (Palette.Cyan, Palette.White) };
+        for (int i = 0; i < sets.Length; i++)
+        {
+            var (trail, glow) = sets[i];
+            Save(Path.Combine(folder, $"lobby_bullet_{i}.png"), 240, 96, c =>
+            {
+                using var streak = new SKPaint
+                {
+                    IsAntialias = true,
+                    Shader = SKShader.CreateLinearGradient(new SKPoint(8, 0), new SKPoint(170, 0),
+                        new[] { trail.WithAlpha(0), trail.WithAlpha(200), glow }, SKShaderTileMode.Clamp),
+                };
+                using var streakPath = new SKPath();
+                streakPath.MoveTo(8, 48); streakPath.LineTo(170, 30); streakPath.LineTo(170, 66); streakPath.Close();
+                c.DrawPath(streakPath, streak);
+                if (i > 0)
+                {
+                    // the unlockable sets throw sparks along the trail
+                    using var spark = Fill(glow);
+                    foreach (var (x, y, r) in new[] { (60f, 36f, 3f), (95f, 62f, 4f), (130f, 32f, 3f), (40f, 58f, 2f) }) c.DrawCircle(x, y, r, spark);
+                }
+                using var casing = Fill(Palette.GoldDark);
+                c.DrawRoundRect(new SKRect(150, 34, 196, 62), 4, 4, casing);
+                using var brass = Fill(Palette.Gold);
+                c.DrawRoundRect(new SKRect(152, 36, 194, 52), 3, 3, brass);
+                using var tip = Fill(Palette.GrayDark);
+                using var tipPath = new SKPath();
+                tipPath.MoveTo(194, 34); tipPath.CubicTo(214, 36, 230, 44, 232, 48); tipPath.CubicTo(230, 52, 214, 60, 194, 62); tipPath.Close();
+                c.DrawPath(tipPath, tip);
+                using var shine = Fill(new SKColor(255, 255, 255, 120));
+                c.DrawRect(new SKRect(198, 40, 214, 44), shine);
+            });
+        }
+        Save(Path.Combine(folder, "lobby_dot.png"), 32, 32, c =>
+        {
+            using var dot = Fill(Palette.Red);
+            c.DrawCircle(16, 16, 14, dot);
+            using var rim = Line(Palette.White, 3);
+            c.DrawCircle(16, 16, 13, rim);
+        });
     }
 
     static void Save(string path, int w, int h, Action<SKCanvas> draw)

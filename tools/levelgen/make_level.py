@@ -16,6 +16,7 @@ ROOT = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__)
 CONTENT = os.path.join(ROOT, "content")
 OUT = os.path.join(CONTENT, "templates", "level")
 LEVELS = os.path.join(CONTENT, "levels", "classic")
+DATA_LEVELS = os.path.join(CONTENT, "levels", "data")
 
 # world colours, from the palette of docs/ART.md plus a few natural tones
 INK = "#1B2333"
@@ -229,7 +230,9 @@ def environment(index, name, kids, doors, hide_count, show_count, hide_make, sho
     settings = {"Mode": "ThreeColour", "AmbientColor": lighting["sky"], "AmbientEquator": lighting["eq"],
                 "AmbientGround": lighting["gnd"], "SkyTop": lighting["top"], "SkyHorizon": lighting["hor"],
                 "FogColor": lighting["hor"], "FogEnabled": True, "FogStart": 40, "FogEnd": 160}
-    return node(name, None, None, None, [comp, {"type": "SceneLighting", "Settings": settings}], children, active=False)
+    # ScenesInit: the spawner of the data-driven levels set in this environment
+    return node(name, None, None, None, [comp, {"type": "SceneLighting", "Settings": settings}, {"type": "ScenesInit"}],
+                children, active=False)
 
 
 def small_prop(color, spots):
@@ -569,8 +572,38 @@ def classic_levels():
             data = json.load(fh)
         for key, bucket in (("PlayerPoint", players), ("PeoplePoint", people), ("GameOverPoint", overs)):
             if key in data:
-                bucket.append(data[key])
+                # a level may bring several points of a group as a list (level 1: its glide target, then its spawn)
+                if isinstance(data[key], list):
+                    bucket.extend(data[key])
+                else:
+                    bucket.append(data[key])
     return players, people, overs
+
+
+def data_levels():
+    """content/levels/data/NNN.json: {"PlayerPoint": node, "LevelClip": node named "New" + level}."""
+    files = sorted(f for f in os.listdir(DATA_LEVELS) if f.endswith(".json")) if os.path.isdir(DATA_LEVELS) else []
+    players, clips = [], []
+    for f in files:
+        with open(os.path.join(DATA_LEVELS, f), encoding="utf-8") as fh:
+            data = json.load(fh)
+        if "PlayerPoint" in data:
+            players.append(data["PlayerPoint"])
+        if "LevelClip" in data:
+            clip = dict(data["LevelClip"])
+            clip["active"] = False
+            clips.append(clip)
+    return players, clips
+
+
+def door_templates():
+    """The door pool's templates: 0 the door controller, 1 the switch plate (a trigger a person steps on)."""
+    controller = node("DoorController", None, None, None, [{"type": "DoorSwithcItem"}])
+    plate = node("DoorPlate", None, None, None, [{"type": "DoorSwithcItem"}, {"type": "DoorSwitch"},
+                                                  {"type": "BoxCollider", "Size": [1.4, 0.6, 1.4], "Center": [0, 0.3, 0], "IsTrigger": True}], [
+        box("Plate", [0, 0.03, 0], [1.3, 0.06, 1.3], GRAY_DARK, False),
+        box("Stripe", [0, 0.065, 0], [1.1, 0.01, 0.18], GOLD, False, emission=GOLD)])
+    return {"DoorController": controller, "DoorPlate": plate}
 
 
 def template_names():
@@ -613,6 +646,7 @@ def people_templates():
 def main():
     rng = random.Random(7)
     players, people, overs = classic_levels()
+    data_players, clips = data_levels()
     envs = [env_city(rng), env_warehouse(rng), env_site(rng), env_harbour(rng)]
     managers = node("LevelManagers", None, None, None, None, [
         node("ScenesInfo", None, None, None, [{
@@ -629,6 +663,9 @@ def main():
         {"include": "BulletPool", "name": "BulletPool"},
         node("RocketPool", None, None, None, [{"type": "RocketPool"}]),
         node("RestoreAll", None, None, None, [{"type": "RestoreAll"}]),
+        node("ScenesInfo2", None, None, None, [{"type": "ScenesInfo2", "scenesList": ["Environments/" + e["name"] for e in envs],
+                                                "levelPointList2": "LevelPoints2"}]),
+        node("DoorSwithcPool", None, None, None, [{"type": "DoorSwithcPool", "doorSwithcItemPrefab": ["DoorController", "DoorPlate"]}]),
         node("DefeatReason", None, None, None, [{"type": "DefeatReason"}]),
         node("ScenesTeXiao", None, None, None, [{"type": "ScenesTeXiao", "texiaoList": ["LevelManagers/ScenesTeXiao/Rain", "LevelManagers/ScenesTeXiao/Rain2"]}],
              [node("Rain", [0, 20, 15], [90, 0, 0], None, [{"type": "ParticleEffect", "Loop": True, "Rate": 200, "Lifetime": 1.5, "Speed": 14,
@@ -646,7 +683,8 @@ def main():
         node("OutTimePeople", None, None, None, None, [], active=False),
         node("GameOverPoints", None, None, None, None, overs),
         node("PlayerPoints", None, None, None, None, players),
-        node("PlayerPoints2"),
+        node("PlayerPoints2", None, None, None, None, data_players),
+        node("LevelPoints2", None, None, None, None, clips),
         node("AimPivot"),
         player_rig(players),
         kill_cam(),
@@ -660,6 +698,8 @@ def main():
         for name, n in effect_templates().items():
             if name in used:
                 write(os.path.join(fx_dir, name + ".json"), n)
+    for name, n in door_templates().items():
+        write(os.path.join(OUT, name + ".json"), n)
     if "PersonStandIn" in people_templates():
         write(os.path.join(OUT, "PersonStandIn.json"), standin_person())
 

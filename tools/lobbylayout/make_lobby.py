@@ -144,9 +144,10 @@ page = node("MainLayer", [rect(**FULL), {
     node("Skyline", [rect(size=[1080, 0], pos=[0, 60])], skyline()),
     node("Header", [rect(size=[1020, 380], pos=[0, 540]), img("ui_panel", sliced=True, ray=False)], [
         node("Stand", [rect(size=[400, 330], pos=[-290, 0]), img("ui_panel_light", sliced=True)], [
-            node("Plinth", [rect(size=[300, 40], pos=[0, -110]), img("ui_white", "#C9B99A", ray=False)]),
             node("Gun", [rect(size=[300, 200], pos=[0, 10]), img("ui_white", ray=False, PreserveAspect=True), {"type": "EquippedGun"}]),
-            text("Label", "拖到这里装备", 30, INK, rect(size=[380, 44], pos=[0, 140]))], tag="AirportMain"),
+            # on a pill along the bottom edge, clear of the hero's head in the stage picture
+            node("Label", [rect(size=[260, 44], pos=[0, -138]), img("ui_toast", sliced=True, ray=False)], [
+                text("Text", "拖到这里装备", 28, GOLD)])], tag="AirportMain"),
         readout("Mission", "剧情关卡", "第1关", [130, 100]),
         node("Tip", [rect(size=[300, 110], pos=[130, -40]), img("ui_counter", sliced=True, ray=False)], [
             text("Label", "推荐枪械", 28, PAPER, rect(size=[0, -60], amin=[0, 1], amax=[1, 1], pos=[0, -26])),
@@ -207,12 +208,12 @@ tabs = [("Btn1", "任务"), ("Btn2", "装扮"), ("Btn3", "主页"), ("Btn4", "�
 tab_nodes = []
 for i, (name, label) in enumerate(tabs):
     kids = [node("Bg", [rect(size=[-8, -8], amin=[0, 0], amax=[1, 1]), img("ui_panel_light", "#F5C542", sliced=True, ray=False)], active=False),
-            node("Icon", [rect(size=[84, 84], pos=[0, 0]), img(["icon_heart", "icon_diamond", "icon_coin", "icon_die", "icon_coin"][i], ray=False)]),
+            node("Icon", [rect(size=[84, 84], pos=[0, 0]), img(["lobby_tab_task", "lobby_tab_outfit", "lobby_tab_home", "icon_die", "lobby_tab_shop"][i], ray=False, PreserveAspect=True)]),
             text("Label", label, 34, WHITE, rect(size=[200, 44], pos=[0, -62]))]
     if name == "Btn1":
-        kids.append(node("Red", [rect(size=[30, 30], amin=[1, 1], amax=[1, 1], pos=[-30, -20]), img("ui_white", RED, ray=False)], active=False))
+        kids.append(node("Red", [rect(size=[34, 34], amin=[1, 1], amax=[1, 1], pos=[-40, -24]), img("lobby_dot", ray=False)], active=False))
     if name == "Btn4":
-        kids.append(node("Red", [rect(size=[30, 30], amin=[1, 1], amax=[1, 1], pos=[-30, -20]), img("ui_white", RED, ray=False)], active=False))
+        kids.append(node("Red", [rect(size=[34, 34], amin=[1, 1], amax=[1, 1], pos=[-40, -24]), img("lobby_dot", ray=False)], active=False))
     tab_nodes.append(node(name, [rect(size=[-12, -20], amin=[i / 5, 0], amax=[(i + 1) / 5, 1]), img("ui_white", "#00000000"), {"type": "UiButton"}], kids))
 bar = node("Bottom", [rect(size=[0, 190], amin=[0, 0], amax=[1, 0], pivot=[0.5, 0], pos=[0, 0]), img("ui_panel", sliced=True),
                       {"type": "MainBottom", "_isDestory": True, "centerObj": "Btn3",
@@ -335,7 +336,8 @@ write("content/bundles/dialogs/TankShopDlg.json", node("TankShopDlg", [rect(**FU
         button("HideBtn", "关闭", [200, 90], [400, 640], "ui_btn_gray", 36)])]))
 
 write("content/bundles/dialogs/QuickDoubleDlg.json", dialog("QuickDoubleDlg", {
-    "centerAnim": "Panel", "title": "Panel/Title2", "icon": "Panel/Icon", "diamText": "Panel/DiamBtn/Cost", "des1": "Panel/Des1", "des2": "Panel/Des2"}, [800, 760], [
+    "centerAnim": "Panel", "title": "Panel/Title2", "icon": "Panel/Icon", "diamText": "Panel/DiamBtn/Cost", "des1": "Panel/Des1", "des2": "Panel/Des2",
+    "iocnList": ["icon_boost", "icon_coin"]}, [800, 760], [
     node("Title2", [rect(size=[10, 10], pos=[0, 300]), img("ui_white", "#00000000", ray=False)]),
     node("Icon", [rect(size=[180, 180], pos=[0, 150]), img("icon_coin", ray=False)]),
     text("Des1", "30秒内收益速度翻倍", 40, WHITE, rect(size=[700, 60], pos=[0, 10])),
@@ -356,10 +358,12 @@ write("content/bundles/dialogs/AirdropDlg.json", dialog("AirdropDlg", {"centerAn
 sets = ["标准弹", "烈焰弹", "极光弹"]
 write("content/bundles/dialogs/BulletEfDlg.json", dialog("BulletEfDlg", {
     "centerAnim": "Panel", "okList": ["Panel/Item%d/Ok" % i for i in range(3)], "icon": "Panel/Preview",
+    "iconList": ["lobby_bullet_%d" % i for i in range(3)],
     "btnList": ["Panel/AdBtn", "Panel/UseBtn", "Panel/InUse"], "nowList": ["Panel/Item%d/Now" % i for i in range(3)]}, [900, 860], [
-    node("Preview", [rect(size=[300, 160], pos=[0, 200]), img("ui_white", ["#F5C542", "#E84A5F", "#4FD1E8"][0], ray=False)]),
+    node("PreviewBack", [rect(size=[520, 190], pos=[0, 200]), img("ui_counter", sliced=True, ray=False)]),
+    node("Preview", [rect(size=[480, 192], pos=[0, 200]), img("lobby_bullet_0", ray=False, PreserveAspect=True)]),
     *[node("Item%d" % i, [rect(size=[240, 180], pos=[-270 + 270 * i, -10]), img("ui_panel_light", sliced=True), {"type": "UiButton"}], [
-        node("Swatch", [rect(size=[160, 40], pos=[0, 30]), img("ui_white", ["#F5C542", "#E84A5F", "#4FD1E8"][i], ray=False)]),
+        node("Swatch", [rect(size=[200, 80], pos=[0, 30]), img("lobby_bullet_%d" % i, ray=False, PreserveAspect=True)]),
         text("Name", sets[i], 34, INK, rect(size=[220, 44], pos=[0, -40])),
         node("Ok", [rect(size=[-8, -8], amin=[0, 0], amax=[1, 1]), img("ui_white", "#3FAE5A55", ray=False)], active=False),
         node("Now", [rect(size=[100, 36], pos=[0, 100]), img("ui_toast", sliced=True, ray=False)], [text("Text", "使用中", 24, GOLD)], active=False)]) for i in range(3)],

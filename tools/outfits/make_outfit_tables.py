@@ -129,8 +129,6 @@ def main():
         parts = len(c) + len(t) + len(h) + len(e) + len(s)
         rows.append([k, title, des, k, parts, cell(c), cell(t), cell(h), cell(e), cell(s)])
     write("TaoZhuangConfig", SET_HEAD, rows)
-    # the chapter gates before levels 11, 21, ... 111: one police rank more per chapter
-    write("UnLockGameConfig", ["id", "lv"], [[k, k + 2] for k in range(11)])
 
 
 if __name__ == "__main__":

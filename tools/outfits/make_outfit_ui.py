@@ -165,12 +165,12 @@ def outfit_dialog():
     tab_nodes, bg_nodes = [], []
     for i, t in enumerate(tabs):
         tab_nodes.append(node("Btn%d" % i, [rect(size=(137, 57), pos=(0, 0)), img("ui_btn_gray", sliced=True, ray=True), {"type": "UiButton"}],
-                              [node("Bg", [rect(stretch=True), img("ui_btn_orange", sliced=True)], active=i == 0),
+                              [node("Bg", [rect(size=(137, 57)), img("ui_btn_orange", sliced=True)], active=i == 0),
                                label("Text", t, 32, INK, rect(stretch=True))]))
         bg_nodes.append("Panel/Tabs/Btn%d/Bg" % i)
 
     def list_view(name, item_size, cols, active):
-        return node(name, [rect(size=(980, 640), pos=(0, -500)), {"type": "UiMask"}, {"type": "UiScroll", "Content": "./Content", "Horizontal": False}], [
+        return node(name, [rect(size=(980, 560), pos=(0, -450)), {"type": "UiMask"}, {"type": "UiScroll", "Content": "./Content", "Horizontal": False}], [
             node("Content", [rect(size=(980, 3200), anchor=(0.5, 1), pivot=(0.5, 1)),
                              {"type": "UiGridLayout", "CellSize": list(item_size), "Spacing": [16, 16], "Padding": [10, 10, 10, 10],
                               "Constraint": "FixedColumnCount", "ConstraintCount": cols}])], active=active)
@@ -306,7 +306,7 @@ def strip(n):
     return n
 
 
-def figure(name, unit, prefix, pos, rot, scale=1.0, extra=None, active=True):
+def figure(name, unit, prefix, pos, rot, scale=1.0, extra=None, active=True, controller="ShowcaseFigure"):
     u = json.load(open(os.path.join(CONTENT, "templates", "people", "units", unit + ".json"), encoding="utf-8"))
     body = next(c for c in u["children"] if c["name"] == "Body")
     combine = copy.deepcopy(next(c for c in u["components"] if c["type"] == "CharacterCombine"))
@@ -334,6 +334,9 @@ def figure(name, unit, prefix, pos, rot, scale=1.0, extra=None, active=True):
         for ch in n.get("children", []):
             repath(ch)
     repath(body)
+    for c in body.get("components", []):
+        if c.get("type") == "Animator":
+            c["controller"] = controller
     if extra:
         body["components"] = body.get("components", []) + extra
     f = {"name": name, "position": list(pos), "rotation": list(rot), "scale": scale, "components": [combine],
@@ -365,10 +368,11 @@ def guns():
 
 def showcase():
     hand = "Stage/Hero/Body/Hips/Spine/Chest/Arm_R/Forearm_R/Hand_R"
-    hero = figure("Hero", "kvx", "Stage/Hero", (0, 0, 0), (0, 200, 0), extra=[{"type": "FrameEvent"}])
+    hero = figure("Hero", "kvx", "Stage/Hero", (0, 0, 0), (0, 200, 0), extra=[{"type": "FrameEvent"}], controller="ShowcaseHero")
     preview = figure("Preview", "kvx", "Outfit/Preview", (0, 0, 0), (0, 180, 0))
-    talk_hero = figure("TeachKVX", "kvx", "Stage/TeachKVX", (0.9, -0.07, 0), (0, 200, 0), extra=[{"type": "FrameEvent"}], active=False)
-    sidekick = figure("TeachBZP", "bzp", "Stage/TeachBZP", (-1.04, -0.06, 0), (0, 160, 0), extra=[{"type": "FrameEvent"}], active=False)
+    # the talk figures' bodies are what the stage shows, hides and places (at startV4 and startV3)
+    talk_hero = figure("TeachKVX", "kvx", "Stage/TeachKVX", (0, 0, 0), (0, 200, 0), extra=[{"type": "FrameEvent"}])
+    sidekick = figure("TeachBZP", "bzp", "Stage/TeachBZP", (0, 0, 0), (0, 160, 0), extra=[{"type": "FrameEvent"}])
     reward = figure("RewardFigure", "kvx", "Reward/RewardFigure", (0, 0, 0), (0, 180, 0))
     return node("Showcase", [
         {"type": "ShowPlayer", "anim": "Stage/Hero/Body", "peopleObj": "Stage/Hero", "yuanpan": "Stage/Disc",

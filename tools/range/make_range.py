@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Writes the shooting range: the range's scene template (environment, routes, stage groups, player rig, sight
 overlay), the target templates, the decoy, the bullet, the clips, the result dialog, the HUD's target-mode panel,
-the two stage tables and the rank-1/rank-2 replays. Run from the repository root: python3 tools/range/make_range.py
+and the two stage tables. Run from the repository root: python3 tools/range/make_range.py
 The stage groups come from a few stage templates; which template a stage uses and its numbers rise with the rank.
 """
 import json, math, os, random
@@ -381,8 +381,9 @@ def environment():
         for k, (x, z, yaw) in enumerate(pts):
             kids.append(node(f"Booth{rname}{k}", (x, 0, z), rot=(0, yaw, 0), children=[
                 box("Floor", (0, 0.05, 0), (2.4, 0.1, 2.0), "#6E7C90"),
-                box("Counter", (0, 0.95, 1.05), (2.2, 0.12, 0.5), ORANGE_DARK),
-                box("CounterFront", (0, 0.48, 1.28), (2.2, 0.9, 0.08), "#8A5200"),
+                # the counter stays just below the view while the gun looks level, and shows when it looks down
+                box("Counter", (0, 0.95, 0.75), (2.2, 0.12, 0.5), ORANGE_DARK),
+                box("CounterFront", (0, 0.48, 0.98), (2.2, 0.9, 0.08), "#8A5200"),
                 box("Sandbag0", (-1.5, 0.25, 1.4), (0.6, 0.3, 0.4), SAND), box("Sandbag1", (1.5, 0.25, 1.4), (0.6, 0.3, 0.4), SAND),
             ]))
     # lamp posts, flags and trees along the berms
@@ -613,31 +614,32 @@ HUD_FIELDS = {
 
 
 def result_dialog():
-    icon = lambda n, pos, size, sprite="range_rank": ui(n, rect([size, size], pos), [img(sprite)])
+    icon = lambda n, pos, size, sprite="range_rank", kids=None: ui(n, rect([size, size], pos), [img(sprite)], kids)
     ribbons = [ui(f"R{i}", rect([18, 44], [rng.uniform(-330, 330), rng.uniform(-40, 300)]), [img("ui_white", [ORANGE, RED, CYAN, GOLD, GREEN][i % 5])])
                for i in range(24)]
     for r_ in ribbons: r_["rotation"] = [0, 0, rng.uniform(-60, 60)]
+    # the video offer's hint rides on the offer, so a failure (no offer) shows no hint either
+    ad_button = button("AdBtn", "看视频翻倍", "ui_btn_green", [560, 130], [0, -290])
+    ad_button["children"].append(ui("Max", rect([700, 120], [0, 160]), [text("看视频最高9倍金币", 44, PAPER)]))
     panel = ui("Panel", rect([900, 1160], [0, 40]), [img("ui_panel", Kind="Sliced"),
                                                      {"type": "ClipPlayer", "playAutomatically": False, "clips": ["Game2ResultIn", "Game2ResultOut"]}], [
         ui("Texiao", rect([640, 640], [0, 230]), [img("range_burst", "#F5C54280")], active=False),
         ui("TopSuccess", rect([820, 150], [0, 500]), [img("ui_btn_orange", Kind="Sliced")], [ui("Text", rect(**FULL), [text("警衔提升", 76, INK)])], active=False),
         ui("TopFail", rect([820, 150], [0, 500]), [img("ui_btn_gray", Kind="Sliced")], [ui("Text", rect(**FULL), [text("挑战失败", 76, INK)])], active=False),
-        icon("OldImg", [-290, 230], 170),
-        ui("Arrow0", rect([70, 40], [-160, 230]), [text(">", 60, PAPER)]),
+        # each arrow goes with the icon beside it, so a hidden icon takes its arrow along
+        icon("OldImg", [-290, 230], 170, kids=[ui("Arrow0", rect([70, 40], [130, 0]), [text(">", 60, PAPER)])]),
         ui("Celebrate", rect([300, 300], [0, 230]), [{"type": "ClipPlayer", "playAutomatically": False, "clips": ["Now_Success"]}], [
             icon("NowSuccessImg", [0, 0], 280), icon("NowFailImg", [0, 0], 280),
         ]),
-        ui("Arrow1", rect([70, 40], [160, 230]), [text(">", 60, PAPER)]),
-        icon("NextImg", [290, 230], 170),
+        icon("NextImg", [290, 230], 170, kids=[ui("Arrow1", rect([70, 40], [-130, 0]), [text(">", 60, PAPER)])]),
         ui("Caidai", rect([760, 420], [0, 200]), children=ribbons, active=False),
         ui("FailTip", rect([800, 70], [0, 20]), [text("提升枪械等级，再来挑战", 42, PAPER)], active=False),
         ui("AddCoin", rect([520, 100], [0, 10]), [img("ui_counter", Kind="Sliced")], [
             ui("Coin", rect([80, 80], [-190, 0]), [img("icon_coin")]),
             ui("Text", rect([400, 80], [40, 0]), [text("+0金币", 50, GOLD)]),
         ], active=False),
-        ui("Max", rect([700, 120], [0, -130]), [text("看视频最高9倍金币", 44, PAPER)]),
         ui("Reel", rect([700, 180], [0, -130]), children=[{"include": "LuckDraw", "name": "LuckDraw", "active": False}]),
-        button("AdBtn", "看视频翻倍", "ui_btn_green", [560, 130], [0, -290]),
+        ad_button,
         button("NextBtn", "下一级", "ui_btn_orange", [400, 120], [200, -450]),
         button("RestartBtn", "再来一次", "ui_btn_orange", [400, 120], [200, -450]),
         button("BackMainBtn", "返回大厅", "ui_btn_gray", [360, 120], [-220, -450]),
@@ -648,7 +650,7 @@ def result_dialog():
         "now_FailImg": "Panel/Celebrate/NowFailImg", "nextImg": "Panel/NextImg", "nextBtn": "Panel/NextBtn", "RestartBtn": "Panel/RestartBtn",
         "topSuccess": "Panel/TopSuccess", "topFail": "Panel/TopFail", "failImgTip": "Panel/FailTip", "texiao": "Panel/Texiao",
         "caidai": "Panel/Caidai", "addCoin": "Panel/AddCoin", "addCoinNumText": "Panel/AddCoin/Text", "jinbiImg": "Panel/Jinbi",
-        "adBtn": "Panel/AdBtn", "max": "Panel/Max", "luckDraw": "Panel/Reel/LuckDraw",
+        "adBtn": "Panel/AdBtn", "max": "Panel/AdBtn/Max", "luckDraw": "Panel/Reel/LuckDraw",
         "numText": ["Panel/Reel/LuckDraw/Columns/Row0/Label1", "Panel/Reel/LuckDraw/Columns/Row1/Label1"]}],
         children=[ui("Mask", rect(**FULL), [img("ui_mask", ray=True)]), panel])
 

@@ -96,6 +96,17 @@ public sealed class EffectsPool : BaseBehavior
 
     static readonly Quaternion Down = Maths.Euler(-90, 0, 0);
 
+    // the pool of each template, found by name once, so an effect made in play builds no name
+    [NonSerialized] Pool_Comp?[] pools = Array.Empty<Pool_Comp?>();
+
+    Pool_Comp PoolOf(int index)
+    {
+        if (pools.Length < itemPrefab.Count) Array.Resize(ref pools, itemPrefab.Count);
+        var pool = pools[index];
+        if (pool == null || pool.IsDestroyed) pools[index] = pool = Singletons.Get<Pool_Comp>("Pool_" + itemPrefab[index].Name)!;
+        return pool;
+    }
+
     /// <summary>
     /// Makes the effect of this index at the position, with the index's and the content level's scale and
     /// orientation rules. <paramref name="target"/> is not read; <paramref name="peopleId"/> is the kind of person hit.
@@ -105,7 +116,7 @@ public sealed class EffectsPool : BaseBehavior
         if (index < 0 || index >= itemPrefab.Count)
             throw new ArgumentOutOfRangeException(nameof(index), $"EffectsPool has no effect template {index} (it has {itemPrefab.Count})");
         var template = itemPrefab[index];
-        var pool = Singletons.Get<Pool_Comp>("Pool_" + template.Name)!;
+        var pool = PoolOf(index);
         pool.getList<EffectsItem>().setTemplate(template);
         pool.Transform.SetParent(Transform, true);
         var unit = pool.takeUnit<EffectsItem>();

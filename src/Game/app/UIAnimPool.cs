@@ -189,17 +189,19 @@ public sealed class UIAnimPool : BaseBehavior
             tweens.Sequence()
                 .Append(tweens.Move(t, spread, 0.33f))
                 .Append(tweens.Move(t, e, World.Random.Range(0.55f, 1.05f)).SetEase(Ease.InSine))
-                .AppendCallback(() =>
-                {
-                    Pulse(endPos);
-                    callback?.Invoke();
-                    if (uiAnimItemList.Count > 0) uiAnimItemList.RemoveAt(0);
-                    landing.restore();
-                })
+                .AppendCallback(() => On2DItemArrived(landing, endPos, callback))
                 .SetTarget(item.Node);
             uiAnimItemList.Add(item);
             item.Node.SetActive(true);
         }
+    }
+
+    void On2DItemArrived(UIAnimItem item, Node? endPos, Action? callback)
+    {
+        Pulse(endPos);
+        callback?.Invoke();
+        if (uiAnimItemList.Count > 0) uiAnimItemList.RemoveAt(0);
+        item.restore();
     }
 
     /// <summary>One icon that does not fly (the stars of <see cref="XingXing"/>).</summary>

@@ -31,6 +31,7 @@ public sealed class UIPool : BaseBehavior
     [NonSerialized] public Vector3 screenPos;
     public List<Sprite?> praiseList = new();
     [NonSerialized] public string _name = "";
+    [NonSerialized] Pool_Comp?[] pools = Array.Empty<Pool_Comp?>();
 
     protected override void OnInitFirst() => instance = this;
     protected override void OnInitSecond() { }
@@ -39,8 +40,14 @@ public sealed class UIPool : BaseBehavior
     UIItem Take(int _id)
     {
         var template = uiItemPrefab[_id]!;
-        _name = "Pool_" + template.Name;
-        m_uiItemPool = Singletons.Get<Pool_Comp>(_name)!;
+        // each template's pool is found by name once: the countdown notice comes every second of play
+        if (pools.Length < uiItemPrefab.Count) Array.Resize(ref pools, uiItemPrefab.Count);
+        if (pools[_id] is not { IsDestroyed: false } pool)
+        {
+            _name = "Pool_" + template.Name;
+            pools[_id] = pool = Singletons.Get<Pool_Comp>(_name)!;
+        }
+        m_uiItemPool = pool;
         m_uiItemPool.getList<UIItem>().setTemplate(template);
         m_uiItemPool.Transform.SetParent(Transform, true);
         var item = m_uiItemPool.takeUnit<UIItem>();

@@ -139,6 +139,7 @@ public sealed class AdAddAttackDlg : BaseDlg
             {
                 player.gameStart = true;
                 player.gameStart2 = true;
+                ScenesInfo2.PlayBegins();
                 if (successBool)
                 {
                     player.hurtNum *= 2f;

@@ -84,7 +84,11 @@ public sealed partial class PeoplePool : BaseBehavior
         if (DatasInfo.instance is { } info && info.gameType == Enums.GameType.game2) return;
         foreach (var item in peopleItemList)
         {
-            if (UIManager.Instance is { newLevel: true }) continue;
+            if (UIManager.Instance is { newLevel: true })
+            {
+                ActorRocketBlast(item, point);
+                continue;
+            }
             var ai = item.GetComponent<Ai>();
             if (ai == null || ai.peopleInfo.moveObj == null || ai.anim == null || ai.die) continue;
             if (ai.peopleInfo.peopleType != Constants.PeopleType.target) continue;
@@ -97,9 +101,36 @@ public sealed partial class PeoplePool : BaseBehavior
         Reaction();
     }
 
-    /// <summary>Forwards an exploding actor's blast test to the actors of a data-driven level.</summary>
-    public void BlatTested(object info) { }
+    // a data-driven level's target within 4 units of a rocket blast dies and counts one kill
+    static void ActorRocketBlast(PeopleItem item, Vector3 point)
+    {
+        var actor = item.GetComponent<GameItem>();
+        if (actor == null || actor.dieBool || actor.moveObj == null || actor.itemAnim == null) return;
+        if (actor.gameItemInfo.itemType == Constants.ItemType.civilian) return;
+        if (Vector3.Distance(point, actor.moveObj.Position) > 4f) return;
+        actor.itemAnim.Play("Die2");
+        actor.theRestVlumeNum = 0;
+        actor.dieBool = true;
+        if (ScenesInfo2.instance is { } board)
+        {
+            board.peoleDie = true;
+            board.hitPeople = true;
+            if (actor.gameItemInfo.shootingReaction.fettersBool) board.fettersBool = true;
+        }
+        ScenesInfo.instance?.AddKillPoeple(1);
+    }
 
-    /// <summary>Starts the post-shot reaction of the data-driven actors; classic levels have none.</summary>
-    public void Reaction() { }
+    /// <summary>Hands an exploding actor's blast to every actor of a data-driven level.</summary>
+    public void BlatTested(GameItemInfo info)
+    {
+        foreach (var item in peopleItemList) item.GetComponent<GameItem>()?.BlatTested(info);
+    }
+
+    /// <summary>Starts the 0.3 s post-shot reaction of every actor of a data-driven level; classic levels have none.</summary>
+    public void Reaction()
+    {
+        if (UIManager.Instance is not { newLevel: true }) return;
+        foreach (var item in peopleItemList)
+            if (item.GetComponent<GameItem>() is { } actor) StartRoutine(actor.Reaction());
+    }
 }

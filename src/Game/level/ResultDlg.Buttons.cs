@@ -149,9 +149,13 @@ public sealed partial class ResultDlg
         var ui = ThisUIManager;
         AppData.Instance.talkBoolList[id] = true;
         ui.ChangeSource(false);
+        var stage = ShowPlayer.Instance;
+        stage?.anim?.Node.SetActive(false);
         ui.ShowCameraList(true, true, true);
         MainLayer.intiii?.showPlayer?.SetActive(false);
         ui.ShowDlg<TeachTalkDlg>();
+        // the talk figures' fly-in starts the talk's first line
+        stage?.ShowTeachTalkIn(true);
     }
 
     /// <summary>After the level-10 talk: the merge tutorial is due and the exit button is the way on.</summary>

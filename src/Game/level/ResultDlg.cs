@@ -78,13 +78,12 @@ public sealed partial class ResultDlg : BaseDlg
     {
         instance = this;
         WireButtons(ClickBtnList);
-        MainLayer.ResultTexts = RefreshTexts;
     }
 
-    // The lobby's counter refresh also rewrites these while the screen shows, so the landing coins count up here.
-    void RefreshTexts()
+    /// <summary>The lobby's counter refresh also rewrites these while the screen shows, so the landing coins count up here.</summary>
+    public void RefreshTexts()
     {
-        if (IsDestroyed || World.CurrentOrNull?.Get<ResultDlg>() != this || !Node.ActiveInHierarchy) return;
+        if (IsDestroyed || !Node.ActiveInHierarchy) return;
         var data = AppData.Instance;
         if (coinCount != null) coinCount.Text = ThisUIManager.SetNumGUI(data.coinCount);
         if (averageProfit != null) averageProfit.Text = ThisUIManager.SetNumGUI(data.averageProfit) + "/秒";
@@ -97,6 +96,7 @@ public sealed partial class ResultDlg : BaseDlg
     /// <summary>Opens over the HUD at every level end; the outcome is fixed here.</summary>
     public override void OnShow(object? param)
     {
+        ScenesInfo2.instance?.StopCountDown();
         var ui = ThisUIManager;
         var data = AppData.Instance;
         var player = Player.Instance;
@@ -365,6 +365,8 @@ public sealed partial class ResultDlg : BaseDlg
                     case Constants.CharacterType.characterBiaoQing: preview.characterCombineInfo.faceInfo.faceId = part.index; break;
                 }
         if (ui.showCameraList.Count > 2) ui.showCameraList[2]?.SetActive(true);
+        if (ShowPlayer.Instance is { } stage)
+            for (int i = 0; i < 3 && i < stage.characterCombineList.Count; i++) stage.ChangeWaiYi(stage.characterCombineList[i]);
         ui.ShowDlg<RewardCharacterDlg>(new Dictionary<string, object>
         {
             ["_show"] = true,
@@ -394,6 +396,7 @@ public sealed partial class ResultDlg : BaseDlg
         }
         SoundManager.Instance?.Play(Enums.SoundId.Reward);
         ui.UICaiDai2(true);
+        ShowPlayer.Instance?.Reduction();
         data.rewardTaoZhuangId = data.rewardTaoZhuangId >= 16 ? 1 : data.rewardTaoZhuangId + 1;
         data.yesReward = 0;
         StartRoutine(HandOver());

@@ -94,6 +94,7 @@ public sealed partial class RuningDlg
             player.gameStart = true;
             player.gameStart2 = true;
         }
+        ScenesInfo2.PlayBegins();
         CheckRocketBullet();
     }
 

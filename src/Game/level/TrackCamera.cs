@@ -17,8 +17,14 @@ public sealed class TrackCamera : MonoSingleton<TrackCamera>
     public List<Node> trackPoint = new();
     /// <summary>The waypoint the camera moves toward.</summary>
     [NonSerialized] public int trackId;
-    /// <summary>The physics step length found when the component starts.</summary>
-    public static float initialFixedTimeStep = 1f;
+    /// <summary>The physics step length found when the kill cam of the current game started (1 before that).</summary>
+    public static float initialFixedTimeStep
+    {
+        get => Instance?.startStep ?? 1f;
+        set { if (Instance is { } cam) cam.startStep = value; }
+    }
+    // kept on the component, so each game has its own
+    [NonSerialized] float startStep = 1f;
     /// <summary>Waypoint 0 once a glide starts.</summary>
     [NonSerialized] public Node? follow;
     /// <summary>The time scale imposed at every physics step of play.</summary>
@@ -36,7 +42,7 @@ public sealed class TrackCamera : MonoSingleton<TrackCamera>
     [NonSerialized] public float speed2 = 0.05f;
     [NonSerialized] public float speed3 = 20f;
 
-    protected override void OnStart() => initialFixedTimeStep = World.Clock.FixedDeltaTime;
+    protected override void OnStart() => startStep = World.Clock.FixedDeltaTime;
 
     /// <summary>Ends any kill cam and hands the view back to the scope camera.</summary>
     public void Init()
@@ -98,7 +104,7 @@ public sealed class TrackCamera : MonoSingleton<TrackCamera>
         if (player == null || !player.gameStart) return;
         var clock = World.Clock;
         clock.TimeScale = Maths.Lerp(clock.TimeScale, timeScaleTarget, 1f);
-        clock.FixedDeltaTime = initialFixedTimeStep * clock.TimeScale;
+        clock.FixedDeltaTime = startStep * clock.TimeScale;
         if (v3Bool)
         {
             Transform.LocalPosition = Vector3.Lerp(Transform.LocalPosition, v3End, 0.04f);

@@ -208,6 +208,8 @@ public sealed class Attribute : MonoSingleton<Attribute>
         }
         AppData.Instance.attributeTeach = true;
         MergeDlg._instance?.Close();
+        MainLayer.PlayHero("stand_07");
+        MainLayer.PlayHero("changeGun2");
         Hide();
     }
 

@@ -381,7 +381,7 @@ public sealed class DragOnPic : BaseImage, UiEvents.IBeginDrag, UiEvents.IDrag, 
     void Equip()
     {
         var data = AppData.Instance;
-        // the showcase plays "changeGun" for a different level once it is built
+        if (id != data.curTank) MainLayer.PlayHero("changeGun");
         Back();
         data.curTank = id;
         Attribute.Instance?.AttributeRefresh(id, Attribute.Instance.selectedTankeInfo);

@@ -116,6 +116,7 @@ public sealed partial class MainLayer : BaseLayer
 
     public override void OnShow(object? obj)
     {
+        ScenesInfo2.instance?.StopCountDown();
         var ui = UIManager.Instance;
         var data = AppData.Instance;
         DatasInfo.instance?.ShowPlayerType(Enums.GameType.game1);
@@ -143,9 +144,16 @@ public sealed partial class MainLayer : BaseLayer
             if (game2StartBtnParent.Count > 1) game2StartBtnParent[1].SetActive(false);
         }
         guideFinger?.SetActive(false);
+        var stage = ShowPlayer.Instance;
+        if (stage != null)
+        {
+            stage.anim?.Node.SetActive(true);
+            if (stage.peopleObj != null) stage.peopleObj.LocalPosition = Vector3.Zero;
+        }
         if (Player.Instance?.mCamera is { } scope) scope.Enabled = false;
         base.OnShow(obj);
         AirportManager.Instance?.LoadAirportInfo();
+        stage?.SelectTank(data.curTank);
         StartRoutine(OfflineNextFrame());
         ShowCurExp();
         OnRefresh();
@@ -163,7 +171,9 @@ public sealed partial class MainLayer : BaseLayer
         Farsight.Game.shots.Plane.Instance?.Node.SetActive(false);
         if (DatasInfo.instance != null) DatasInfo.instance.gameType = Enums.GameType.game1;
         ui?.ChangeSource(false);
+        if (!data.teach2 && ui != null && !ui.synthesisBool) PlayHero("kvx_feiOutStart");
         showPlayer?.SetActive(true);
+        ShowPlayer.Instance?.ShowLobby();
         StartGameBtn();
         ScenesTeXiao.Instance?.Hide();
         ui?.ShowCameraList(true, false, false);
@@ -179,6 +189,7 @@ public sealed partial class MainLayer : BaseLayer
         ui?.TimeInFo();
         SoundManager.Instance?.Play(Enums.SoundId.SoundMain, true);
         data.adAddAttack = false;
+        stage?.Reduction();
         if (bulletBtn != null)
         {
             bulletBtn.Node.Transform.LocalScale = Vector3.One;
@@ -394,6 +405,13 @@ public sealed partial class MainLayer : BaseLayer
         if (!data.teach1 || (!data.teach2 && !(UIManager.Instance?.synthesisBool ?? false))) TeachTalkDlg.FlyOutLobbyHero();
     }
 
+    /// <summary>Plays a state of the showcase hero when the stage has it (the stage's clips are authored content).</summary>
+    public static void PlayHero(string state)
+    {
+        var stage = ShowPlayer.Instance;
+        if (stage?.anim is { } hero && hero.HasState(state)) stage.PlayAnim(state);
+    }
+
     // --- boosts ---
 
     /// <summary>(Re)starts the double-income countdown.</summary>
@@ -594,11 +612,9 @@ public sealed partial class MainLayer : BaseLayer
         SetNum(top.diamondsCount, data.diamonds, ref shownDiamonds);
         SetNum(top.coinCount, data.coinCount, ref shownCoins);
         SetNum(top.reliveCoinCount, data.reliveCoin, ref shownHearts);
-        ResultTexts?.Invoke();
+        // while the story result screen shows, its coin and income texts follow the landing coins too
+        ResultDlg.instance?.RefreshTexts();
     }
-
-    /// <summary>Rewrites the story result screen's coin and income texts while it shows; set by the result screen.</summary>
-    public static Action? ResultTexts;
 
     /// <summary>The top bar's player level and experience bar.</summary>
     public void ShowCurExp()

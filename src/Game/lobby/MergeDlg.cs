@@ -88,6 +88,7 @@ public sealed class MergeDlg : BaseDlg
             if (speed != null) speed.Value = row.id / 50f;
             if (profit != null) profit.Value = row.id / 30f;
         }
+        ShowPlayer.Instance?.SelectMergeGun(data.curTank);
         dizuo?.SetActive(true);
         rawImage?.SetActive(true);
         yield return Wait.Seconds(1f);

@@ -37,6 +37,7 @@ public sealed class ShowPlayer : MonoSingleton<ShowPlayer>
 
     bool firstFrameDone;
     Routine? targetCor;
+    Routine? flyOutCor;
 
     protected override void OnCreate()
     {
@@ -153,6 +154,9 @@ public sealed class ShowPlayer : MonoSingleton<ShowPlayer>
         kvx_Anim?.Node.SetActive(show);
         bzp_Anim?.Node.SetActive(show);
         if (!show) return;
+        AttachTalkView();
+        // the talk figures stand where the hero stood
+        anim?.Node.SetActive(false);
         if (kvx_Anim != null)
         {
             kvx_Anim.Node.Transform.LocalPosition = startV4;
@@ -177,6 +181,87 @@ public sealed class ShowPlayer : MonoSingleton<ShowPlayer>
         anim?.Play("kvx_feiIn_2");
         if (yuanpan != null) World.Tweens.MoveLocal(yuanpan, new Vector3(0.11f, -0.491f, -0.03f), 0.1f);
         if (peopleObj != null) World.Tweens.MoveLocal(peopleObj, Vector3.Zero, 0.3f);
+    }
+
+    /// <summary>
+    /// The lobby page's show: the hero back on its disc with the equipped gun, every figure in the saved outfit,
+    /// and, while the second tutorial talk is due, the hero ready to fly out.
+    /// </summary>
+    public void ShowLobby()
+    {
+        anim?.Node.SetActive(true);
+        if (peopleObj != null) peopleObj.LocalPosition = Vector3.Zero;
+        SelectTank(AppData.Instance.curTank);
+        var ui = UIManager.Instance;
+        if (!AppData.Instance.teach2 && ui != null && !ui.synthesisBool) anim?.Play("kvx_feiOutStart");
+        Reduction();
+    }
+
+    /// <summary>
+    /// The lobby tutorial's start: half a second after the page shows, the hero flies out while a talk is due; the
+    /// fly-out's events open the talk.
+    /// </summary>
+    public void StartFlyOut()
+    {
+        StopRoutine(flyOutCor);
+        flyOutCor = StartRoutine(FlyOut());
+    }
+
+    IEnumerator FlyOut()
+    {
+        if (peopleObj != null) peopleObj.LocalPosition = Vector3.Zero;
+        yield return Wait.Seconds(0.5f);
+        var data = AppData.Instance;
+        var ui = UIManager.Instance;
+        if (!data.teach1 || (!data.teach2 && ui != null && !ui.synthesisBool)) anim?.Play("kvx_feiOut");
+        flyOutCor = null;
+    }
+
+    /// <summary>Both talk figures leave the stage; <paramref name="heroGone"/> runs once the hero's figure has left.</summary>
+    public void MoveTalkFiguresOut(Action heroGone)
+    {
+        if (bzp_Anim != null) World.Tweens.MoveLocal(bzp_Anim.Node.Transform, startV3 - new Vector3(3, 0, 0), 0.5f);
+        if (kvx_Anim == null)
+        {
+            heroGone();
+            return;
+        }
+        World.Tweens.MoveLocal(kvx_Anim.Node.Transform, startV4 + new Vector3(3, 0, 0), 0.5f).OnComplete(heroGone);
+    }
+
+    /// <summary>After the second lobby talk: the jets off, the talk figures hidden, the hero back in the lobby.</summary>
+    public void TalkFiguresDone()
+    {
+        ShowPenShe(false);
+        ShowTeachTalkIn(false);
+        anim?.Node.SetActive(true);
+    }
+
+    /// <summary>After a story talk on the result screen: the talk figures and the lobby hero hidden until the lobby shows again.</summary>
+    public void HideTalkFigures()
+    {
+        ShowTeachTalkIn(false);
+        anim?.Node.SetActive(false);
+    }
+
+    /// <summary>The talk dialog shows the stage's picture under its bubbles; made the first time the figures fly in.</summary>
+    void AttachTalkView()
+    {
+        var talk = TeachTalkDlg.instance;
+        if (talk == null || talk.showPlayer != null || !World.HasContent) return;
+        var picture = World.Content.FindAsset<Farsight.Engine.Rendering.RenderTexture>("ShowcaseRT");
+        if (picture == null) return;
+        var view = World.CreateNode("ShowPlayer", talk.Node);
+        var r = view.AddComponent<Farsight.Engine.Ui.UiRect>();
+        r.SizeDelta = new Vector2(1080, 891);
+        r.AnchoredPosition = new Vector2(0, -20);
+        var raw = view.AddComponent<Farsight.Engine.Ui.UiRawImage>();
+        raw.Texture = picture;
+        raw.RaycastTarget = false;
+        // over the dimmed backdrop, under the bubbles
+        view.SetSiblingIndex(1);
+        view.SetActive(false);
+        talk.showPlayer = view;
     }
 
     /// <summary>Plays a talk state on the figure it names ("kvx_" the hero, "bzp_" the sidekick).</summary>
@@ -302,7 +387,11 @@ public sealed class FrameEvent : Behaviour
 
     public void BZPTalk1() { }
 
-    public void UpGunTeXiao() => ShowPlayer.Instance?.CreaterUpGunTeXiao();
+    // the stage keeps animating behind the levels; its shots are heard and seen only with the lobby page up
+    public void UpGunTeXiao()
+    {
+        if (MainLayer.IsShown) ShowPlayer.Instance?.CreaterUpGunTeXiao();
+    }
 
     public void ChangeGun() => ShowPlayer.Instance?.SelectTank(AppData.Instance.curTank);
 
@@ -310,6 +399,7 @@ public sealed class FrameEvent : Behaviour
     public void PlayAnim08()
     {
         static bool Up(Behaviour? b) => b != null && b.Node.ActiveInHierarchy;
+        if (!MainLayer.IsShown) return;
         if (Up(HistoryDlg.instance) || Up(TaskDlg.instance) || Up(CharacterCombineDlg.Instance) || Up(DiceDlg.Instance)
             || Up(TankShopDlg.Instance) || Up(ReadyDlg.instance)) return;
         ShowPlayer.Instance?.Play08();

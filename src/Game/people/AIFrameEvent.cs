@@ -169,9 +169,9 @@ public sealed class AIFrameEvent : Behaviour
         bool longGun = ai.peopleInfo.animName is Constants.AnimName.jujiguodu or Constants.AnimName.Sniping_Idle1
             or Constants.AnimName.Sniping_Idle2 or Constants.AnimName.stand_12;
         Fx(7, longGun ? ai.changTeXiaoPoint2 : ai.texiaoPoint);
-        if (levelId == 26 && Random.Shared.Next(0, 3) == 1 && ScenesInfo.instance?.lv26TeXiaoPoint is { } points
+        if (levelId == 26 && World.Random.Range(0, 3) == 1 && ScenesInfo.instance?.lv26TeXiaoPoint is { } points
             && points.Node.Children.Count > 0)
-            Fx(1, points.Node.Children[Random.Shared.Next(0, points.Node.Children.Count)].Transform);
+            Fx(1, points.Node.Children[World.Random.Range(0, points.Node.Children.Count)].Transform);
     }
 
     /// <summary>Level 32: the person fires, the others follow, and person 9 dies.</summary>

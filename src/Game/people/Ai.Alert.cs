@@ -66,7 +66,7 @@ public sealed partial class Ai
         if (ScenesInfo.instance is not { peopleDie: true })
         {
             if (levelId == 25) wenjianjia?.SetActive(false);
-            zhangWangNum = Random.Shared.Next(0, 3);
+            zhangWangNum = World.Random.Range(0, 3);
             zhangwangName = peopleInfo.gunId == 0 && levelId != 7 ? lookAround[2] : lookAround[zhangWangNum];
             if (anim != null) anim.Enabled = false;
             if (p_Anim != null)
@@ -236,7 +236,7 @@ public sealed partial class Ai
             runOutBool = true;
             if (info.gunId != 0)
             {
-                rangeNum = levelId == 3 ? 0 : Random.Shared.Next(0, 5);
+                rangeNum = levelId == 3 ? 0 : World.Random.Range(0, 5);
                 var clip = runClips[rangeNum];
                 if (rangeNum == 3 && peopleId != Constants.PeopleId.bzp) clip = Constants.AnimName.Run_NoGun;
                 Play(clip);
@@ -275,7 +275,7 @@ public sealed partial class Ai
                 else
                 {
                     SetBool(Constants.AnimName.Idle2, true);
-                    int talk = Random.Shared.Next(0, 3);
+                    int talk = World.Random.Range(0, 3);
                     SetBool(talk == 0 ? Constants.AnimName.talk_8 : talk == 1 ? Constants.AnimName.talk_9 : Constants.AnimName.talk_10, true);
                 }
                 break;

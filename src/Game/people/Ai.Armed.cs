@@ -124,9 +124,9 @@ public sealed partial class Ai
         {
             54 => 30,
             33 => 25,
-            30 or 31 => Random.Shared.Next(30, 60),
+            30 or 31 => World.Random.Range(30, 60),
             26 => Node.Name == "6" ? 120 : 240,
-            _ => Random.Shared.Next(40, 120),
+            _ => World.Random.Range(40, 120),
         };
         loopShootingTime2 = 0;
         loopShootingBool = false;
@@ -146,7 +146,7 @@ public sealed partial class Ai
                 var at = pose == Constants.AnimName.jujiguodu ? changTeXiaoPoint2 : texiaoPoint;
                 if (at != null) Fx(7, at.Position, at.Rotation);
             }
-            if (levelId == 30 && Random.Shared.Next(0, 10) <= 3) Person(0)?.GetComponent<shots.TeXiaoPoint>()?.CreaterTeXiao(1, false);
+            if (levelId == 30 && World.Random.Range(0, 10) <= 3) Person(0)?.GetComponent<shots.TeXiaoPoint>()?.CreaterTeXiao(1, false);
             if (levelId == 33) Person(0)?.GetComponent<shots.TeXiaoPoint>()?.CreaterTeXiao(7, true);
         }
         else
@@ -164,7 +164,7 @@ public sealed partial class Ai
                 case Constants.AnimName.che01_kaiqiang: PlayFromStart(Constants.AnimName.che01_kaiqiang); break;
                 case Constants.AnimName.stand_12: PlayFromStart(Constants.AnimName.stand_12_kaiqiang); break;
             }
-            if (Random.Shared.Next(0, 10) == 4) Person(0)?.GetComponent<shots.TeXiaoPoint>()?.CreaterTeXiao(1, false);
+            if (World.Random.Range(0, 10) == 4) Person(0)?.GetComponent<shots.TeXiaoPoint>()?.CreaterTeXiao(1, false);
         }
     }
 

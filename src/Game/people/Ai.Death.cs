@@ -302,7 +302,11 @@ public sealed partial class Ai
         hud = RuningDlg.Instance;
         if (MainLayer.intiii is { } lobby && !lobby.Node.ActiveInHierarchy && hud != null)
         {
-            if (hud.shootPeople >= KillPeople(levelId) && hud.shootPeople2 == hud.shootPeople && hud.shootPeople != 0) ShowResult();
+            bool killsDone = hud.shootPeople >= KillPeople(levelId) && hud.shootPeople2 == hud.shootPeople && hud.shootPeople != 0;
+            // a crush that set the win flags also counted the death once more, so the two counters never meet again:
+            // without this the won level would wait for a result that never comes
+            bool crushWon = zayun && Player.Instance is { gameSuccessBool: true };
+            if (killsDone || crushWon) ShowResult();
             else if (levelId == 25 && CanShowResult)
             {
                 UIManager.Instance.Fail("你没有足够的证据");

@@ -196,7 +196,7 @@ public sealed partial class Ai
                     phoneObj?.SetActive(true);
                     SetBool(Constants.AnimName.CallPhone1, true);
                 }
-                if (Node.Name == "4") SetBool(Random.Shared.Next(0, 2) == 0 ? Constants.AnimName.naotou : Constants.AnimName.huitou, true);
+                if (Node.Name == "4") SetBool(World.Random.Range(0, 2) == 0 ? Constants.AnimName.naotou : Constants.AnimName.huitou, true);
                 break;
             case 44 when Node.Name == "2":
                 if (id == 3) info.waitTimeAndMove = 180;

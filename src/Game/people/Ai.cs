@@ -123,6 +123,8 @@ public sealed partial class Ai : Behaviour
     public Node? qizhongji;
     public Node? shengzi;
     public Material? boxMaterial;
+    /// <summary>The renderer whose own material is <see cref="boxMaterial"/> when that is not given.</summary>
+    public MeshRenderer? boxRenderer;
     public List<Texture> boxTextureList = new();
     [NonSerialized] public bool boxDownBool;
 
@@ -393,6 +395,7 @@ public sealed partial class Ai : Behaviour
         huifuBool = false;
         _boxChangeColoTime = 0;
         boxTextureId = 0;
+        if (boxMaterial == null && boxRenderer != null) boxMaterial = boxRenderer.Material;
         if (boxTextureList.Count > 0 && boxMaterial != null) boxMaterial.Texture = boxTextureList[0];
 
         if (levelId == 21 && peopleId == Constants.PeopleId.bzp) ShowBiaoQing();

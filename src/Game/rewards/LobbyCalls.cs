@@ -114,21 +114,11 @@ internal static class LobbyCalls
         if (figure != null && figure.HasState(state)) stage!.PlayTalkState(state);
     }
 
-    /// <summary>
-    /// Moves both talk figures off screen, the sidekick in 1 s and the hero in 0.7 s; <paramref name="heroGone"/> runs
-    /// when the hero's figure has left (at once without the showcase).
-    /// </summary>
+    /// <summary>Moves both talk figures off screen; <paramref name="heroGone"/> runs when the hero's figure has left.</summary>
     public static void MoveTalkFiguresOut(Action heroGone)
     {
-        var stage = ShowPlayer.Instance;
-        var world = World.Current;
-        if (stage?.bzp_Anim is { } sidekick) world.Tweens.MoveLocal(sidekick.Transform, new Vector3(-4, -0.07f, 0), 1f);
-        if (stage?.kvx_Anim is not { } hero)
-        {
-            heroGone();
-            return;
-        }
-        world.Tweens.MoveLocal(hero.Transform, new Vector3(4, -0.07f, 0), 0.7f).OnComplete(heroGone);
+        if (ShowPlayer.Instance is { } stage) stage.MoveTalkFiguresOut(heroGone);
+        else heroGone();
     }
 
     /// <summary>True when the showcase's talk figures have an authored fly-in, whose event starts the first line.</summary>
@@ -145,18 +135,10 @@ internal static class LobbyCalls
     public static void TutorialCameraMove() => ShowPlayer.Instance?.CameraMove();
 
     /// <summary>After the second lobby talk: the jet points off, the talk figures hidden, the lobby hero shown.</summary>
-    public static void TalkFiguresDone()
-    {
-        var stage = ShowPlayer.Instance;
-        if (stage == null) return;
-        stage.ShowPenShe(false);
-        stage.ShowTeachTalkIn(false);
-        stage.anim?.Node.SetActive(true);
-    }
+    public static void TalkFiguresDone() => ShowPlayer.Instance?.TalkFiguresDone();
 
-    /// <summary>Hides the two talk figures after a story talk.</summary>
-    /// <remarks>The lobby hero stays: nothing would show it again on the way back to the lobby.</remarks>
-    public static void HideTalkFigures() => ShowPlayer.Instance?.ShowTeachTalkIn(false);
+    /// <summary>Hides the two talk figures and the lobby hero figure.</summary>
+    public static void HideTalkFigures() => ShowPlayer.Instance?.HideTalkFigures();
 
     /// <summary>From a story talk on the result screen on to the next level's briefing.</summary>
     public static void ResultNextLevel()
@@ -191,7 +173,10 @@ internal static class LobbyCalls
     }
 
     /// <summary>Dresses the outfit preview figure from its ids.</summary>
-    public static void DressPreview() => UIManager.Instance?.characterCombine?.Init();
+    public static void DressPreview()
+    {
+        if (ShowPlayer.Instance is { } stage && UIManager.Instance?.characterCombine is { } figure) stage.ChangeWaiYi(figure);
+    }
 
     /// <summary>Re-dresses the lobby figures in the saved outfit.</summary>
     public static void ReduceShowcase() => ShowPlayer.Instance?.Reduction();

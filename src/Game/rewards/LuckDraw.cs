@@ -33,6 +33,8 @@ public sealed class LuckDraw : Behaviour
     [NonSerialized] public bool stop;
     public string type = "offline";
     [NonSerialized] public int sp;
+    /// <summary>Seconds until the scroll view lets go of the settled strip; below 0 when none is due.</summary>
+    [NonSerialized] float clearIn = -1f;
 
     /// <summary>The latest result and how many have been reported (test and debugging aids).</summary>
     [NonSerialized] public int reported;
@@ -57,6 +59,7 @@ public sealed class LuckDraw : Behaviour
         }
         isStops = new bool[1];
         isOneChanges = new bool[2];
+        clearIn = -1f;
         if (Scroll is { } scroll) scroll.Content = null;
     }
 
@@ -76,6 +79,7 @@ public sealed class LuckDraw : Behaviour
     {
         if (!isMove) return;
         var dt = World.Clock.DeltaTime;
+        ClearContentWhenDue(dt);
         for (var i = 0; i < 2; i++)
         {
             if (isStops[0]) break;
@@ -114,7 +118,8 @@ public sealed class LuckDraw : Behaviour
             stop = true;
             Report(rangeIndex);
         }
-        StartRoutine(ClearContent());
+        // each stopped step asks for the clear 0.3 s on; one pending clear at a time, so no step allocates
+        if (clearIn < 0f) clearIn = 0.3f;
     }
 
     void Settle(Transform near, Transform far)
@@ -123,9 +128,12 @@ public sealed class LuckDraw : Behaviour
         if (targets.Count > 0) far.Position = targets[0].Position;
     }
 
-    System.Collections.IEnumerator ClearContent()
+    void ClearContentWhenDue(float dt)
     {
-        yield return Wait.Seconds(0.3f);
+        if (clearIn < 0f) return;
+        clearIn -= dt;
+        if (clearIn > 0f) return;
+        clearIn = -1f;
         if (Scroll is { } scroll) scroll.Content = null;
     }
 

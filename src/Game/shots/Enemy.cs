@@ -39,9 +39,9 @@ public sealed class Enemy : Behaviour
         float dt = World.Clock.DeltaTime;
         if (timethink <= 0)
         {
-            targetPosition = new Vector3(Random.Shared.Next(-200, 200), 0, Random.Shared.Next(-200, 200));
-            timethink = Random.Shared.Next(100, 500);
-            state = Random.Shared.Next(0, 2);
+            targetPosition = new Vector3(World.Random.Range(-200, 200), 0, World.Random.Range(-200, 200));
+            timethink = World.Random.Range(100, 500);
+            state = World.Random.Range(0, 2);
         }
         else timethink -= 1;
         isGrounded = Grounded();

@@ -18,7 +18,7 @@ public sealed class TeXiaoPoint : Behaviour
     public void CreaterTeXiao(int _index, bool parentBool)
     {
         if (pointList.Count == 0 || EffectsPool.instance is not { } pool) return;
-        indexPoint = Random.Shared.Next(0, pointList.Count);
+        indexPoint = World.Random.Range(0, pointList.Count);
         var at = pointList[indexPoint];
         texiao = pool.CreateItem(_index, at.Position, at.Rotation, at, Constants.PeopleId.kvx);
         if (parentBool && gunTeXiaoPoint != null) texiao.Transform.SetParent(gunTeXiaoPoint, true);

@@ -160,6 +160,7 @@ public sealed class Game2Level : Behaviour
         _grountId = grountId;
         pointId = 0;
         var gun = Player2.instance;
+        StopMove(gun);
         var stand = StandPoint(pointId);
         if (gun != null && stand != null) gun.Transform.SetPositionAndRotation(stand.Position, stand.Rotation);
         ShowLevel(data.game2LevelId, false);
@@ -190,6 +191,14 @@ public sealed class Game2Level : Behaviour
         return points.GetChild(Math.Max(0, k)).Transform;
     }
 
+    // NOTE: a rank restarted or left while the player is carried to the next stand point ends that move, or its
+    // end would put the player on the old route and show the old rank's next stage
+    void StopMove(Player2? gun)
+    {
+        player2MoveBool = false;
+        if (gun != null) World.Tweens.Kill(gun.Transform);
+    }
+
     /// <summary>Restarts the current rank.</summary>
     public void Restart()
     {
@@ -218,6 +227,12 @@ public sealed class Game2Level : Behaviour
         }
         foreach (var g in normalList) g.SetActive(false);
         foreach (var g in bossList) g.SetActive(false);
+        if (index == -1 && !bossBool)
+        {
+            // leaving the mode: nothing of the rank may carry on once counted frames run again in a story level
+            StopMove(Player2.instance);
+            showResultBool = false;
+        }
         if (index < 0 || index >= lvList.Count) return;
         var group = lvList[index];
         var container = bossBool ? bossPointLv : normalPointLv;

@@ -89,7 +89,6 @@ internal static class RangeCalls
         else for (int i = 0; i < count; i++) each?.Invoke();
     }
 
-    /// <summary>Starts the multiplier reel for the range's result; it answers through Game2ResultDlg.Reward.</summary>
     /// <summary>The pre-level bonus dialog; its close readies the gun.</summary>
     public static void ShowBonusDialog() => UIManager.Instance?.ShowDlg<AdAddAttackDlg>();
 

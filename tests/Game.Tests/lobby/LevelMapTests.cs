@@ -80,7 +80,7 @@ public class LevelMapTests
         Assert.Same(game.Ui!.bgList[2], level11.bg!.Sprite);
         Assert.True(gate.game2LvBtn!.ActiveSelf);
         Assert.False(map.game2LvItemList[1].game2LvBtn!.ActiveSelf);
-        Assert.Equal("完成警衔等级Lv.2", gate.lvText!.Text);
+        Assert.Equal("完成警衔等级Lv.3", gate.lvText!.Text);
         level11.BtnClick();
         game.Step();
         Assert.False(ReadyDlg.IsShown);
@@ -96,8 +96,8 @@ public class LevelMapTests
     }
 
     [Theory]
-    [InlineData(3, true)]
-    [InlineData(2, false)]
+    [InlineData(5, true)]
+    [InlineData(4, false)]
     public void A_rank_that_meets_the_gate_opens_it_on_the_lobby_s_show(int rank, bool open)
     {
         using var game = At(21, rank);

@@ -110,4 +110,26 @@ public class ShopTests
         Assert.Equal(coins, game.Data.coinCount);
         Assert.Equal(0, game.Data.coinRatesDic[1]);
     }
+
+    [Fact]
+    public void A_shop_gun_paid_for_while_its_offer_is_open_keeps_its_cell_against_airdrops()
+    {
+        using var game = OpenShop(9);
+        LobbyFixture.SetGrid(game, Enumerable.Repeat(9, 11).ToArray());
+        // a roll that always hits and a surprise that is always offered
+        game.Data.adLvUpBool = false;
+        foreach (var r in ConfigManager.Instance.adLvUpGun.infos) r.rate = 100;
+        var row = Row(game, 2);
+        double coins = game.Data.coinCount;
+        row.OnBtnListener(row.buyBtn!.Node);
+        Assert.True(AdvancedDlg._instance!.Node.ActiveSelf);
+        Assert.True(game.Data.coinCount < coins);
+        game.Data.airdropCount = 3;
+        game.Step(60);
+        Assert.Equal(3, game.Data.airdropCount);
+        Assert.Equal(2, LobbyFixture.Saved(game)[11]);
+        AdvancedDlg._instance.AdBack(false);
+        game.Step(5 * 60);
+        Assert.Equal(2, LobbyFixture.Cell(11).PlaneID());
+    }
 }

@@ -60,10 +60,15 @@ public class AeroplaneTests
         game.Step(15);
         Assert.True(player.lookRotationBool);
         Assert.True(jumper.GetComponent<Ai>()!.peopleInfo.moveBool);
+        // the view glides from the teaching spawn toward the level's first spawn point at 0.8 units a second
+        var glideTo = player.playerPointList!.GetChild(0);
+        Assert.Equal("PlayerPoint1", glideTo.Node.Name);
+        var far = Vector3.Distance(player.Transform.Position, glideTo.Position);
         // the aeroplane stays where it stopped while its engines wind down
         game.Step(120);
         Assert.Equal(stoppedAt, plane.feiji.Position);
         Assert.True(plane._pitch < 1f);
+        Assert.InRange(far - Vector3.Distance(player.Transform.Position, glideTo.Position), 1.4f, 1.7f);
     }
 
     [Fact]

@@ -22,10 +22,13 @@ public class ResultScreenTests
         var data = rig.Game.Data;
         var row = ConfigManager.Instance.levelConfig.GetTankInfo(UIManager.Instance.levelId)!;
         row.coinNum = 100;
+        data.coinCount = 500;
         var before = data.coinCount;
         var yes = data.yesReward;
 
         var result = Open(rig, won: true);
+        // the screen's own counter shows the coins before the flight and counts up as they land
+        Assert.Equal("500", result.coinCount!.Text);
         Assert.Equal("+100金币", result.coinNum!.Text);
         Assert.True(result.coinNum.Node.ActiveInHierarchy);
         Assert.False(result.describe!.Node.ActiveSelf);
@@ -39,6 +42,7 @@ public class ResultScreenTests
         rig.Step(150);
         Assert.Equal(before + 100, data.coinCount);
         Assert.Equal(100, UIAnimPool._instance!.credited[1]);
+        Assert.Equal("600", result.coinCount.Text);
 
         UIManager.Instance.HideDlg<ResultDlg>();
         var result2 = Open(rig, won: true);

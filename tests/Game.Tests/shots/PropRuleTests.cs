@@ -27,6 +27,8 @@ public class PropRuleTests
     [InlineData(27, "zhongwu2", 2)]
     // level 13: a plain falling weight crushes on contact and counts the death only
     [InlineData(13, "Body", 1)]
+    // level 14: a weight on contact counts the death twice too; the crushed target's routine still shows the won result
+    [InlineData(14, "Body", 2)]
     public void A_shot_weight_falls_on_the_target_crushes_it_and_wins(int level, string name, int counted)
     {
         for (int run = 0; run < 2; run++)

@@ -101,6 +101,32 @@ public class RangeGunTests
         Assert.InRange(f.Gun.changeAnglesY, 0f, 1f);
     }
 
+    [Fact]
+    public void A_press_that_begins_on_the_hud_neither_aims_nor_fires_and_cancels_a_pending_shot()
+    {
+        var f = Ready();
+        var canvas = f.World.CreateNode("Canvas");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<UiRect>();
+        var button = f.World.CreateNode("StopBtn", canvas);
+        button.AddComponent<UiRect>().SizeDelta = new Vector2(200, 200);
+        button.AddComponent<UiImage>();
+        f.World.Ui.Layout();
+        Touch(f, PointerAction.Down, 540, 700);   // a tap on the scene: the shot waits for the arming
+        f.Steps(2);
+        Touch(f, PointerAction.Up, 540, 700);
+        f.Steps(3);
+        Assert.True(f.Gun.disabledBool);
+        Touch(f, PointerAction.Down, 540, 960);   // then a press on the button, dragged
+        f.Steps(1);
+        Touch(f, PointerAction.Move, 640, 960);
+        f.Steps(40);
+        Touch(f, PointerAction.Up, 640, 960);
+        f.Steps(40);
+        Assert.Equal(5, f.Hud.game2BulletNum);
+        Assert.Equal(0f, f.Gun.changeAnglesY);
+    }
+
     static AdaptationCanvas Sight(RangeFixture f)
     {
         var node = f.World.CreateNode("SightCanvas");

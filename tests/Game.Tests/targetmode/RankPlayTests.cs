@@ -172,4 +172,24 @@ public class RankPlayTests
         Assert.Contains($"\"game2Lv\":{rank}", game.World.Prefs.GetString(AppData.Key));
         Record(shooter, rank, "loss");
     }
+
+    [Fact]
+    public void From_stage_id_3_a_held_rocket_leaves_the_gun_and_its_blast_destroys_the_target_it_strikes()
+    {
+        using var game = GameSession.StartAt(11, 2);
+        game.Data.rocketBullet = 1;
+        var (shooter, gun) = EnterRange(game, 2);
+        var level = Game2Level.instance!;
+        var hud = RuningDlg.Instance!;
+        Assert.Equal(3, game.Data.game2LevelId);
+        shooter.Step(40);   // the HUD loads the rocket half a second after it shows it
+        Assert.True(gun.rocketObj!.ActiveSelf);
+        int bullets = hud.game2BulletNum, targets = level.tragetSuccNum;
+        var target = RangeShooter.LiveTargets()[0];
+        shooter.ShootAt(gun, target.Transform.Position);
+        Assert.Equal(0, game.Data.rocketBullet);
+        Assert.Equal(bullets, hud.game2BulletNum);
+        Assert.False(target.ActiveInHierarchy);
+        Assert.True(targets == 1 ? level.yesLv == 1 : level.shootingTragrtNum >= 1);
+    }
 }

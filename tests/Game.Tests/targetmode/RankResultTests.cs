@@ -61,4 +61,37 @@ public class RankResultTests
         Assert.Equal(next != null, dlg.nextImg!.Node.ActiveSelf);
         if (next != null) Assert.Equal(next, dlg.nextIconPart);
     }
+
+    [Theory]
+    [InlineData(3, 3)]    // the last rank with an authored boss group pays its own row
+    [InlineData(4, 7)]    // past the boss groups: the row of the boss group drawn at rank start
+    public void A_won_rank_pays_its_own_boss_row_or_the_drawn_one_past_the_boss_groups(int rank, int paidRow)
+    {
+        var (f, dlg, _) = Dialog();
+        ConfigManager.Instance!.game2BossConfig = app.Tables.Make<Game2Config>("game2LevelId\tbulletNum\tbloodVolume\tcenterValue\ttipGun\taddCoin",
+            Enumerable.Range(1, 10).Select(i => $"{i}\t8\t250\t2\t1\t{i * 100}").ToArray());
+        f.Level.randomBossId = 7;
+        f.Data.game2Lv = rank;
+        double coins = f.Data.coinCount;
+        f.Gun.game2Success = true;
+        dlg.OnShow(null);
+        Assert.Equal(paidRow * 100, dlg.addCoinNum);
+        Assert.Equal(coins + paidRow * 100, f.Data.coinCount);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Back_to_the_lobby_sends_the_funnel_step_of_the_rank_played_after_a_win_as_after_a_failure(bool win)
+    {
+        var (f, dlg, bridge) = Dialog();
+        var stats = f.World.CreateNode("Statistics").AddComponent<Statistics>();
+        stats.tragetStatData = app.Tables.Make<TragetStatConfig>("id\tvalue", "163\tshown 4", "173\tback 4", "174\tback 5");
+        f.Data.game2Lv = 4;
+        f.Gun.game2Success = win;
+        dlg.OnShow(null);
+        dlg.Hide("BackMainBtn");
+        Assert.Contains(("147", "Route1", "back 4"), bridge.Statistics);
+        Assert.DoesNotContain(("147", "Route1", "back 5"), bridge.Statistics);
+    }
 }

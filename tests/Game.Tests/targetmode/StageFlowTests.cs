@@ -73,6 +73,45 @@ public class StageFlowTests
         Assert.False(f.Level.showResultBool);
     }
 
+    [Theory]
+    [InlineData(true)]    // restarted: the new rank's first stand point and first stage
+    [InlineData(false)]   // left for the lobby: nothing shows
+    public void A_rank_restarted_or_left_during_the_move_is_not_carried_on_by_that_move(bool restart)
+    {
+        var f = new RangeFixture();
+        var (first, second) = (f.Normal.GetChild(0), f.Normal.GetChild(1));
+        f.Target(first, new Vector3(0, 24, 0));
+        f.Target(second, Vector3.Zero);
+        f.Gun.Init();
+        f.Gun.gameStart = true;
+        f.Level.AddShootingTragrtNum(false);
+        f.Steps(61 + 50 + 60);   // halfway through the move to the next stand point
+        Assert.True(f.World.Tweens.IsTweening(f.Gun.Transform));
+        if (restart) f.Level.Restart();
+        else f.Level.ShowLevel(-1, false);
+        f.Steps(200);
+        if (restart)
+        {
+            Assert.Equal(f.Level.StandPoint(0)!.Position, f.Gun.Transform.Position);
+            Assert.Same(first, f.Level.nowLvObj);
+        }
+        Assert.False(second.ActiveSelf);
+        Assert.Equal(restart, first.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_rank_left_while_its_result_waits_opens_no_result_later()
+    {
+        var f = new RangeFixture();
+        f.Target(f.Normal.GetChild(0), Vector3.Zero);
+        f.Gun.Init();
+        f.Level.TimeGoShowResult(30);
+        f.Level.ShowLevel(-1, false);   // the HUD's exit
+        f.Steps(60);                    // counted frames, as in a story level played next
+        Assert.False(f.Level.showResultBool);
+        Assert.DoesNotContain(f.World.Log.Lines, l => l.Contains("Game2ResultDlg"));
+    }
+
     [Fact]
     public void Pauses_stop_the_move_and_result_waits_but_not_the_praise_timer()
     {

@@ -124,6 +124,10 @@ public sealed class CharacterCombineDlg : BaseDlg
         var stage = ShowPlayer.Instance;
         characterCombine = stage != null && stage.characterCombineList.Count > 0 ? stage.characterCombineList[0] : null;
         if (UIRotate.instance is { } rotate && characterCombine != null) rotate.roleObj ??= characterCombine.Node;
+        // the preview figure lives on the stage, not in this dialog's template
+        var body = characterCombine?.Node.Find("Body")?.GetComponent<Animator>();
+        peopleAnim ??= body;
+        peopleAnim2 ??= body;
         btnId = 0;
         BuildLists();
         ShowList(0);

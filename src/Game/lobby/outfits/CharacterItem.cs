@@ -35,6 +35,8 @@ public sealed class CharacterItem : Behaviour
     [NonSerialized] public bool lockBool;
     /// <summary>1 while this item is its kind's chosen one after an odd number of clicks.</summary>
     [NonSerialized] public int btnClickNum;
+    /// <summary>A purchase paid for (or watched) and waiting for its lock animation.</summary>
+    [NonSerialized] public bool buying;
 
     static CharacterCombineDlg? Screen => CharacterCombineDlg.Instance;
 
@@ -48,6 +50,18 @@ public sealed class CharacterItem : Behaviour
     }
 
     protected override void OnEnable() => Screen?.ShowTaoZhuangHave(false, false);
+
+    // a paid part whose lock animation is cut short by the screen closing is still delivered, and worn as chosen
+    protected override void OnDisable()
+    {
+        if (!buying) return;
+        buying = false;
+        var data = AppData.Instance;
+        var owned = WornOutfit.Owned(data, characterType);
+        if (index >= 0 && index < owned.Count) owned[index] = true;
+        if (btnClickNum % 2 == 1 || characterType == Constants.CharacterType.characterBiaoQing) WornOutfit.SetWorn(data, characterType, index);
+        else WornOutfit.SetWorn(data, characterType, WornOutfit.None);
+    }
 
     public void Init(Constants.CharacterType _type, int _index, int _price, int _iconId, Constants.CharacterBuyBtnType _buyType, int _lv, string _name)
     {
@@ -66,6 +80,8 @@ public sealed class CharacterItem : Behaviour
         for (int i = 0; i < lvObjList.Count; i++) lvObjList[i].SetActive(i == _lv);
         int priceSlot = (int)_buyType - 1;
         if (priceSlot >= 0 && priceSlot < priceTextList.Count) priceTextList[priceSlot].Text = _price.ToString();
+        // only the price of the item's own currency is shown (a video part shows none)
+        for (int i = 0; i < priceTextList.Count; i++) priceTextList[i].Node.Parent?.SetActive(i == priceSlot);
         var data = AppData.Instance;
         iconPath = Folder(_type);
         selectOk?.SetActive(_index == WornOutfit.Worn(data, _type));
@@ -327,6 +343,7 @@ public sealed class CharacterItem : Behaviour
 
     void PlayLock(Action then)
     {
+        buying = true;
         if (suoAnim == null || !suoAnim.HasClip("SuoAnim"))
         {
             then();
@@ -339,6 +356,7 @@ public sealed class CharacterItem : Behaviour
     /// <summary>Owns the part and wears it (by the click counter), then the reward dialog.</summary>
     public void UnLock()
     {
+        buying = false;
         var screen = Screen;
         screen?.ShowType(false);
         lock_1?.SetActive(true);

@@ -29,10 +29,20 @@ public sealed class TZDetailedItem : Behaviour
     [NonSerialized] public int buyType;
     [NonSerialized] public Constants.CharacterBuyBtnType characterBuyBtnType;
     [NonSerialized] public string iconPath = "";
+    /// <summary>A purchase paid for and waiting for its lock animation; the part cannot be bought again meanwhile.</summary>
+    [NonSerialized] public bool buying;
 
     protected override void OnCreate()
     {
         foreach (var b in Node.GetComponentsInChildren<UiButton>(true)) b.AddListener(ChooseBtnClick);
+    }
+
+    // a paid part whose lock animation is cut short by the screen closing is still delivered
+    protected override void OnDisable()
+    {
+        if (!buying) return;
+        buying = false;
+        WornOutfit.Grant(AppData.Instance, characterType, index);
     }
 
     protected override void OnEnable()
@@ -254,6 +264,12 @@ public sealed class TZDetailedItem : Behaviour
     {
         var data = AppData.Instance;
         var screen = Screen;
+        // a second press while the first purchase's lock still turns would pay twice for one part
+        if (buying || Owned())
+        {
+            screen?.BuyBtnEnabled(true);
+            return;
+        }
         if (buyType == 1)
         {
             if (data.coinCount < priceNum)
@@ -276,6 +292,7 @@ public sealed class TZDetailedItem : Behaviour
             data.diamonds -= priceNum;
         }
         MainLayer.intiii?.OnRefresh();
+        buying = true;
         if (suoAnim == null || !suoAnim.HasClip("SuoAnim"))
         {
             UnLock();
@@ -287,6 +304,7 @@ public sealed class TZDetailedItem : Behaviour
 
     public void UnLock()
     {
+        buying = false;
         var data = AppData.Instance;
         WornOutfit.Grant(data, characterType, index);
         Refresh();

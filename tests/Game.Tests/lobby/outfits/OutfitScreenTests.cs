@@ -219,4 +219,62 @@ public class OutfitScreenTests
         Assert.True(set.wearBtn!.ActiveSelf);
         Assert.Equal((Constants.UIWaiyiId)row.waiyiId[0], ShowPlayer.Instance.characterCombineList[1].uiWaiyiId);
     }
+
+    [Fact]
+    public void A_set_part_pressed_twice_during_its_lock_is_paid_once_and_delivered_when_the_screen_closes_first()
+    {
+        using var game = GameSession.Start();
+        var dlg = Open(game);
+        var set = dlg.taozhuangItemListList[1];
+        set.SelectBtnClick();
+        var coat = set.tzDetailedItemList[0];
+        Assert.Equal((Constants.CharacterType.characterWaiYi, 1), (coat.characterType, coat.buyType));
+        game.Data.coinCount = coat.priceNum * 2;
+        coat.ChooseBtnClick();
+        dlg.BtnClickList(dlg.buyBtn!.Node);
+        dlg.BtnClickList(dlg.buyBtn.Node);
+        Assert.Equal(coat.priceNum, game.Data.coinCount);
+        // the screen closes before the lock animation has ended
+        game.Ui!.HideDlg<CharacterCombineDlg>();
+        game.Step(40);
+        Assert.True(game.Data.neiyiBooList[coat.index]);
+        Assert.Equal(coat.index, game.Data.neiyiId);
+        Assert.Equal(coat.priceNum, game.Data.coinCount);
+    }
+
+    [Fact]
+    public void A_hair_whose_lock_is_cut_short_by_closing_the_screen_is_still_owned_and_worn()
+    {
+        using var game = GameSession.Start();
+        var dlg = Open(game);
+        var item = HairTab(game, dlg, 2);
+        Buy(dlg, item);
+        game.Ui!.HideDlg<CharacterCombineDlg>();
+        game.Step(40);
+        Assert.True(game.Data.toufuBoolList[2]);
+        Assert.Equal(2, game.Data.toufaId);
+    }
+
+    [Fact]
+    public void A_set_counts_no_more_owned_parts_than_its_all_with_a_log_line()
+    {
+        using var game = GameSession.Start();
+        var dlg = Open(game);
+        var row = ConfigManager.Instance.taozhuangConfig.GetTankInfo(0)!;
+        int all = row.all;
+        // the starting outfit's five parts are owned; its row now asks for three
+        row.all = 3;
+        try
+        {
+            var set = dlg.taozhuangItemListList[0];
+            set.Init(0, ConfigManager.Instance.taozhuangConfig);
+            Assert.Equal(3, set.haveNum);
+            Assert.Equal("3", set.have!.Text);
+            Assert.True(game.Log.Contains("已经超越了..."));
+        }
+        finally
+        {
+            row.all = all;
+        }
+    }
 }

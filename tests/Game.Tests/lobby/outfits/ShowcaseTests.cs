@@ -88,4 +88,23 @@ public class ShowcaseTests
         Assert.All(guns.Children, g => Assert.False(g.ActiveSelf));
         Assert.Equal(1, AppData.Instance.nowPlayerID);
     }
+
+    [Fact]
+    public void The_fly_out_opens_the_talk_over_the_stage_and_the_talk_figures_start_the_first_line()
+    {
+        using var game = GameSession.Start();
+        game.StepUntilLobby();
+        game.StepUntilBundlesOpened();
+        var stage = ShowPlayer.Instance;
+        Assert.Equal("kvx_feiOutStart", stage.anim!.CurrentStateName);
+        stage.StartFlyOut();
+        game.StepUntil(() => TeachTalkDlg.instance is { isActive: true }, 300);
+        var talk = TeachTalkDlg.instance!;
+        Assert.Equal(1, talk.talkId);
+        Assert.Equal("Hi，老板！你不就是那个功夫里面的包租婆嘛！", talk.words);
+        Assert.True(talk.showPlayer!.ActiveInHierarchy);
+        Assert.True(stage.kvx_Anim!.Node.ActiveInHierarchy && stage.bzp_Anim!.Node.ActiveInHierarchy);
+        Assert.Equal("kvx_talk_01", stage.kvx_Anim.CurrentStateName);
+        Assert.Equal(new System.Numerics.Vector3(4, 0, 0), stage.peopleObj!.LocalPosition);
+    }
 }

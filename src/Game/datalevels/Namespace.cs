@@ -1,4 +1,0 @@
-namespace Farsight.Game.datalevels;
-
-// Keeps the namespace present while the folder has no classes yet.
-internal static class NamespaceAnchor { }

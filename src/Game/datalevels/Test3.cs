@@ -1,0 +1,303 @@
+using System.Numerics;
+using Farsight.Engine.Audio;
+using Farsight.Engine.Physics;
+
+namespace Farsight.Game.datalevels;
+
+/// <summary>
+/// The sniper bullet of the data-driven levels, beside the inert classic bullet on template 2. Its launch clears the
+/// board's per-shot flags and predicts the hit (damage now, the kill cam for the kill-completing shot); in flight it
+/// sweeps each step's stretch and resolves hits on actors and props, then every actor reacts 0.3 s later.
+/// </summary>
+public sealed class Test3 : Behaviour
+{
+    [NonSerialized] public int time1;
+    [NonSerialized] public bool timeGo = true;
+    [NonSerialized] public bool moveBool = true;
+    public float MuzzleVelocity = 790;
+    [NonSerialized] public Vector3 initialVelocity;
+    [NonSerialized] public float runningmMagnitude;
+    [NonSerialized] public Vector3 latestPosition;
+    [NonSerialized] public int hitcount;
+    public List<Node> particleHit = new();
+    public int HitCountMax = 10;
+    public string[] IgnoreTag = { "Player" };
+    public bool DestroyWhenHit = true;
+    public string[] DestroyerTag = { "scene" };
+    [NonSerialized] public bool destroyed;
+    [NonSerialized] public Vector3 initialPosition;
+    [NonSerialized] public Vector3 initialDirection;
+    [NonSerialized] public List<Collider> hittedList = new();
+    public Body? rig;
+    public List<Node> pointList = new();
+    public Transform? bulletObj;
+    public float speedR = 60;
+    public Node? trail;
+    [NonSerialized] public Node? hitparticle;
+    [NonSerialized] public int levelId = 55;
+    public List<Node> bulletEFList = new();
+    [NonSerialized] public int bulletEFId;
+    public AudioSource? manAudio;
+    public Vector3 vz = new(0, 0, 1);
+    [NonSerialized] public Vector3 direction;
+    [NonSerialized] public bool baotou;
+    [NonSerialized] public RayHit hit;
+    [NonSerialized] bool launched;
+
+    readonly List<RayHit> rayHits = new(16);
+    readonly List<casthit> castHits = new(16);
+    readonly List<RayHit> sortedHits = new(16);
+
+    static int LayerMask => DatasInfo.instance?.layerMask ?? ~(1 << LayerId.NoShow);
+    static bool NewLevel => UIManager.Instance is { newLevel: true };
+
+    protected override void OnEnable()
+    {
+        int set = AppData.Instance.bulletEFId;
+        for (int i = 0; i < bulletEFList.Count; i++) bulletEFList[i]?.SetActive(i == set);
+        switch (set)
+        {
+            case 0: bulletEFId = 0; break;
+            case 1: bulletEFId = 29; break;
+            case 2: bulletEFId = 30; break;
+        }
+        levelId = 55;
+        if (manAudio != null) manAudio.Enabled = false;
+        launched = false;
+    }
+
+    /// <summary>Launch along the bullet's facing; <paramref name="go"/> lets a kill-cam launch slow time itself.</summary>
+    public void Info(int _index, bool go)
+    {
+        if (ScenesInfo2.instance is { } board) board.itemObj = board.hitPeople = board.fettersBool = false;
+        trail?.SetActive(false);
+        var player = Player.Instance;
+        if (player != null) player.manBool = false;
+        if (rig != null)
+        {
+            rig.IsKinematic = false;
+            rig.UseGravity = true;
+        }
+        time1 = 0;
+        destroyed = false;
+        timeGo = true;
+        moveBool = true;
+        launched = true;
+        initialVelocity = Transform.Forward;
+        initialPosition = Transform.Position;
+        initialDirection = Transform.Forward;
+        latestPosition = Transform.Position;
+        hitcount = 0;
+        if (RayPrediction())
+        {
+            MuzzleVelocity = 160;
+            initialVelocity = Transform.Forward * 160;
+            if (player != null && player.gameStart)
+            {
+                if (manAudio != null) manAudio.Enabled = true;
+                player.manBool = true;
+                if (TrackCamera.Instance is { } cam)
+                {
+                    cam.trackPoint = pointList;
+                    cam.StartTrack(Node);
+                }
+                if (go) World.Clock.TimeScale = 0.05f;
+            }
+        }
+        else
+        {
+            MuzzleVelocity = 800;
+            initialVelocity = Transform.Forward * 800;
+        }
+        if (rig != null) rig.Velocity = initialVelocity;
+        trail?.SetActive(true);
+    }
+
+    // the pool sends the launch as a message with the template index; the bullet pool's launches hide the bullet
+    public void Info(int _index) => Info(_index, true);
+
+    public bool RayPrediction()
+    {
+        if (!World.Physics.Raycast(Transform.Position, Vector3.Normalize(initialVelocity), out hit, 2000, LayerMask)) return false;
+        var link = hit.Node.GetComponent<GameMeshCollider>();
+        if (link == null) return false;
+        baotou = hit.Node.Layer == LayerId.Head;
+        var actor = link.gameItem;
+        if (actor == null || actor.dieBool || actor.gameItemInfo.shootingGameOve) return false;
+        var hud = RuningDlg.Instance;
+        if (actor.gameItemInfo.itemType is Constants.ItemType.target or Constants.ItemType.Accomplice)
+        {
+            if (ScenesInfo.instance is { } scenes) scenes.targetBool = true;
+            if (actor.ReduceVolumeNum(baotou) <= 0 && hud != null && actor.gameItemInfo.itemType == Constants.ItemType.target)
+                hud.shootPeople += 1;
+        }
+        int shot = hud?.shootPeople ?? 0;
+        int need = ConfigManager.Instance?.levelConfig?.GetTankInfo(UIManager.Instance?.levelId ?? 0)?.killPeople ?? 0;
+        if (shot <= 0 || shot < need) return false;
+        if (hit.Node.Tag is "DownBoxItem" or "LanGan" or "YGBH" or "Zhangpeng" or "kaiguan" or "youtong" or "BombObj") return false;
+        if (hit.ColliderNode.Tag is "Kongtiao" or "DianXiang" or "Zhongwu" or "YangTou") return false;
+        return Player.Instance is not { die: true };
+    }
+
+    protected override void OnFrame()
+    {
+        if (!launched) return;
+        if (timeGo)
+        {
+            time1 += 1;
+            if (time1 >= 1000)
+            {
+                EndOfLife();
+                return;
+            }
+        }
+        runningmMagnitude = Vector3.Distance(Transform.Position, latestPosition);
+        if (runningmMagnitude <= 0) runningmMagnitude = 0.2f;
+        if (Transform.Position.Y <= -300) EndOfLife();
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (!launched) return;
+        // the bullet keeps the orientation of its launch
+        if (!destroyed) RayShoot(false);
+        latestPosition = Transform.Position;
+        bulletObj?.Rotate(vz * speedR);
+    }
+
+    public bool RayShoot(bool first)
+    {
+        var v = rig?.Velocity ?? Transform.Forward;
+        if (v.LengthSquared() < 1e-12f) v = Transform.Forward;
+        direction = Vector3.Normalize(v);
+        float len = MathF.Max(runningmMagnitude, 2);
+        World.Physics.RaycastAll(Transform.Position - direction * len, direction, rayHits, len, LayerMask);
+        castHits.Clear();
+        for (int i = 0; i < rayHits.Count; i++)
+        {
+            var h = rayHits[i];
+            if (h.Collider == null) continue;
+            var toHit = h.Point - initialPosition;
+            if (toHit.LengthSquared() < 1e-12f || Vector3.Dot(Vector3.Normalize(toHit), initialDirection) <= 0.5f) continue;
+            if (!tagCheck(h.ColliderNode.Tag) || h.ColliderNode.Tag == Node.Tag) continue;
+            hitedCheck(h.Collider);
+            castHits.Add(new casthit(i, Vector3.Distance(initialPosition, h.Point), h.ColliderNode.Name));
+        }
+        castHits.Sort();
+        sortedHits.Clear();
+        for (int k = 0; k < castHits.Count; k++) sortedHits.Add(rayHits[castHits[k].index]);
+        bool any = false;
+        for (int k = 0; k < sortedHits.Count && hitcount < HitCountMax; k++)
+        {
+            Resolve(sortedHits[k]);
+            any = true;
+            hitcount += 1;
+            if (DestroyWhenHit || hitcount >= HitCountMax || tagDestroyerCheck(sortedHits[k].ColliderNode.Tag)) destroyed = true;
+        }
+        return any;
+    }
+
+    Node Effect(int index, in RayHit at, Constants.PeopleId kind = Constants.PeopleId.kvx)
+        => EffectsPool.instance!.CreateItem(index, at.Point, at.Node.Transform.Rotation, null, kind);
+
+    static void Sound(Enums.SoundId id) => SoundManager.Instance?.Play(id);
+
+    void Resolve(RayHit h)
+    {
+        hitparticle = null;
+        var link = h.Node.GetComponent<GameMeshCollider>();
+        var actor = link?.gameItem;
+        if (particleHit.Count > 0)
+        {
+            string hitTag = h.Node.Tag, colliderTag = h.ColliderNode.Tag;
+            if (hitTag == "People") People(h, actor);
+            else Prop(h, hitTag, colliderTag);
+            if (hitTag == "YGBH") Sound(Enums.SoundId.Mu);
+            PeoplePool.instance?.Reaction();
+            TrackCamera.EndSlowMotion();
+            TrackCamera.Instance?.TrackFar();
+            if (Player.Instance is { } player) player.shootingBool = false;
+        }
+        destroyed = true;
+        if (hitparticle != null && link != null && actor is { dieBool: false })
+        {
+            actor.DieIng("no");
+            link.UseGravity();
+        }
+    }
+
+    void People(in RayHit h, GameItem? actor)
+    {
+        if (manAudio != null) manAudio.Enabled = false;
+        if (actor == null || actor.dieBool) return;
+        Sound(Enums.SoundId.ShootingPeople);
+        var board = ScenesInfo2.instance;
+        if (actor.theRestVlumeNum <= 0)
+        {
+            if (board != null) board.peoleDie = true;
+            hitparticle = Effect(bulletEFId, h);
+            if (actor.gameItemInfo.itemType == Constants.ItemType.target && !actor.gameItemInfo.shootingGameOve)
+                ScenesInfo.instance?.AddKillPoeple(1);
+        }
+        else hitparticle = Effect(bulletEFId, h);
+        if (board != null) board.hitPeople = true;
+        if (actor.gameItemInfo.itemType is Constants.ItemType.target or Constants.ItemType.Accomplice) actor.hitBool = true;
+        if (actor.gameItemInfo.shootingReaction.fettersBool && board != null) board.fettersBool = true;
+        if (h.Node.Layer == LayerId.Head)
+        {
+            UIManager.Instance?.AddTaskNum(2, false);
+            RuningDlg.Instance?.BaoTou();
+        }
+    }
+
+    void Prop(in RayHit h, string hitTag, string colliderTag)
+    {
+        if (!BulletItem.IsPropHitTag(hitTag) && !BulletItem.IsPropColliderTag(colliderTag)) return;
+        if (hitTag is "YGBH" or "youtong") hitparticle = Effect(1, h, Constants.PeopleId.ygbh);
+        else if (hitTag is "Car" or "LanGan" or "DownBoxItem" or "kaiguan"
+                 || colliderTag is "Taxi" or "Kongtiao" or "DianXiang" or "Zhongwu" or "Chache" or "Shouliudan" or "YangTou")
+        {
+            hitparticle = Effect(7, h);
+            if (ScenesInfo2.instance is { } board) board.itemObj = true;
+            Sound(Enums.SoundId.Tie);
+        }
+        else if (colliderTag == "Glass")
+        {
+            Sound(Enums.SoundId.Glass);
+            hitparticle = Effect(14, h);
+        }
+        else hitparticle = Effect(1, h);
+    }
+
+    public bool tagCheck(string tag)
+    {
+        foreach (var t in IgnoreTag) if (t == tag) return false;
+        return true;
+    }
+
+    public bool hitedCheck(Collider ob)
+    {
+        if (hittedList.Count < 64) hittedList.Add(ob);
+        return true;
+    }
+
+    public bool tagDestroyerCheck(string tag)
+    {
+        foreach (var t in DestroyerTag) if (t == tag) return true;
+        return false;
+    }
+
+    void EndOfLife()
+    {
+        if (Player.Instance is { } player) player.shootingBool = false;
+        timeGo = false;
+        time1 = 0;
+        launched = false;
+        Transform.Position = Vector3.Zero;
+        if (GetComponent<BulletItem>() is { } unit)
+        {
+            BulletPool._instance?.bulletItemList.Remove(unit);
+            unit.restore();
+        }
+    }
+}
