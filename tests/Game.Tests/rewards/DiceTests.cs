@@ -83,6 +83,23 @@ public class DiceTests
     }
 
     [Fact]
+    public void Closing_the_board_while_a_lap_prizes_box_still_plays_pays_the_prize()
+    {
+        var (game, dlg, board) = Open(before: d => { d.DiceStartIndex = 14; d.NowProgressNum = 4; });
+        using var _ = game;
+        var data = game.Data;
+        double diamonds = data.diamonds;
+        Roll(game, dlg, board, 4);                    // lap 5: 300 diamonds once the prize box has played
+        Assert.True(data.listDiceReward[1]);
+        Assert.True(dlg.diaAnima!.IsPlaying("rewardAnima"));
+        dlg.OnBtnListener(dlg.Node.FindDeep("Btn3")!);
+        game.Step(120);
+        Assert.False(dlg.Node.ActiveSelf);
+        Assert.Equal(diamonds + 300, data.diamonds);
+        Assert.Equal(0, RewardTip.Instance?.Pending ?? 0);
+    }
+
+    [Fact]
     public void A_last_hop_onto_a_corner_slows_the_game_until_the_landing_is_handled()
     {
         var (game, dlg, board) = Open();
