@@ -198,14 +198,12 @@ public sealed class RocketItem : Pooled_BehaviorUnit
         {
             Blast(hit.Point);
             var struck = hit.ColliderNode;
-            if (struck.Tag == "youtong")
+            if (struck.Tag == "youtong" && struck.GetComponent<myMeshCollider>() is { ai: { } drum })
+                drum.peopleInfo.moveObj?.Node.SetActive(false);
+            if (struck.Tag == "youtong" && struck.GetComponent<GameMeshCollider>() is { gameItem: { } actorDrum })
             {
-                if (struck.GetComponent<myMeshCollider>() is { ai: { } drum }) drum.peopleInfo.moveObj?.Node.SetActive(false);
-                if (struck.GetComponent<datalevels.GameMeshCollider>() is { gameItem: { } actor })
-                {
-                    actor.dieBool = true;
-                    if (UIManager.Instance is { newLevel: true } && datalevels.ScenesInfo2.instance is { } board) board.itemObj = true;
-                }
+                actorDrum.dieBool = true;
+                if (UIManager.Instance is { newLevel: true } && ScenesInfo2.instance is { } board) board.itemObj = true;
             }
             PeoplePool.instance?.Reaction();
             TrackCamera.EndSlowMotion();
