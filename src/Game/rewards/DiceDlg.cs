@@ -187,8 +187,28 @@ public sealed class DiceDlg : BaseDlg
         go_DiceDemo?.SetActive(false);
     }
 
+    // a lap prize whose box still plays when the board closes: its flag is set already, so it is paid here
+    double prizeDue;
+
+    void PayPrizeDue()
+    {
+        double n = prizeDue;
+        prizeDue = 0;
+        if (n <= 0) return;
+        AppData.Instance.diamonds += n;
+        MainLayer.intiii?.RefreshNum();
+    }
+
+    protected override void OnQuit()
+    {
+        if (prizeDue <= 0) return;
+        PayPrizeDue();
+        AppData.SaveData();
+    }
+
     protected override void OnDisable()
     {
+        PayPrizeDue();
         TopDlg.instance?.ShowTeachBtn(true);
         // the open dialog counted its own time; closing only restarts the away clock
         App.DiceBeginSwitchTime();
@@ -377,8 +397,10 @@ public sealed class DiceDlg : BaseDlg
                 if (PlayBtn != null) PlayBtn.Interactable = true;
                 return;
         }
+        prizeDue = n;
         void Opened()
         {
+            prizeDue = 0;
             sdk?.DoStatistics(105, "dive", "摇骰圈数展示次数");
             if (p == 2) sdk?.DoStatistics(22, "Roll2", "大富翁完成2圈次数");
             _num = n;
@@ -512,6 +534,20 @@ public sealed class DiceDlg : BaseDlg
         }
     }
 
+    string[]? countDownTexts;
+
+    // "mm:ss" for every second of one free-die wait, made the first time the countdown shows
+    string CountDownText(int seconds)
+    {
+        if (countDownTexts == null)
+        {
+            int most = Math.Max(1, (int)AppData.Instance.freeTime);
+            countDownTexts = new string[most + 1];
+            for (int i = 0; i <= most; i++) countDownTexts[i] = $"{i / 60:D2}:{i % 60:D2}";
+        }
+        return seconds < countDownTexts.Length ? countDownTexts[seconds] : $"{seconds / 60:D2}:{seconds % 60:D2}";
+    }
+
     /// <summary>Runs the free-die countdown on unscaled time and grants a free die when it runs out.</summary>
     public void CountDown()
     {
@@ -526,11 +562,11 @@ public sealed class DiceDlg : BaseDlg
             if (countDown != null && !countDown.Node.ActiveSelf) countDown.Node.SetActive(true);
             data.countDownTime -= World.Clock.UnscaledDeltaTime;
             int left = (int)MathF.Max(0, data.countDownTime);
-            // text only when the shown second changes
+            // text only when the shown second changes, from texts made once
             if (left != shownSeconds)
             {
                 shownSeconds = left;
-                if (countDown != null) countDown.Text = $"{left / 60:D2}:{left % 60:D2}";
+                if (countDown != null) countDown.Text = CountDownText(left);
             }
             return;
         }

@@ -146,14 +146,34 @@ public sealed class OfflineDlg : BaseDlg
             t.Text = text;
             t.Node.SetActive(true);
         }
-        StartRoutine(PayLater(tempCoin * k));
+        unpaid = tempCoin * k;
+        StartRoutine(PayLater());
     }
 
-    IEnumerator PayLater(double coins)
+    // the reel's result not yet paid; closing or quitting in the half second before the payment pays it all the same
+    double unpaid;
+
+    IEnumerator PayLater()
     {
         yield return Wait.Seconds(0.5f);
-        LobbyCalls.CoinCollect(coins);
+        PayUnpaid();
         yield return Wait.Seconds(1.5f);
         OnHide();
+    }
+
+    void PayUnpaid()
+    {
+        double coins = unpaid;
+        unpaid = 0;
+        if (coins > 0) LobbyCalls.CoinCollect(coins);
+    }
+
+    protected override void OnDisable() => PayUnpaid();
+
+    protected override void OnQuit()
+    {
+        if (unpaid <= 0) return;
+        PayUnpaid();
+        AppData.SaveData();
     }
 }

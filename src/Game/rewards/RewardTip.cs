@@ -6,7 +6,8 @@ namespace Farsight.Game.rewards;
 /// <summary>
 /// The reward popup: announces a reward with its picture, text, sound and confetti and pays it when the player
 /// closes it. Rewards announced while one is showing wait in line and are shown and paid one after another, each
-/// paying exactly what it announced. Kinds: 0 hearts, 1 nothing (the caller grants a gun), 4 coins, 5 diamonds.
+/// paying exactly what it announced; a quit pays whatever is still waiting. Kinds: 0 hearts, 1 nothing (the caller
+/// grants a gun), 4 coins, 5 diamonds.
 /// </summary>
 public sealed class RewardTip : BaseDlg
 {
@@ -106,6 +107,16 @@ public sealed class RewardTip : BaseDlg
         Pay(reward);
         coinTime = 60;
         if (waiting.Count > 0) Present(waiting.Dequeue());
+    }
+
+    // rewards announced and not yet closed are kept by a quit: each is paid as its close would pay it
+    protected override void OnQuit()
+    {
+        if (Pending == 0) return;
+        if (shown is { } reward) Pay(reward);
+        shown = null;
+        while (waiting.Count > 0) Pay(waiting.Dequeue());
+        AppData.SaveData();
     }
 
     void Pay(Reward reward)

@@ -69,10 +69,23 @@ public sealed class TeachTalkDlg : BaseDlg
     IEnumerator StartWithoutFlyIn()
     {
         yield return null;
+        // a fly-out that lands after the lobby has gone (the player started a level first) has nothing to say
+        if (talkId == 0 && !HasScript())
+        {
+            UIManager.Instance?.HideDlg<TeachTalkDlg>(false);
+            yield break;
+        }
         if (LobbyCalls.TalkFiguresFlyIn()) yield return Wait.Seconds(2f);
         if (talkId != 0 || jiesuBool) yield break;
         StartFirstLine();
         if (talkId == 0) UIManager.Instance?.HideDlg<TeachTalkDlg>(false);
+    }
+
+    // what StartFirstLine would start: the newest level's story talk, or a lobby script still due
+    static bool HasScript()
+    {
+        var data = AppData.Instance;
+        return TalkScripts.Story(data.levelId) != null || (MainLayer.IsShown && (!data.teach1 || !data.teach2));
     }
 
     void HideBubbles()

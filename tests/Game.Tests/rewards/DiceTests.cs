@@ -83,6 +83,23 @@ public class DiceTests
     }
 
     [Fact]
+    public void Closing_the_board_while_a_lap_prizes_box_still_plays_pays_the_prize()
+    {
+        var (game, dlg, board) = Open(before: d => { d.DiceStartIndex = 14; d.NowProgressNum = 4; });
+        using var _ = game;
+        var data = game.Data;
+        double diamonds = data.diamonds;
+        Roll(game, dlg, board, 4);                    // lap 5: 300 diamonds once the prize box has played
+        Assert.True(data.listDiceReward[1]);
+        Assert.True(dlg.diaAnima!.IsPlaying("rewardAnima"));
+        dlg.OnBtnListener(dlg.Node.FindDeep("Btn3")!);
+        game.Step(120);
+        Assert.False(dlg.Node.ActiveSelf);
+        Assert.Equal(diamonds + 300, data.diamonds);
+        Assert.Equal(0, RewardTip.Instance?.Pending ?? 0);
+    }
+
+    [Fact]
     public void A_last_hop_onto_a_corner_slows_the_game_until_the_landing_is_handled()
     {
         var (game, dlg, board) = Open();
@@ -154,8 +171,8 @@ public class DiceTests
         var data = game.Data;
         DeviceClock.Current.Set(QuietWorld.Noon.AddSeconds(60));
         MainBottom.Instance!.OnBtnListener(game.Ui!.buttom!.FindDeep("Btn3")!);
-        game.Step(20);
-        Assert.False(dlg.Node.ActiveInHierarchy);
+        // the home tab closes the board with its closing clip
+        game.StepUntil(() => !dlg.Node.ActiveInHierarchy, 240);
         // the open dialog counted those seconds itself; closing credits nothing more
         Assert.True(data.countDownTime > 95);
         Assert.Equal(Utils.GetDateTime(Utils.Now), data.diceBeginSwitchTime);
@@ -204,8 +221,8 @@ public class DiceTests
         board.PlayDice(4);
         game.StepUntil(() => game.World.Clock.TimeScale < 1, 600);
         MainBottom.Instance!.OnBtnListener(game.Ui!.buttom!.FindDeep("Btn3")!);
-        game.Step(20);
-        Assert.False(dlg.Node.ActiveInHierarchy);
+        // the home tab closes the board with its closing clip
+        game.StepUntil(() => !dlg.Node.ActiveInHierarchy, 240);
         Assert.Equal(1f, game.World.Clock.TimeScale);
         Assert.Equal(4, game.Data.DiceStartIndex);
         OpenTab(game);

@@ -138,16 +138,20 @@ public class TalkTests
         Assert.True(TeachTalkDlg.instance.nextBtn!.ActiveSelf);
     }
 
-    [Fact]
-    public void A_story_talk_opened_without_the_figures_fly_in_starts_its_first_line_itself()
+    [Theory]
+    [InlineData(26, true)]
+    [InlineData(1, false)]      // the lobby's fly-out landed once a level had started: nothing to say
+    public void A_talk_opened_without_the_figures_fly_in_starts_its_script_itself_or_closes(int levelId, bool talks)
     {
         var w = new RewardsWorld();
-        w.Data.levelId = 26;
+        w.Data.levelId = levelId;
         var talk = w.Dialog<TeachTalkDlg>((node, t) => t.talkText = w.Text(node, "Text"));
         w.Ui.ShowDlg<TeachTalkDlg>(null);
         w.Step(2);
+        Assert.Equal(talks, talk.Node.ActiveSelf);
+        if (!talks) return;
         Assert.Equal(1, talk.talkId);
-        Assert.Equal(TalkScripts.Story(26)![0].Text, talk.words);
+        Assert.Equal(TalkScripts.Story(levelId)![0].Text, talk.words);
     }
 
     [Fact]
