@@ -43,6 +43,7 @@ public static class GameStart
         world.Set(options);
         // a reachable key without a row fails here, naming table and key, rather than in the middle of play
         TableCheck.Run(world.Content);
+        LevelMarkerCheck.Run(world.Content);
         if (options.StartLevel != null || options.StartRank != null) ApplyStartProgress(world, options);
         if (File.Exists(Path.Combine(root, "scenes", FirstScene + ".json"))) world.LoadScene(FirstScene);
         else world.Log.Info($"no scene '{FirstScene}' yet: running an empty world");

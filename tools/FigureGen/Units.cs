@@ -195,7 +195,14 @@ static class Units
             ("phoneObj", HandR + "/Phone"), ("flowerObj", HandL + "/Flowers"), ("chabei", HandR + "/Cup"), ("baozhi", HandL + "/Newspaper"),
             ("laba", HandR + "/Loudspeaker"), ("yanObj", Head + "/Smoke"), ("yanObj2", HandR + "/Cigarette"), ("daoObj", HandR + "/Knife"),
             ("qianbao", HandL + "/Wallet"), ("wenjianjia", HandL + "/Folder"), ("peopleInfo", info));
-        var root = Root(id, kind, ai, Obj(("type", "ClipPlayer"), ("playAutomatically", false)), combine);
+        // the electrocution look: every body part black, flashing white; on enable parts 2 (the skin, which no
+        // dressing repaints) and 6 take the body material again (the dressing that follows repaints the rest)
+        var shockParts = new[] { "toufa", "yanjing", "Skin", "neiyi", "waiyi", "kuzi", "xiezi", "biaoqing" };
+        var shock = Obj(("type", "StruckByElectricity"),
+            ("meshList", new JsonArray(shockParts.Select(n => (JsonNode)(parts + n)).ToArray())),
+            ("materialList", new JsonArray(shockParts.Select(_ => (JsonNode)Mat(0x000000)).ToArray())),
+            ("shenti", Mat(look.Skin)));
+        var root = Root(id, kind, ai, Obj(("type", "ClipPlayer"), ("playAutomatically", false)), combine, shock);
         root["children"] = new JsonArray(body, Outfits.Library());
         return root;
     }

@@ -144,7 +144,7 @@ page = node("MainLayer", [rect(**FULL), {
     node("Skyline", [rect(size=[1080, 0], pos=[0, 60])], skyline()),
     node("Header", [rect(size=[1020, 380], pos=[0, 540]), img("ui_panel", sliced=True, ray=False)], [
         node("Stand", [rect(size=[400, 330], pos=[-290, 0]), img("ui_panel_light", sliced=True)], [
-            node("Gun", [rect(size=[300, 200], pos=[0, 10]), img("ui_white", ray=False, PreserveAspect=True), {"type": "EquippedGun"}]),
+            # the showcase's picture of the hero holding the equipped gun fills the stand (ShowPlayer adds it)
             # on a pill along the bottom edge, clear of the hero's head in the stage picture
             node("Label", [rect(size=[260, 44], pos=[0, -138]), img("ui_toast", sliced=True, ray=False)], [
                 text("Text", "拖到这里装备", 28, GOLD)])], tag="AirportMain"),
@@ -287,7 +287,7 @@ write("content/bundles/dialogs/MergeDlg.json", dialog("MergeDlg", {
     "plane1": "Panel/Plane1", "plane2": "Panel/Plane2", "planeMsg": "Panel/Msg", "hide": "Panel/Hide", "hideBg": "Panel/HideBg",
     "namePlane": "Panel/Msg/Name", "fireUp": "Panel/Msg/Fire", "speed": "Panel/Msg/SpeedRow/Bar", "profit": "Panel/Msg/ProfitRow/Bar",
     "rawImage": "Panel/View", "dizuo": "Panel/Plinth"}, [900, 900], [
-    node("Plinth", [rect(size=[420, 50], pos=[0, 80]), img("ui_white", "#C9B99A", ray=False)], active=False),
+    node("Plinth", [rect(size=[380, 36], pos=[0, 96]), img("ui_toast", sliced=True, ray=False)], active=False),
     node("View", [rect(size=[420, 280], pos=[0, 230]), {"type": "EquippedGun"}, img("ui_white", ray=False, PreserveAspect=True)], active=False),
     node("Plane1", [rect(size=[300, 200], pos=[-260, 230]), img("ui_white", ray=False, PreserveAspect=True)]),
     node("Plane2", [rect(size=[300, 200], pos=[260, 230]), img("ui_white", ray=False, PreserveAspect=True)]),

@@ -346,6 +346,12 @@ def figure(name, unit, prefix, pos, rot, scale=1.0, extra=None, active=True, con
     return f
 
 
+def add_child(n, path, child):
+    for name in path:
+        n = next(c for c in n["children"] if c["name"] == name)
+    n.setdefault("children", []).append(child)
+
+
 def guns():
     level = json.load(open(os.path.join(CONTENT, "templates", "level", "Level.json"), encoding="utf-8"))
     found = []
@@ -367,8 +373,10 @@ def guns():
 
 
 def showcase():
-    hand = "Stage/Hero/Body/Hips/Spine/Chest/Arm_R/Forearm_R/Hand_R"
+    hand = "Stage/Hero/Body/Hips/Spine/Chest/Arm_R/Forearm_R/Hand_R/ShowGun"
     hero = figure("Hero", "kvx", "Stage/Hero", (0, 0, 0), (0, 200, 0), extra=[{"type": "FrameEvent"}], controller="ShowcaseHero")
+    # the gun is held across the body, its barrel to the hero's left, so the stage's camera sees it side on
+    add_child(hero, ["Body", "Hips", "Spine", "Chest", "Arm_R", "Forearm_R", "Hand_R"], node("ShowGun", position=[0, -0.04, 0.06], rotation=[0, -90, 0]))
     preview = figure("Preview", "kvx", "Outfit/Preview", (0, 0, 0), (0, 180, 0))
     # the talk figures' bodies are what the stage shows, hides and places (at startV4 and startV3)
     talk_hero = figure("TeachKVX", "kvx", "Stage/TeachKVX", (0, 0, 0), (0, 200, 0), extra=[{"type": "FrameEvent"}])
@@ -385,7 +393,7 @@ def showcase():
         {"type": "MainTanks", "rotateObj": "Stage/Turntable", "m_yuanzhu": "Stage/Disc/Glow"}], [
         node("Stage", children=[
             node("Camera", [{"type": "Camera", "FieldOfView": 32, "Near": 0.1, "Far": 20, "Clear": "Color", "Background": "#2B3A55",
-                             "TargetTexture": "ShowcaseRT", "Depth": -6}], position=[0, 0.95, -4.0], rotation=[2, 0, 0]),
+                             "TargetTexture": "ShowcaseRT", "Depth": -6}], position=[0, 1.45, -4.6], rotation=[9, 0, 0]),
             node("Disc", [{"type": "MeshRenderer", "Primitive": "Cylinder", "Material": {"Color": "#5B7DB1"}}],
                  [node("Glow", [{"type": "ParticleEffect", "Duration": 0.6, "Burst": 30, "Lifetime": 0.8, "Speed": 1.2, "Spread": 30,
                                  "Gravity": -0.5, "StartSize": 0.08, "EndSize": 0.01, "StartColor": "#4FD1E8", "EndColor": "#4FD1E800",

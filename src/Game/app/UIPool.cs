@@ -75,7 +75,7 @@ public sealed class UIPool : BaseBehavior
             if (cam != null && target2 != null)
             {
                 var p = cam.WorldToScreenPoint(target2.Transform.Position);
-                screenPos = ScreenCentred(p);
+                screenPos = ScreenCentred(p, t.Node);
                 t.LocalPosition = screenPos;
             }
         }
@@ -95,7 +95,7 @@ public sealed class UIPool : BaseBehavior
         if (RuningDlg.Instance is { biaoqiang: { } bubbles }) t.SetParent(bubbles.Transform, true);
         t.LocalScale = startV1;
         if (target != null && Player.Instance?.mCamera is { } cam)
-            t.LocalPosition = ScreenCentred(cam.WorldToScreenPoint(target.Transform.Position));
+            t.LocalPosition = ScreenCentred(cam.WorldToScreenPoint(target.Transform.Position), t.Node);
         t.LocalRotation = Quaternion.Identity;
         uiDelItemList.Add(item);
         item.Node.Name = uiDelItemList.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -104,9 +104,21 @@ public sealed class UIPool : BaseBehavior
         return item.Node;
     }
 
-    /// <summary>A screen point as a local point of a parent centred on the screen (whole pixels, z 0).</summary>
-    public static Vector3 ScreenCentred(Vector3 p)
+    /// <summary>
+    /// A screen point as a local point of <paramref name="item"/>'s parent, which is centred on its canvas with one
+    /// unit per canvas point (whole points, z 0). The screen can be smaller than the canvas (a window), so the point
+    /// goes through the canvas's scale first.
+    /// </summary>
+    public static Vector3 ScreenCentred(Vector3 p, Node item)
     {
+        var canvas = item.GetComponentInParent<Canvas>();
+        // a canvas inside another one is laid out by the outer one
+        while (canvas is { IsRoot: false }) canvas = canvas.Node.Parent?.GetComponentInParent<Canvas>();
+        if (canvas != null)
+        {
+            var c = canvas.ScreenToCanvas(new Vector2(p.X, p.Y));
+            return new Vector3((int)c.X - (int)canvas.Width / 2, (int)c.Y - (int)canvas.Height / 2, 0f);
+        }
         var input = World.Current.Input;
         return new Vector3((int)p.X - input.ScreenWidth / 2, (int)p.Y - input.ScreenHeight / 2, 0f);
     }
@@ -182,10 +194,11 @@ public sealed class UIItem : Pooled_BehaviorUnit
             if (img != null && pictures != null && biaoqingId >= 0 && biaoqingId < pictures.Count) img.Sprite = pictures[biaoqingId];
             anim.Play("BiaoQingShow");
             var keep = _dian;
-            StartRoutine(UIManager.Instance.AnimListener(anim, "BiaoQingShow", () =>
-            {
-                if (!keep) Hide();
-            }));
+            if (UIManager.Instance is { } ui)
+                StartRoutine(ui.AnimListener(anim, "BiaoQingShow", () =>
+                {
+                    if (!keep) Hide();
+                }));
         }
         if (_index == 4)
         {
@@ -223,7 +236,7 @@ public sealed class UIItem : Pooled_BehaviorUnit
     {
         if (target != null && !target.IsDestroyed && Player.Instance?.mCamera is { } cam)
         {
-            screenPos = UIPool.ScreenCentred(cam.WorldToScreenPoint(target.Transform.Position)) + new Vector3(kai_x, kai_y, 0f);
+            screenPos = UIPool.ScreenCentred(cam.WorldToScreenPoint(target.Transform.Position), Node) + new Vector3(kai_x, kai_y, 0f);
             Transform.LocalPosition = screenPos;
         }
         if (go)

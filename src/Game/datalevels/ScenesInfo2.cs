@@ -35,6 +35,53 @@ public sealed class ScenesInfo2 : Behaviour
     {
         instance = this;
         Wheel.ActorSpeed ??= ActorSpeed;
+        foreach (var problem in ClipProblems()) Log.Error("level clips: " + problem);
+    }
+
+    /// <summary>Each marker of the level clips that cannot play as authored, as "PATH: reason".</summary>
+    public List<string> ClipProblems()
+    {
+        var problems = new List<string>();
+        if (levelPointList2 == null) return problems;
+        foreach (var clip in levelPointList2.Node.Children)
+        {
+            if (!clip.Name.StartsWith("New", StringComparison.Ordinal) || !int.TryParse(clip.Name.AsSpan(3), out _))
+                problems.Add(clip.Path + ": a level clip is named \"New\" followed by its content level");
+            int actorIndex = 0;
+            foreach (var child in clip.Children)
+            {
+                if (child.GetComponent<NoShowGameItem>() is { } actor)
+                {
+                    foreach (var why in ActorProblems(actor.gameItemInfo, actorIndex)) problems.Add(child.Path + ": " + why);
+                    actorIndex++;
+                }
+                if (child.GetComponent<DoorSwitch_NoShow>() is { } doors)
+                {
+                    var d = doors.doorSwitchInfo;
+                    if (d.openRoList.Count < d.openDoorList.Count || d.closeRoList.Count < d.openDoorList.Count)
+                        problems.Add(child.Path + ": every door needs an open and a closed angle");
+                }
+            }
+        }
+        return problems;
+    }
+
+    static IEnumerable<string> ActorProblems(GameItemInfo r, int index)
+    {
+        int points = r.movePoint?.ChildCount ?? 0;
+        if (r.moveBool && points == 0) yield return "walks without path points (movePoint)";
+        else if (r.moveBool && (r.moveId < 0 || r.moveId >= points)) yield return $"moveId {r.moveId} is not one of its {points} path points";
+        if (points > 0 && r.stopPointTimeList.Length > 0 && r.stopPointTimeList.Length < points)
+            yield return $"stopPointTimeList has {r.stopPointTimeList.Length} entries for {points} path points";
+        if (points > 0 && r.stopPointAnim.Length > 0 && r.stopPointAnim.Length < points)
+            yield return $"stopPointAnim has {r.stopPointAnim.Length} entries for {points} path points";
+        var sr = r.shootingReaction;
+        bool flees = sr.ranAwayBool || sr.carRanAwayBool || sr.peopleDieRanAway
+                     || sr.targetReactiveType == Constants.TargetReactiveType.RanAway
+                     || r.itemTrigger.itemTriggerType == Constants.ItemTriggerType.ScareAway;
+        if (flees && (r.outPoint == null || r.outPoint.ChildCount == 0)) yield return "can flee but has no escape points (outPoint)";
+        if (r.bindingBool && (r.bindingId < 0 || r.bindingId >= index))
+            yield return $"rides actor {r.bindingId}, which is not spawned before it";
     }
 
     // a vehicle's wheels spin with its speed while it walks its path or drives off

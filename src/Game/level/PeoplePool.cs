@@ -105,10 +105,10 @@ public sealed partial class PeoplePool : BaseBehavior
     static void ActorRocketBlast(PeopleItem item, Vector3 point)
     {
         var actor = item.GetComponent<GameItem>();
-        if (actor == null || actor.dieBool || actor.moveObj == null || actor.itemAnim == null) return;
-        if (actor.gameItemInfo.itemType == Constants.ItemType.civilian) return;
+        if (actor == null || actor.dieBool || actor.moveObj == null) return;
+        if (actor.gameItemInfo.itemType != Constants.ItemType.target) return;
         if (Vector3.Distance(point, actor.moveObj.Position) > 4f) return;
-        actor.itemAnim.Play("Die2");
+        actor.itemAnim?.Play("Die2");
         actor.theRestVlumeNum = 0;
         actor.dieBool = true;
         if (ScenesInfo2.instance is { } board)

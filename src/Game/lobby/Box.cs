@@ -106,7 +106,7 @@ public sealed class Box : Behaviour
             box.giftId = GiftLevel();
             box.Refresh();
             box.Node.SetActive(true);
-            DropIn(box, () => giftRoutine = Restart(giftRoutine, Opening(box, box.giftId, false)));
+            DropIn(box, () => giftRoutine = Restart(giftRoutine, IGiftBox(box)));
             return;
         }
         var gun = MakeItem(tankeObj);
@@ -132,7 +132,7 @@ public sealed class Box : Behaviour
         if (gift != null && box.image != null) box.image.Sprite = gift;
         box.Refresh();
         box.Node.SetActive(true);
-        DropIn(box, () => buyRoutine = Restart(buyRoutine, Opening(box, id, true)));
+        DropIn(box, () => buyRoutine = Restart(buyRoutine, IBuyGiftBox(box, id)));
     }
 
     /// <summary>Drops an airdrop box: it opens into a gun three levels below the best made, at least 1.</summary>
@@ -145,7 +145,7 @@ public sealed class Box : Behaviour
         if (gift != null && box.image != null) box.image.Sprite = gift;
         box.Refresh();
         box.Node.SetActive(true);
-        DropIn(box, () => giftRoutine = Restart(giftRoutine, Opening(box, box.giftId, true)));
+        DropIn(box, () => giftRoutine = Restart(giftRoutine, IAirdrop(box)));
     }
 
     /// <summary>Puts a gun straight into the cell (a coin purchase or its offer's answer).</summary>
@@ -211,6 +211,15 @@ public sealed class Box : Behaviour
             landed();
         });
     }
+
+    /// <summary>A saved gift box opens into its gift level; the grid is saved a frame later.</summary>
+    IEnumerator IGiftBox(DragOnPic box) => Opening(box, box.giftId, false);
+
+    /// <summary>A bought box opens into the level it was bought with; saved at once and a frame later.</summary>
+    IEnumerator IBuyGiftBox(DragOnPic box, int level) => Opening(box, level, true);
+
+    /// <summary>An airdrop box opens into its gift level; saved at once and a frame later.</summary>
+    IEnumerator IAirdrop(DragOnPic box) => Opening(box, box.giftId, true);
 
     IEnumerator Opening(DragOnPic box, int level, bool saveAtOnce)
     {

@@ -119,7 +119,9 @@ public sealed class MainBottom : MonoSingleton<MainBottom>
         var ui = UIManager.Instance;
         if (ui == null) yield break;
         var shopDlg = TankShopDlg.Instance;
-        var dice = DiceDlgShown();
+        // the dice board closes with its own clip, which also offers the offline income
+        var diceDlg = Registered<DiceDlg>();
+        bool dice = diceDlg != null && diceDlg.Node.ActiveInHierarchy;
         var task = Registered<TaskDlg>();
         bool taskShown = taskWasShown && task != null && task.Node.ActiveInHierarchy;
         // the outfit screen closes with its own animation whenever another tab is chosen
@@ -128,19 +130,20 @@ public sealed class MainBottom : MonoSingleton<MainBottom>
         switch (id)
         {
             case 0:
+                ui.HideDlg<CharacterCombineDlg>();
                 ui.HideDlg<DiceDlg>();
                 ui.HideDlg<TankShopDlg>();
                 ui.ShowDlg<TaskDlg>(null);
                 break;
             case 1:
                 if (Shown(shopDlg)) shopDlg!.Hide(() => ui.HideDlg<TankShopDlg>());
-                if (dice) ui.HideDlg<DiceDlg>();
+                if (dice) diceDlg!.Hide(null);
                 if (taskShown) task!.Hide(() => ui.HideDlg<TaskDlg>());
                 ui.ShowDlg<CharacterCombineDlg>(null);
                 break;
             case 2:
                 if (Shown(shopDlg)) shopDlg!.Hide(() => ui.HideDlg<TankShopDlg>());
-                if (dice) ui.HideDlg<DiceDlg>();
+                if (dice) diceDlg!.Hide(null);
                 if (taskShown) task!.Hide(() => ui.HideDlg<TaskDlg>());
                 break;
             case 3:
@@ -161,11 +164,16 @@ public sealed class MainBottom : MonoSingleton<MainBottom>
             case 4:
                 if (!shop) break;
                 if (dice)
+                    diceDlg!.Hide(() =>
+                    {
+                        ui.ShowDlg<TankShopDlg>(null);
+                        ui.ShowDlg<TopDlg>(null);
+                    });
+                else
                 {
-                    ui.HideDlg<DiceDlg>();
+                    ui.ShowDlg<TankShopDlg>(null);
+                    ui.ShowDlg<TopDlg>(null);
                 }
-                ui.ShowDlg<TankShopDlg>(null);
-                ui.ShowDlg<TopDlg>(null);
                 if (taskShown) task!.Hide(() => ui.HideDlg<TaskDlg>());
                 break;
         }
@@ -173,12 +181,6 @@ public sealed class MainBottom : MonoSingleton<MainBottom>
 
     static T? Registered<T>() where T : BaseDlg
         => UIManager.Instance is { } ui && ui.dlgs.TryGetValue(typeof(T), out var d) ? d as T : null;
-
-    static bool DiceDlgShown()
-    {
-        var ui = UIManager.Instance;
-        return ui != null && ui.dlgs.TryGetValue(typeof(DiceDlg), out var d) && d.Node.ActiveInHierarchy;
-    }
 
     public void ShowTaskRed(bool _show)
     {

@@ -144,16 +144,9 @@ public sealed partial class MainLayer : BaseLayer
             if (game2StartBtnParent.Count > 1) game2StartBtnParent[1].SetActive(false);
         }
         guideFinger?.SetActive(false);
-        var stage = ShowPlayer.Instance;
-        if (stage != null)
-        {
-            stage.anim?.Node.SetActive(true);
-            if (stage.peopleObj != null) stage.peopleObj.LocalPosition = Vector3.Zero;
-        }
         if (Player.Instance?.mCamera is { } scope) scope.Enabled = false;
         base.OnShow(obj);
         AirportManager.Instance?.LoadAirportInfo();
-        stage?.SelectTank(data.curTank);
         StartRoutine(OfflineNextFrame());
         ShowCurExp();
         OnRefresh();
@@ -171,7 +164,6 @@ public sealed partial class MainLayer : BaseLayer
         Farsight.Game.shots.Plane.Instance?.Node.SetActive(false);
         if (DatasInfo.instance != null) DatasInfo.instance.gameType = Enums.GameType.game1;
         ui?.ChangeSource(false);
-        if (!data.teach2 && ui != null && !ui.synthesisBool) PlayHero("kvx_feiOutStart");
         showPlayer?.SetActive(true);
         ShowPlayer.Instance?.ShowLobby();
         StartGameBtn();
@@ -189,7 +181,6 @@ public sealed partial class MainLayer : BaseLayer
         ui?.TimeInFo();
         SoundManager.Instance?.Play(Enums.SoundId.SoundMain, true);
         data.adAddAttack = false;
-        stage?.Reduction();
         if (bulletBtn != null)
         {
             bulletBtn.Node.Transform.LocalScale = Vector3.One;

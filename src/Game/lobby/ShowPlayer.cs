@@ -37,7 +37,7 @@ public sealed class ShowPlayer : MonoSingleton<ShowPlayer>
 
     bool firstFrameDone;
     Routine? targetCor;
-    Routine? flyOutCor;
+    int heldLevel = -1;
 
     protected override void OnCreate()
     {
@@ -83,6 +83,9 @@ public sealed class ShowPlayer : MonoSingleton<ShowPlayer>
 
     protected override void OnFrame()
     {
+        // the hero holds whatever gun is equipped, however it was equipped
+        int level = AppData.Instance.curTank;
+        if (level != heldLevel && (mergeObj == null || !mergeObj.ActiveSelf)) SelectTank(level);
         if (gun != null && qiang != null)
         {
             gun.Position = qiang.Position;
@@ -95,6 +98,7 @@ public sealed class ShowPlayer : MonoSingleton<ShowPlayer>
     /// <summary>Shows the hero's gun of a level; a level without a model shows none.</summary>
     public void SelectTank(int id)
     {
+        heldLevel = id;
         mainObj?.SetActive(true);
         mergeObj?.SetActive(false);
         for (int i = 0; i < gunList.Count; i++) gunList[i].SetActive(i == id - 1);
@@ -191,30 +195,12 @@ public sealed class ShowPlayer : MonoSingleton<ShowPlayer>
     {
         anim?.Node.SetActive(true);
         if (peopleObj != null) peopleObj.LocalPosition = Vector3.Zero;
+        // talk figures a finished talk moved off stage are put away
+        ShowTeachTalkIn(false);
         SelectTank(AppData.Instance.curTank);
         var ui = UIManager.Instance;
         if (!AppData.Instance.teach2 && ui != null && !ui.synthesisBool) anim?.Play("kvx_feiOutStart");
         Reduction();
-    }
-
-    /// <summary>
-    /// The lobby tutorial's start: half a second after the page shows, the hero flies out while a talk is due; the
-    /// fly-out's events open the talk.
-    /// </summary>
-    public void StartFlyOut()
-    {
-        StopRoutine(flyOutCor);
-        flyOutCor = StartRoutine(FlyOut());
-    }
-
-    IEnumerator FlyOut()
-    {
-        if (peopleObj != null) peopleObj.LocalPosition = Vector3.Zero;
-        yield return Wait.Seconds(0.5f);
-        var data = AppData.Instance;
-        var ui = UIManager.Instance;
-        if (!data.teach1 || (!data.teach2 && ui != null && !ui.synthesisBool)) anim?.Play("kvx_feiOut");
-        flyOutCor = null;
     }
 
     /// <summary>Both talk figures leave the stage; <paramref name="heroGone"/> runs once the hero's figure has left.</summary>

@@ -160,7 +160,7 @@ public sealed class Plane : Behaviour
         u.gunId = m.gunId;
         u.shooting = m.shooting;
         u.protectedBool = m.protectedBool;
-        if (u.protectedBool) Player.Instance?.aiProtectedOb.Add(ai);
+        if (u.protectedBool) Player.Instance?.aiProtectedOb?.Add(ai);
         u.turnAroundBool = m.turnAroundBool;
         u.animName = m.animName;
         u.moveId = m.moveId;

@@ -200,6 +200,11 @@ public sealed class RocketItem : Pooled_BehaviorUnit
             var struck = hit.ColliderNode;
             if (struck.Tag == "youtong" && struck.GetComponent<myMeshCollider>() is { ai: { } drum })
                 drum.peopleInfo.moveObj?.Node.SetActive(false);
+            if (struck.Tag == "youtong" && struck.GetComponent<GameMeshCollider>() is { gameItem: { } actorDrum })
+            {
+                actorDrum.dieBool = true;
+                if (UIManager.Instance is { newLevel: true } && ScenesInfo2.instance is { } board) board.itemObj = true;
+            }
             PeoplePool.instance?.Reaction();
             TrackCamera.EndSlowMotion();
             TrackCamera.Instance?.TrackFar();

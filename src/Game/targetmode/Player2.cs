@@ -275,24 +275,26 @@ public sealed class Player2 : Behaviour
         }
         else gunBackBool = true;
         timeNum = 0;
-        var data = AppData.Instance;
-        if (data.rocketBullet > 0 && data.game2LevelId > 2)
-        {
-            if (RangeCalls.LoadedRockets > 0)
-            {
-                RangeCalls.ReduceRocketBullet(hud);
-                RangeCalls.FireFirstRocket();
-            }
-        }
-        else
-        {
-            hud.UseBullet();
-            RangeCalls.CreateBullet2(this);
-            SoundManager.Instance?.Play(Enums.SoundId.Shooting1);
-        }
+        TimeCreateBullet(hud);
         disabledBool = false;
         pressBool = false;
         shootingBool = false;
+    }
+
+    /// <summary>What leaves the gun: the loaded rocket from stage id 3 on while rockets are held (none loaded: nothing), else a bullet.</summary>
+    public void TimeCreateBullet(RuningDlg hud)
+    {
+        var data = AppData.Instance;
+        if (data.rocketBullet > 0 && data.game2LevelId > 2)
+        {
+            if (RangeCalls.LoadedRockets == 0) return;
+            RangeCalls.ReduceRocketBullet(hud);
+            RangeCalls.FireFirstRocket();
+            return;
+        }
+        hud.UseBullet();
+        RangeCalls.CreateBullet2(this);
+        SoundManager.Instance?.Play(Enums.SoundId.Shooting1);
     }
 
     void GunBack() => gunBackBool = true;

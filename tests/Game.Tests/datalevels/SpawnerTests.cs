@@ -63,4 +63,26 @@ public class SpawnerTests
         Assert.Empty(rig.Pool.peopleItemList);
         Assert.Equal(1, rig.World.Log.CountContaining("level clip New56 is missing"));
     }
+
+    [Fact]
+    public void The_load_check_names_each_marker_that_cannot_play_as_authored()
+    {
+        var rig = new ActorRig();
+        var (_, clip) = Clip(rig, "New55");
+        var route = rig.World.CreateNode("Route", clip).Transform;
+        rig.World.CreateNode("P0", route.Node);
+        rig.World.CreateNode("P1", route.Node);
+        Marker(rig, clip, "Walker", Constants.PeopleId.kvx, Vector3.Zero,
+            new GameItemInfo { moveBool = true, movePoint = route, moveId = 2, stopPointTimeList = new[] { 1f } });
+        Marker(rig, clip, "Rider", Constants.PeopleId.qvz, Vector3.Zero, new GameItemInfo { bindingBool = true, bindingId = 3 });
+        Marker(rig, clip, "Runner", Constants.PeopleId.jvt, Vector3.Zero, new GameItemInfo { shootingReaction = { ranAwayBool = true } });
+        Marker(rig, clip, "Fine", Constants.PeopleId.jvt, Vector3.Zero, new GameItemInfo { moveBool = true, movePoint = route });
+
+        var problems = rig.Board.ClipProblems();
+        Assert.Equal(4, problems.Count);
+        Assert.Contains(problems, p => p.EndsWith("New55/Walker: moveId 2 is not one of its 2 path points", StringComparison.Ordinal));
+        Assert.Contains(problems, p => p.EndsWith("New55/Walker: stopPointTimeList has 1 entries for 2 path points", StringComparison.Ordinal));
+        Assert.Contains(problems, p => p.Contains("New55/Rider: rides actor 3", StringComparison.Ordinal));
+        Assert.Contains(problems, p => p.Contains("New55/Runner: can flee but has no escape points", StringComparison.Ordinal));
+    }
 }

@@ -41,6 +41,24 @@ public class LobbyPageTests
         Assert.Same(page.scenesBgSpriteList[sky], page.scenesBG!.Sprite);
     }
 
+    [Theory]
+    // seconds away, first guides done -> the offline offer opens
+    [InlineData(299, true, false)]
+    [InlineData(300, true, true)]
+    [InlineData(600, false, false)]
+    [InlineData(-5000, true, false)]
+    public void The_offline_offer_opens_a_frame_after_the_show_only_after_five_minutes_away_once_the_first_guides_are_done(int away, bool guides, bool opens)
+    {
+        using var game = LobbyFixture.Lobby(1);
+        if (guides) game.Data.completeGuids.AddRange(new[] { Constants.GuideId.BuyTankBtn, Constants.GuideId.SynthesisTank });
+        game.Data.TimInterval();
+        DeviceClock.Current.Advance(TimeSpan.FromSeconds(away));
+        game.Ui!.ShowLayer<MainLayer>(null);
+        game.Step(2);
+        bool shown = game.Ui.dlgs.TryGetValue(typeof(OfflineDlg), out var dlg) && dlg.Node.ActiveSelf;
+        Assert.Equal(opens, shown);
+    }
+
     [Fact]
     public void The_airdrop_button_shows_after_a_minute_once_the_best_gun_is_level_3_and_counts_down_30_seconds()
     {
@@ -112,6 +130,23 @@ public class LobbyPageTests
         game.Step(60);
         Assert.False(TankShopDlg.Instance.Node.ActiveSelf);
         Assert.Equal(2, bar.showId);
+    }
+
+    [Fact]
+    public void The_home_tab_closes_the_dice_board_with_its_closing_which_offers_the_offline_income()
+    {
+        using var game = LobbyFixture.Lobby(1);
+        game.Data.completeGuids.AddRange(new[] { Constants.GuideId.BuyTankBtn, Constants.GuideId.SynthesisTank });
+        var bar = MainBottom.Instance;
+        bar.OnBtnListener(new Node("Btn4"));
+        game.Step(120);
+        var dice = (DiceDlg)game.Ui!.dlgs[typeof(DiceDlg)];
+        Assert.True(dice.Node.ActiveSelf);
+        game.Data.TimInterval();
+        DeviceClock.Current.Advance(TimeSpan.FromMinutes(10));
+        bar.OnBtnListener(new Node("Btn3"));
+        game.StepUntil(() => !dice.Node.ActiveSelf, 240);
+        Assert.True(game.Ui.dlgs[typeof(OfflineDlg)].Node.ActiveSelf);
     }
 
     [Fact]

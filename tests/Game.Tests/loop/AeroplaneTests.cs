@@ -88,7 +88,7 @@ public class AeroplaneTests
         node.SetActive(true);
         game.Step(60);
         Assert.False(path.playing);
-        Assert.False(Plane.Instance.stop);
+        Assert.False(Plane.Instance!.stop);
         Assert.True(Vector3.Distance(carried.Transform.Position, new Vector3(0, 0, 10)) < 0.01f);
     }
 
@@ -99,7 +99,7 @@ public class AeroplaneTests
         UIManager.Instance.levelId = 3;
         ScenesInfo.instance!.ShowPlan(true);
         Player.Instance!.gameSuccessBool = true;
-        Plane.Instance.ResultDlg();
+        Plane.Instance!.ResultDlg();
         game.Step(2);
         Assert.Equal("罪犯已逃走！", UIManager.Instance.fail);
         Assert.False(Player.Instance.gameSuccessBool);

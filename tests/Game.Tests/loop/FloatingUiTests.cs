@@ -168,4 +168,29 @@ public class FloatingUiTests
         var reel = game.World.Instantiate(game.World.Content.GetTemplate("LuckDraw")).GetComponent<LuckDraw>()!;
         Assert.Equal(speed, reel.speed);
     }
+
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(540, 960)]
+    public void A_bubble_sits_over_its_person_whatever_the_screen_s_size(int width, int height)
+    {
+        using var rig = Farsight.Game.Tests.level.ScopeRig.Level(playOrder: 2);
+        rig.Game.World.Input.SetScreenSize(width, height);
+        rig.Step();
+        // someone away from the view's centre, where a wrong scale shows
+        var head = rig.Game.World.CreateNode("Person");
+        var cam = rig.Camera.Transform;
+        var toTarget = rig.Target.Transform.Position - cam.Position;
+        head.Transform.Position = cam.Position + toTarget + cam.Right * (toTarget.Length() * 0.3f);
+        Assert.True(MathF.Abs(rig.Camera.WorldToScreenPoint(head.Transform.Position).X - width / 2f) > width / 8f);
+        var bubble = UIPool.instance!.CreateItemBiaoQing(3, head, 1, true, false);
+        rig.Step();
+        var item = bubble.GetComponent<UIItem>()!;
+        // the bubble's canvas point, from the canvas centre, is the head's canvas point plus the bubble's offset
+        var s = rig.Camera.WorldToScreenPoint(head.Transform.Position);
+        var perPoint = width / 1080f;
+        var expected = new Vector2(s.X / perPoint - 540 + item.kai_x, s.Y / perPoint - 960 + item.kai_y);
+        var at = bubble.Transform.LocalPosition;
+        Assert.True(Vector2.Distance(expected, new Vector2(at.X, at.Y)) < 2f, $"bubble at {at}, expected {expected}");
+    }
 }

@@ -14,10 +14,24 @@ public class NewPlayerTests
         game.StepUntilLobby();
         game.StepUntilBundlesOpened();
         var data = game.Data;
+
+        // the first lobby talk opens by itself; its lines are tapped through before the start button shows
+        game.StepUntil(() => TeachTalkDlg.instance is { talkId: > 0 }, 600);
+        for (int i = 0; i < 20 && !data.teach1; i++)
+        {
+            game.StepUntil(() => data.teach1 || TeachTalkDlg.instance!.nextBtn!.ActiveInHierarchy, 600);
+            if (!data.teach1) Assert.True(game.Host.Tap("Next"));
+            game.Step(5);
+        }
+        Assert.True(data.teach1);
+        game.Step(120);
         var before = data.coinCount;
         var reward = ConfigManager.Instance.levelConfig.GetTankInfo(1)!.coinNum;
 
-        var start = MainLayer.intiii!.Node.GetComponentsInChildren<UiButton>(true).First(b => b.Node.Name == "StartBtn").Node;
+        // the start-button guide lifts the button above its mask, out of the lobby page
+        var buttons = new List<UiButton>();
+        game.World.FindComponents(buttons);
+        var start = buttons.First(b => b.Node.Name == "StartBtn" && b.Node.ActiveInHierarchy).Node;
         Assert.Contains(start.GetComponentsInChildren<UiText>(true), t => t.Text == "开始任务");
         Assert.True(game.Host.Tap("StartBtn"));
         game.StepUntil(() => ReadyDlg.IsShown);

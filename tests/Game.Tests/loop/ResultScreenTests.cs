@@ -292,4 +292,60 @@ public class ResultScreenTests
         Assert.Equal(before + 250, again.Data.coinCount);
         Assert.True(again.Data.rewardFirst[8]);
     }
+
+    static bool TalkShows => UIManager.Instance.dlgs.TryGetValue(typeof(TeachTalkDlg), out var d) && d.Node.ActiveInHierarchy;
+
+    [Fact]
+    public void The_first_win_of_level_ten_starts_the_first_story_talk_once_the_screen_is_in()
+    {
+        using var rig = ScopeRig.Level(playOrder: 10);
+        var data = rig.Game.Data;
+        data.levelId = 10;
+        data.talkBoolList[0] = false;
+        Open(rig, won: true);
+        Assert.Equal(11, data.levelId);
+        Assert.False(data.talkBoolList[0]);
+        rig.Game.StepUntil(() => data.talkBoolList[0], 180);
+        Assert.True(TalkShows);
+    }
+
+    [Fact]
+    public void After_the_first_win_of_level_twelve_the_highlighted_next_button_starts_its_talk_for_level_thirteen()
+    {
+        using var rig = ScopeRig.Level(playOrder: 12);
+        var data = rig.Game.Data;
+        data.levelId = 12;
+        data.talkBoolList[1] = false;
+        data.continuityLv = 0;
+        var result = Open(rig, won: true);
+        rig.Game.StepUntil(() => result.nextBtn!.Parent == result.nextBtnParentList[1], 180);
+        Assert.True(result.nextBtnParentList[1]!.ActiveSelf);
+
+        result.ClickBtnList(result.nextBtn!);
+        Assert.True(data.talkBoolList[1]);
+        Assert.Equal(13, UIManager.Instance.id);
+        rig.Step(2);
+        Assert.True(TalkShows);
+        // the talk, not the button, leads on to the briefing
+        Assert.False(ReadyDlg.IsShown);
+    }
+
+    [Fact]
+    public void A_lost_level_s_hint_video_is_counted_and_opens_the_hint_and_a_hit_target_brings_the_hint_clip()
+    {
+        using var rig = ScopeRig.Level(playOrder: 8);
+        rig.Game.Bridge.GrantVideos = true;
+        ScenesInfo.instance!.targetBool = true;
+        var result = Open(rig, won: false);
+        Assert.False(result.failImgTip!.Node.ActiveSelf);
+        rig.Game.StepUntil(() => result.failImgTip.Node.ActiveSelf, 180);
+
+        result.ClickBtnList(result.Node.Find("Panel/Describe/AbBtn")!);
+        Assert.Contains(("47", "LoseAdsNum", "第8关失败结算界面观看视频查看攻略次数"), rig.Game.Bridge.Statistics);
+        Assert.Contains(rig.Game.Bridge.Ads, a => a.type == AdType.VIDEO);
+        rig.Step(2);
+        Assert.True(result.strategy!.ActiveInHierarchy);
+        // any press closes the hint clip
+        Assert.False(result.failImgTip.Node.ActiveSelf);
+    }
 }

@@ -171,8 +171,8 @@ public class DiceTests
         var data = game.Data;
         DeviceClock.Current.Set(QuietWorld.Noon.AddSeconds(60));
         MainBottom.Instance!.OnBtnListener(game.Ui!.buttom!.FindDeep("Btn3")!);
-        game.Step(20);
-        Assert.False(dlg.Node.ActiveInHierarchy);
+        // the home tab closes the board with its closing clip
+        game.StepUntil(() => !dlg.Node.ActiveInHierarchy, 240);
         // the open dialog counted those seconds itself; closing credits nothing more
         Assert.True(data.countDownTime > 95);
         Assert.Equal(Utils.GetDateTime(Utils.Now), data.diceBeginSwitchTime);
@@ -221,8 +221,8 @@ public class DiceTests
         board.PlayDice(4);
         game.StepUntil(() => game.World.Clock.TimeScale < 1, 600);
         MainBottom.Instance!.OnBtnListener(game.Ui!.buttom!.FindDeep("Btn3")!);
-        game.Step(20);
-        Assert.False(dlg.Node.ActiveInHierarchy);
+        // the home tab closes the board with its closing clip
+        game.StepUntil(() => !dlg.Node.ActiveInHierarchy, 240);
         Assert.Equal(1f, game.World.Clock.TimeScale);
         Assert.Equal(4, game.Data.DiceStartIndex);
         OpenTab(game);

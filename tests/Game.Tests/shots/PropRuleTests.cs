@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farsight.Engine.Physics;
+using Farsight.Engine.Rendering;
 using Farsight.Game.people;
 using Farsight.Game.shots;
 using Farsight.Game.Tests.people;
@@ -110,8 +111,17 @@ public class PropRuleTests
         Assert.True(victim.die);
         Assert.Equal("chudian", victim.anim!.CurrentStateName);
         Assert.True(EffectsPool.instance!.itemList.Count(e => e.index == 10) >= 2);
+        // the body goes black and flashes; taking the unit again gives the skin back its own colour
+        var shock = victim.Node.GetComponent<StruckByElectricity>()!;
+        Assert.True(shock.go);
+        var skin = victim.Node.GetComponentsInChildren<MeshRenderer>().First(r => r.Node.Name.StartsWith("Skin#", StringComparison.Ordinal));
+        Assert.Same(shock.materialList[2], skin.Material);
         rig.StepsUntil(() => rig.ResultShown, 300);
         Assert.True(rig.Player.gameSuccessBool);
+        Assert.False(shock.go);
+        victim.Node.SetActive(false);
+        victim.Node.SetActive(true);
+        Assert.Equal(shock.shenti!.Color, skin.Material.Color);
     }
 
     [Fact]
@@ -202,6 +212,28 @@ public class PropRuleTests
         Assert.Equal(1, EffectsPool.instance!.itemList.Count(e => e.index == 2));
         Assert.Empty(pool.rocketItemList);
         Assert.Equal(0f, rig.World.Clock.TimeScale == 1f ? 0f : 1f);
+    }
+
+    [Fact]
+    public void On_a_data_driven_level_a_rocket_that_strikes_a_fuel_drum_actor_marks_it_dead_for_the_level_board()
+    {
+        var rig = new Farsight.Game.Tests.datalevels.ActorRig();
+        var pool = rig.World.CreateNode("RocketPool").AddComponent<RocketPool>();
+        var drum = rig.Spawn(Constants.PeopleId.youtong, new Farsight.Game.datalevels.GameItemInfo(), new Vector3(0, 0, 10));
+        var muzzle = rig.World.CreateNode("Muzzle").Transform;
+        muzzle.Position = new Vector3(0, 0.55f, 0);
+        var rocketNode = pool.CreateItem(0, muzzle);
+        var rocket = rocketNode.GetComponent<RocketItem>()!;
+        // the launcher places its rocket at the muzzle, as the scope does
+        rocket.Transform.LocalPosition = Vector3.Zero;
+        rocket.Transform.SetParent(pool.Transform, true);
+        rocketNode.SetActive(true);
+        rocket.Init(0, false);
+        pool.rocketItemList.Remove(rocket);
+        for (int i = 0; i < 60 && rocketNode.ActiveInHierarchy; i++) rig.Step(1);
+        Assert.False(rocketNode.ActiveInHierarchy);
+        Assert.True(drum.dieBool);
+        Assert.True(rig.Board.itemObj);
     }
 
     [Theory]

@@ -168,4 +168,23 @@ public class RangeGunTests
         sight.ShowSightAnim(true);
         Assert.False(f.Gun.energyOver);
     }
+
+    [Theory]
+    [InlineData(Enums.GameType.game2, true)]
+    [InlineData(Enums.GameType.game1, false)]
+    public void A_switch_of_the_game_type_shows_the_sight_only_in_the_range_and_clears_a_running_charge(Enums.GameType kind, bool shown)
+    {
+        var f = Ready();
+        var sight = Sight(f);
+        sight.mCamera = f.World.CreateNode("RangeCamera");
+        f.World.CreateNode("DatasInfo").AddComponent<DatasInfo>();
+        sight.ShowSightAnim(true);
+        f.Steps(20);
+        DatasInfo.instance!.ShowPlayerType(kind);
+        Assert.Equal((shown, shown), (sight.mCamera.ActiveSelf, sight.sight!.ActiveSelf));
+        Assert.False(sight.sightAnim!.ActiveSelf);
+        Assert.Equal(0f, sight.imgList[2].FillAmount);
+        f.Steps(60);
+        Assert.False(f.Gun.energyOver);   // the cleared charge never completes
+    }
 }

@@ -196,4 +196,37 @@ public class StageFlowTests
         f.Level.RocketBlastTested(far.moveObj.Transform.Position);
         Assert.Equal(1, f.Level.yesLv);
     }
+
+    [Fact]
+    public void A_rocket_blast_takes_the_boss_copies_and_decoys_within_three_units_and_counts_only_the_copies()
+    {
+        var f = new RangeFixture(content: true);
+        var group = f.Normal.GetChild(1);
+        var t = f.Target(group, Vector3.Zero, Enums.TragetType.Traget_Boss);
+        t.moveBool = true;
+        t.tragetMoveType = Enums.TragetMoveType.SuddenlyMoreGroup;
+        t.pointList = f.World.CreateNode("Points", t.Node);
+        f.World.CreateNode("P0", t.pointList);
+        var groups = new List<Node>();
+        for (int g = 0; g < 2; g++)   // two groups: the copies take distinct spots
+        {
+            groups.Add(f.World.CreateNode("Group" + g, t.Node));
+            for (int i = 0; i < 4; i++) f.World.CreateNode("S" + i, groups[g]).Transform.LocalPosition = new Vector3(i * 4f, 1, g * 4f);
+        }
+        t.suddenlyMoreGroupInfo = new SuddenlyMoreGroupInfo { bossNum = 2, moreGroupList = groups, moveGroupId = "0-1",
+                                                              moveGrountStopTime = "5-5", moveGrountHiddenTmie = "5-5" };
+        f.Data.game2LevelId = 2;
+        f.Level.ShowLevel(2, false);
+        f.Hud.game2BulletNum = 3;
+        var copy = t.moveBoss3.Single();
+        var decoy = t.moveBoss2.First(d => d.ActiveSelf);
+        f.Level.RocketBlastTested(copy.Transform.Position);
+        Assert.False(copy.ActiveSelf);
+        Assert.True(t.moveObj!.ActiveSelf);   // 4 units off
+        Assert.True(decoy.ActiveSelf);
+        Assert.Equal(1, f.Level.shootingTragrtNum);
+        f.Level.RocketBlastTested(decoy.Transform.Position);
+        Assert.False(decoy.ActiveSelf);
+        Assert.Equal(1, f.Level.shootingTragrtNum);
+    }
 }

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+using Farsight.Engine.Content;
 using Farsight.Game.people;
 using Farsight.Engine.Physics;
 
@@ -171,4 +173,39 @@ public sealed class MarkerTests
         var problem = Assert.Single(f.Info.MarkerProblems());
         Assert.StartsWith(walker.Node.Path + ": ", problem);
     }
+
+    [Theory]
+    [InlineData("points", "its route has no points")]
+    [InlineData("moveId", "moveId 7 names no point of its 2-point route")]
+    [InlineData("route", "walks but has no route")]
+    public void A_walker_whose_route_cannot_be_walked_stops_the_start_naming_template_and_marker(string broken, string why)
+    {
+        using var scratch = new TempDir();
+        var source = ContentLibrary.FindContentRoot()!;
+        var content = Path.Combine(scratch.Path, "content");
+        Directory.CreateDirectory(content);
+        // the level template is the only file that differs; the rest of the content is linked
+        foreach (var entry in Directory.EnumerateFileSystemEntries(source))
+            if (Path.GetFileName(entry) != "templates") Directory.CreateSymbolicLink(Path.Combine(content, Path.GetFileName(entry)), entry);
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(source, "templates"), "*", SearchOption.AllDirectories))
+        {
+            var to = Path.Combine(content, Path.GetRelativePath(source, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+            File.Copy(file, to);
+        }
+        var level = Path.Combine(content, "templates", "level", "Level.json");
+        var root = JsonNode.Parse(File.ReadAllText(level))!;
+        // level 2's walker and its two-point route
+        var group = Child(Child(root, "PeoplePoints"), "PeoplePoint2");
+        var info = Child(group, "Walker")["components"]!.AsArray().Single(c => (string?)c!["type"] == "NoShowPeople")!["peopleInfo"]!.AsObject();
+        if (broken == "points") Child(group, "WalkRoute")["children"] = new JsonArray();
+        if (broken == "moveId") info["moveId"] = 7;
+        if (broken == "route") info.Remove("movePoint");
+        File.WriteAllText(level, root.ToJsonString());
+        var e = Assert.Throws<ContentException>(() =>
+            GameStart.CreateWorld(new GameStartOptions { ContentRoot = content, Logger = new Logger { Sink = null } }));
+        Assert.Contains("templates/level/Level.json: Level/PeoplePoints/PeoplePoint2/Walker: " + why, e.Message);
+    }
+
+    static JsonNode Child(JsonNode node, string name) => node["children"]!.AsArray().Single(c => (string?)c!["name"] == name)!;
 }

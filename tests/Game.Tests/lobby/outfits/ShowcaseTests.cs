@@ -90,14 +90,13 @@ public class ShowcaseTests
     }
 
     [Fact]
-    public void The_fly_out_opens_the_talk_over_the_stage_and_the_talk_figures_start_the_first_line()
+    public void On_a_fresh_save_the_fly_out_opens_the_talk_over_the_stage_and_the_talk_figures_start_the_first_line()
     {
         using var game = GameSession.Start();
         game.StepUntilLobby();
         game.StepUntilBundlesOpened();
         var stage = ShowPlayer.Instance;
-        Assert.Equal("kvx_feiOutStart", stage.anim!.CurrentStateName);
-        stage.StartFlyOut();
+        // a fresh save's lobby starts the tutorial: the hero flies out, the talk figures fly in
         game.StepUntil(() => TeachTalkDlg.instance is { isActive: true }, 300);
         var talk = TeachTalkDlg.instance!;
         Assert.Equal(1, talk.talkId);
