@@ -49,5 +49,19 @@ public class Level55Tests
         Assert.True(Player.Instance!.gameSuccessBool);
         game.StepUntil(() => ResultDlg.instance is { } r && r.Node.ActiveInHierarchy, 300);
         Assert.False(ScenesInfo2.instance.countdownBool);
+
+        // the walks go on behind the result screen: the dock worker steps on the plate that opens his door
+        var worker = Actor(2);
+        var door = Find(ScenesInfo2.instance.scenesList[3]!.Node, "Door4")!;
+        game.StepUntil(() => worker.stopBool && worker.gameItemInfo.moveId == 1, 60 * 30);
+        Assert.Equal(260f, door.Transform.LocalEulerAngles.Y, 0);
+    }
+
+    static Node? Find(Node n, string name)
+    {
+        if (n.Name == name) return n;
+        foreach (var c in n.Children)
+            if (Find(c, name) is { } f) return f;
+        return null;
     }
 }
