@@ -166,9 +166,10 @@ internal sealed class AutoPlayer
             if (head == null) continue;
             var p = head.Transform.Position;
             var s = cam.WorldToScreenPoint(p);
-            // a head behind a wall or a container cannot be shot: wait until it is in the open
+            // a data-level head behind a wall or a container cannot be shot: wait until it is in the open
             var eye = cam.Transform.Position;
-            if (world.Physics.Raycast(eye, Vector3.Normalize(p - eye), out var seen, Vector3.Distance(eye, p) + 1f, DatasInfo.instance?.layerMask ?? ~0)
+            if (UIManager.Instance is { newLevel: true }
+                && world.Physics.Raycast(eye, Vector3.Normalize(p - eye), out var seen, Vector3.Distance(eye, p) + 1f, DatasInfo.instance?.layerMask ?? ~0)
                 && !IsUnder(seen.Node, item.Node)) continue;
             var side = offSide ? 300f : -40f;
             if (s.Z <= 0 || s.X < -side || s.X > 1080 + side || s.Y < 300 || s.Y > 1600) continue;
