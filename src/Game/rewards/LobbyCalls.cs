@@ -168,6 +168,7 @@ internal static class LobbyCalls
     /// <summary>The outfit preview's presentation animation of a part type, on the UI manager's figure (true) or the outfit screen's.</summary>
     public static void OutfitPreview(Constants.CharacterType type, bool onUiManager)
     {
+        ShowPlayer.Instance?.ShowRewardFigure(RewardCharacterDlg.instance?.showPeople, onUiManager);
         if (onUiManager) UIManager.Instance?.ShowPoepleAnim(type);
         else CharacterCombineDlg.Instance?.ShowPoepleAnim(type);
     }

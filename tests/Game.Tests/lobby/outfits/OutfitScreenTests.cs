@@ -59,6 +59,10 @@ public class OutfitScreenTests
             Assert.Equal(1, game.Data.toufaId);
             var hero = ShowPlayer.Instance.characterCombineList[1];
             Assert.Equal(Constants.UITouFaId.toufa_1, hero.uiTouFaId);
+            // the reward dialog presents the new part on the outfit preview's picture
+            game.StepUntil(() => Farsight.Game.rewards.RewardCharacterDlg.instance?.showPeople?.Find("Figure") != null);
+            var figure = Farsight.Game.rewards.RewardCharacterDlg.instance!.showPeople!.Find("Figure")!;
+            Assert.Equal("OutfitRT", figure.GetComponent<Farsight.Engine.Ui.UiRawImage>()!.Texture!.Name);
             // a second press of the buy bar after the purchase charges nothing more
             dlg.BtnClickList(dlg.buyBtn!.Node);
             Assert.Equal(before - price, game.Data.coinCount);
