@@ -174,10 +174,7 @@ internal static class LobbyCalls
     }
 
     /// <summary>Dresses the outfit preview figure from its ids.</summary>
-    public static void DressPreview()
-    {
-        if (ShowPlayer.Instance is { } stage && UIManager.Instance?.characterCombine is { } figure) stage.ChangeWaiYi(figure);
-    }
+    public static void DressPreview() => UIManager.Instance?.characterCombine?.Init();
 
     /// <summary>Re-dresses the lobby figures in the saved outfit.</summary>
     public static void ReduceShowcase() => ShowPlayer.Instance?.Reduction();
