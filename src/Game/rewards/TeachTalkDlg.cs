@@ -119,7 +119,8 @@ public sealed class TeachTalkDlg : BaseDlg
     {
         if (instance is { } open && open.Node.ActiveSelf) return;
         var hero = ShowPlayer.Instance?.anim;
-        if (hero != null && hero.HasState("kvx_feiOut")) hero.Play("kvx_feiOut");
+        // a hero switched off would never reach its clip's event
+        if (hero != null && hero.HasState("kvx_feiOut") && hero.Node.ActiveInHierarchy) hero.Play("kvx_feiOut");
         else if (hero?.Node.GetComponent<FrameEvent>() is { } events) events.FeiOut();
         else StartLobbyTalk();
     }

@@ -41,6 +41,25 @@ public class OfferTests
         Assert.False(coins.Node.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(29.0)]
+    [InlineData(30.0)]
+    public void The_coin_offer_sells_600_seconds_of_income_for_30_diamonds_and_short_of_them_offers_diamonds(double diamonds)
+    {
+        var w = new RewardsWorld();
+        var diam = w.Dialog<GetDiamDlg>();
+        var coins = w.Dialog<GetCoinDlg>((node, d) => d.rewardBtn = w.Child(node, "ReceiveBtn").AddComponent<Farsight.Engine.Ui.UiImage>());
+        w.Ui.ShowDlg<GetCoinDlg>(null);
+        (w.Data.coinCount, w.Data.averageProfit, w.Data.diamonds) = (0, 25, diamonds);
+        coins.OnBtnListener(coins.rewardBtn!.Node);
+        bool enough = diamonds >= 30;
+        Assert.Equal((enough ? 0 : 29, enough ? 15000d : 0), (w.Data.diamonds, w.Data.coinCount));
+        Assert.Equal(!enough, diam.Node.ActiveSelf);
+        Assert.Equal(!enough, coins.Node.ActiveSelf);
+        // the purchase button stays dead while the offer stays open behind the diamond offer
+        Assert.Equal(enough, coins.rewardBtn.RaycastTarget);
+    }
+
     [Fact]
     public void The_daily_gift_shows_its_close_button_after_120_frames_and_greys_its_video_after_the_fifth()
     {
