@@ -418,11 +418,16 @@ def showcase():
         ], position=[0, 0, 0]),
         node("Outfit", children=[
             node("Camera", [{"type": "Camera", "FieldOfView": 30, "Near": 0.1, "Far": 12, "Clear": "Color", "Background": "#F2EBDD",
-                             "TargetTexture": "OutfitRT", "Depth": -7}], position=[0, 1.0, -4.2], rotation=[3, 0, 0]),
+                             "TargetTexture": "OutfitRT", "Depth": -7}], position=[0, 1.0, -4.2], rotation=[3, 0, 0], active=False),
             node("Disc", [{"type": "MeshRenderer", "Primitive": "Cylinder", "Material": {"Color": "#C9B99A"}}], position=[0, -0.03, 0], scale=[1.3, 0.04, 1.3]),
             preview,
         ], position=[40, 0, 0]),
-        node("Reward", children=[reward], position=[80, 0, 0]),
+        # the story result's set reward: its own figure and camera, shown by the reward dialog
+        node("Reward", children=[
+            node("Camera", [{"type": "Camera", "FieldOfView": 30, "Near": 0.1, "Far": 12, "Clear": "Color", "Background": "#F2EBDD",
+                             "TargetTexture": "RewardRT", "Depth": -8}], position=[0, 1.0, -4.2], rotation=[3, 0, 0], active=False),
+            node("Disc", [{"type": "MeshRenderer", "Primitive": "Cylinder", "Material": {"Color": "#C9B99A"}}], position=[0, -0.03, 0], scale=[1.3, 0.04, 1.3]),
+            reward], position=[80, 0, 0]),
     ], position=STAGE)
 
 
@@ -441,7 +446,7 @@ def main():
     h = history_dialog()
     write(os.path.join(CONTENT, "bundles", "pages", "HistoryDlg.json"), h)
     write(os.path.join(OUT_T, "Showcase.json"), showcase())
-    for name, (w, hgt) in {"ShowcaseRT": (800, 660), "OutfitRT": (600, 828)}.items():
+    for name, (w, hgt) in {"ShowcaseRT": (800, 660), "OutfitRT": (600, 828), "RewardRT": (600, 828)}.items():
         write(os.path.join(CONTENT, "rendertextures", name + ".json"), {"width": w, "height": hgt})
 
 
