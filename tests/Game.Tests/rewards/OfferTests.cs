@@ -177,6 +177,22 @@ public class OfferTests
     }
 
     [Fact]
+    public void The_wheels_close_button_closes_it_but_not_while_it_turns()
+    {
+        var w = new Wheel();
+        w.W.Data.freeBtnBool = false;
+        var close = w.W.Button(w.Dlg.Node, "CloseBtn").Node;
+        w.Dlg.BtnClick(w.Dlg.freeBtn!);
+        w.Dlg.BtnClick(close);
+        w.W.Step(2);
+        Assert.True(w.Dlg.Node.ActiveSelf);
+        w.W.Step(60 * 5 + 30);
+        w.Dlg.BtnClick(close);
+        w.W.Step(2);
+        Assert.False(w.Dlg.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void A_spin_stops_with_its_slice_under_the_pointer_and_pays_it()
     {
         var w = new Wheel();
