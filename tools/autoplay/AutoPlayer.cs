@@ -107,7 +107,7 @@ internal sealed class AutoPlayer
             if (Debug && host.Frames % 60 < 10)
             {
                 var pl = Player.Instance!;
-                Console.Error.WriteLine($"f{host.Frames} start {pl.gameStart} shooting {pl.shootingBool} sb2 {pl.shootBool2} bullets {RuningDlg.Instance?.bulletNum} people {string.Join(",", PeoplePool.instance!.peopleItemList.Select(i => i.GetComponent<Ai>() is { } a ? a.peopleInfo.peopleType + (a.die ? "x" : "") : "-"))}");
+                Console.Error.WriteLine($"f{host.Frames} start {pl.gameStart} shooting {pl.shootingBool} sb2 {pl.shootBool2} bullets {RuningDlg.Instance?.bulletNum} people {string.Join(",", PeoplePool.instance!.peopleItemList.Select(i => i.GetComponent<GameItem>() is { } g && UIManager.Instance.newLevel ? g.gameItemInfo.itemType + ":" + g.theRestVlumeNum + (g.dieBool ? "x" : "") : i.GetComponent<Ai>() is { } a ? a.peopleInfo.peopleType + (a.die ? "x" : "") : "-"))}");
             }
         }
         WaitFor(() => ResultShown, 600);
@@ -144,6 +144,7 @@ internal sealed class AutoPlayer
         foreach (var item in pool.peopleItemList)
         {
             if (!item.Node.ActiveInHierarchy) continue;
+            var protectedPerson = false;
             if (UIManager.Instance is { newLevel: true })
             {
                 // a data-driven level's actors carry their role in their record
@@ -159,16 +160,21 @@ internal sealed class AutoPlayer
                 var wanted = win ? Constants.PeopleType.target : Constants.PeopleType.civilian;
                 if (ai.peopleInfo.peopleType != wanted) continue;
                 if (!win && rocket && NearATarget(pool, item)) continue;
+                protectedPerson = ai.peopleInfo.protectedBool;
             }
             var head = FindChild(item.Node, "Head");
             if (head == null) continue;
             var p = head.Transform.Position;
             var s = cam.WorldToScreenPoint(p);
+            // a head behind a wall or a container cannot be shot: wait until it is in the open
+            var eye = cam.Transform.Position;
+            if (world.Physics.Raycast(eye, Vector3.Normalize(p - eye), out var seen, Vector3.Distance(eye, p) + 1f, DatasInfo.instance?.layerMask ?? ~0)
+                && !IsUnder(seen.Node, item.Node)) continue;
             var side = offSide ? 300f : -40f;
             if (s.Z <= 0 || s.X < -side || s.X > 1080 + side || s.Y < 300 || s.Y > 1600) continue;
             // the nearest to the view's centre is the easiest to reach; a loss's bullet prefers the protected
             var score = Vector2.Distance(new Vector2(s.X, s.Y), new Vector2(540, 960));
-            if (!win && !rocket && !ai.peopleInfo.protectedBool) score += 10000f;
+            if (!win && !rocket && !protectedPerson) score += 10000f;
             if (score < bestScore)
             {
                 bestScore = score;
@@ -191,6 +197,12 @@ internal sealed class AutoPlayer
         return false;
     }
 
+    static bool IsUnder(Node n, Node root)
+    {
+        for (var p = n; p != null; p = p.Parent) if (p == root) return true;
+        return false;
+    }
+
     static Node? FindChild(Node n, string name)
     {
         if (n.Name == name) return n;
@@ -208,6 +220,8 @@ internal sealed class AutoPlayer
         if (RuningDlg.Instance is { bulletNum: <= 0 }) return false;
         // a protected person's death has lost the level: wait for the result screen
         if (!win && player.protectedObjBool) return false;
+        // a press while the magazine reloads does not raise the scope
+        if (RuningDlg.Instance is { loadBulletBool: true }) return false;
         if (Aim() is not Vector3 head)
         {
             if (Debug) Console.Error.WriteLine($"f{host.Frames} nobody to aim at: {string.Join(" ", PeoplePool.instance!.peopleItemList.Select(i => i.Name + "@" + cam.WorldToScreenPoint(i.Transform.Position)))}");
@@ -235,6 +249,8 @@ internal sealed class AutoPlayer
             var degX = MathF.Atan(err.X / focal) * 180f / MathF.PI;
             var degY = MathF.Atan(err.Y / focal) * 180f / MathF.PI;
             var zoomed = player.moveBool && f > 25;
+            // the scope never came up: let go without firing and try again
+            if (f > 60 && !player.zoomingBool) break;
             if (Debug) Console.Error.WriteLine($"f{host.Frames} fov {cam.FieldOfView:F1} move {player.moveBool} err {degX:F2},{degY:F2} zb {player.zoomingBool} zb2 {player.zoomingBool2}");
             if (zoomed && MathF.Abs(degX) < 0.12f && MathF.Abs(degY) < 0.12f)
             {

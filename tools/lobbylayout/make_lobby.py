@@ -175,7 +175,7 @@ page = node("MainLayer", [rect(**FULL), {
     node("Bottom", [rect(size=[1020, 420], pos=[-0, -560])], [
         node("DelArea", [rect(size=[220, 200], pos=[-390, -40]), img("ui_panel_light", "#E84A5F", sliced=True), {"type": "DelArea", "image": "."}], [
             text("Text", "回收", 44, WHITE, rect(size=[200, 60], pos=[0, 20])),
-            text("Hint", "拖枪出售", 26, PAPER, rect(size=[200, 40], pos=[0, -50]))], tag="DelArea"),
+            text("Hint", "拖枪出售", 32, PAPER, rect(size=[210, 44], pos=[0, -50]))], tag="DelArea"),
         node("BuyTankBtn", [rect(size=[420, 200], pos=[0, -40]), img("ui_btn_orange", sliced=True), {"type": "UiButton", "TargetGraphic": "."}], [
             node("Gun", [rect(size=[150, 100], pos=[-110, 16]), img("ui_white", ray=False, PreserveAspect=True)]),
             text("Lv", "Lv.1", 34, INK, rect(size=[150, 40], pos=[-110, -56])),

@@ -287,7 +287,7 @@ def history_dialog():
 
 # --- the showcase stage ---
 
-STRIP = {"Body", "CapsuleCollider", "BoxCollider", "SphereCollider", "myMeshCollider", "Ragdoll", "LookAtSolver", "AimSolver"}
+STRIP = {"Body", "AIFrameEvent", "CapsuleCollider", "BoxCollider", "SphereCollider", "myMeshCollider", "Ragdoll", "LookAtSolver", "AimSolver"}
 
 
 def strip(n):
@@ -377,6 +377,13 @@ def showcase():
     hero = figure("Hero", "kvx", "Stage/Hero", (0, 0, 0), (0, 200, 0), extra=[{"type": "FrameEvent"}], controller="ShowcaseHero")
     # the gun is held across the body, its barrel to the hero's left, so the stage's camera sees it side on
     add_child(hero, ["Body", "Hips", "Spine", "Chest", "Arm_R", "Forearm_R", "Hand_R"], node("ShowGun", position=[0, -0.04, 0.06], rotation=[0, -90, 0]))
+    # the jets sit under the hero's feet and fly out with him
+    hero["children"].append(
+        node("Jets", children=[
+                    node("Jet0", [{"type": "MeshRenderer", "Primitive": "Cylinder", "Material": {"Color": "#5A6478"}}], position=[-0.15, 0.05, 0], scale=[0.12, 0.05, 0.12], active=False),
+                    node("Jet1", [{"type": "MeshRenderer", "Primitive": "Cylinder", "Material": {"Color": "#5A6478"}}], position=[0.15, 0.05, 0], scale=[0.12, 0.05, 0.12], active=False),
+                    node("Flame", [{"type": "ParticleEffect", "Loop": True, "Rate": 60, "Lifetime": 0.4, "Speed": -2, "Spread": 15, "StartSize": 0.1,
+                                    "EndSize": 0.02, "StartColor": "#F29F05", "EndColor": "#E84A5F00"}], active=False)]))
     preview = figure("Preview", "kvx", "Outfit/Preview", (0, 0, 0), (0, 180, 0))
     # the talk figures' bodies are what the stage shows, hides and places (at startV4 and startV3)
     talk_hero = figure("TeachKVX", "kvx", "Stage/TeachKVX", (0, 0, 0), (0, 200, 0), extra=[{"type": "FrameEvent"}])
@@ -385,8 +392,8 @@ def showcase():
     return node("Showcase", [
         {"type": "ShowPlayer", "anim": "Stage/Hero/Body", "peopleObj": "Stage/Hero", "yuanpan": "Stage/Disc",
          "gunMain": "Stage/Guns", "gunParent": "Stage/MergeGuns", "mainObj": "Stage/Guns", "mergeObj": "Stage/MergeGuns",
-         "gun": "Stage/Guns", "qiang": hand, "obj": "Stage/Target", "dizuoPointList": ["Stage/Jets/Jet0", "Stage/Jets/Jet1"],
-         "pensheObj": "Stage/Jets/Flame",
+         "gun": "Stage/Guns", "qiang": hand, "obj": "Stage/Target", "dizuoPointList": ["Stage/Hero/Jets/Jet0", "Stage/Hero/Jets/Jet1"],
+         "pensheObj": "Stage/Hero/Jets/Flame",
          "characterCombineList": ["Outfit/Preview", "Stage/Hero", "Stage/TeachKVX", "Reward/RewardFigure"],
          "kvx_Anim": "Stage/TeachKVX/Body", "bzp_Anim": "Stage/TeachBZP/Body"},
         {"type": "ShowMainPlayer"},
@@ -408,11 +415,6 @@ def showcase():
             node("Guns", children=guns()),
             node("MergeGuns", children=[dict(g, name=g["name"]) for g in guns()], active=False, position=[0, 1.2, -1]),
             node("Target", [{"type": "MeshRenderer", "Primitive": "Sphere", "Material": {"Color": "#E84A5F"}}], position=[1.5, 1.2, 1.5], scale=[0.2, 0.2, 0.2], active=False),
-            node("Jets", children=[
-                node("Jet0", [{"type": "MeshRenderer", "Primitive": "Cylinder", "Material": {"Color": "#5A6478"}}], position=[-0.15, 0.05, 0], scale=[0.12, 0.05, 0.12], active=False),
-                node("Jet1", [{"type": "MeshRenderer", "Primitive": "Cylinder", "Material": {"Color": "#5A6478"}}], position=[0.15, 0.05, 0], scale=[0.12, 0.05, 0.12], active=False),
-                node("Flame", [{"type": "ParticleEffect", "Loop": True, "Rate": 60, "Lifetime": 0.4, "Speed": -2, "Spread": 15, "StartSize": 0.1,
-                                "EndSize": 0.02, "StartColor": "#F29F05", "EndColor": "#E84A5F00"}], active=False)]),
         ], position=[0, 0, 0]),
         node("Outfit", children=[
             node("Camera", [{"type": "Camera", "FieldOfView": 30, "Near": 0.1, "Far": 12, "Clear": "Color", "Background": "#F2EBDD",

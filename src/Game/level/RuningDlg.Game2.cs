@@ -89,6 +89,8 @@ public sealed partial class RuningDlg
     public void CheckUpBullet()
     {
         if (game2BulletNum > 0 || Game2Level.instance?.gameSucce == true) return;
+        // one shot checks once per resolved hit: the panel already up is not offered (nor counted) again
+        if (game2Recovery != null && game2Recovery.ActiveSelf) return;
         var sdk = SDKControl.Instance;
         sdk?.DoStatistics(105, "fh_video", "警衔关卡再来一次展示次数");
         sdk?.DoStatistics(164, "Route18", "打靶模式复活界面展示次数");

@@ -4,8 +4,8 @@ namespace Farsight.Game.targetmode;
 
 /// <summary>
 /// The range's calls into the pools, effects and the level set-up of other parts of the game, in one place: each
-/// reaches the owner's operation once it exists in the running game, and until then does the least that keeps
-/// play and rewards intact.
+/// reaches the owner's operation, and in a world without that owner (a small fixture holding only the range) does
+/// the least that keeps play and rewards intact.
 /// </summary>
 internal static class RangeCalls
 {

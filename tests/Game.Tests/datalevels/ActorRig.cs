@@ -1,3 +1,4 @@
+using Farsight.Game.shots;
 using Farsight.Game.datalevels;
 using System.Numerics;
 
@@ -36,6 +37,23 @@ internal sealed class ActorRig
     }
 
     public void Step(int frames) => World.Steps(frames);
+
+    /// <summary>The bullet and effect pools on the committed templates, with the muzzle at a point.</summary>
+    public Transform Guns(Vector3 muzzle)
+    {
+        var effects = World.CreateNode("EffectsPool").AddComponent<EffectsPool>();
+        for (int i = 0; i <= 32; i++)
+            effects.itemPrefab.Add(World.Content.GetTemplate(World.Content.TemplateNames.Single(n => n.StartsWith($"Fx{i:00}_", StringComparison.Ordinal))));
+        var bullets = World.CreateNode("BulletPool").AddComponent<BulletPool>();
+        foreach (var name in new[] { "BulletItem", "Game2Bullet", "BulletItem2" }) bullets.bulletItemPrefab.Add(World.Content.GetTemplate(name));
+        var point = World.CreateNode("Muzzle").Transform;
+        point.Position = muzzle;
+        Player.shootInfo.bulletPoint = point;
+        Player.hurtNum = 40;
+        Player.hurtNumbaotou = 400;
+        Step(1);
+        return point;
+    }
 
     /// <summary>A path of points under a new node, in child order.</summary>
     public Transform Path(string name, params Vector3[] points)

@@ -142,3 +142,32 @@ public class ActorTests
         Assert.Equal(Vector3.Zero, second.Transform.LocalScale);
     }
 }
+
+public class ActorEventTests
+{
+    [Fact]
+    public void The_draw_event_acts_once_per_enable_and_makes_the_killed_list_cower()
+    {
+        var rig = new ActorRig();
+        var shooter = rig.Spawn(Constants.PeopleId.qvz, new GameItemInfo { showGunId = 99 });
+        var victim = rig.Spawn(Constants.PeopleId.jvt, new GameItemInfo { moveBool = true, fearAnimName = Constants.FearAnimName.HaiPa });
+        rig.Board.killedList.Add(victim);
+        var events = shooter.itemAnim!.Node.GetComponent<FrameEvent2>()!;
+        rig.Step(1);
+
+        events.BaQiang();
+        Assert.True(shooter.nowShowGun);
+        Assert.Equal("HaiPa", victim.itemAnim!.CurrentStateName);
+        Assert.False(victim.gameItemInfo.moveBool);
+        Assert.True(victim.aimedBool);
+
+        shooter.ShowGun(99);
+        events.BaQiang();
+        Assert.False(shooter.nowShowGun);
+
+        events.Node.SetActive(false);
+        events.Node.SetActive(true);
+        events.BaQiang();
+        Assert.True(shooter.nowShowGun);
+    }
+}

@@ -77,4 +77,15 @@ public class RevivePanelTests
         Assert.True(f.Level.showResultBool);
         Assert.False(f.Gun.gameStart);
     }
+
+    [Fact]
+    public void Repeated_checks_of_one_shot_make_one_offer()
+    {
+        var f = EmptyMagazine();
+        var bridge = app.RecordingBridge.On(f.World);
+        for (int i = 0; i < 3; i++) f.Hud.CheckUpBullet();   // a shot whose ray resolved three hits
+        f.Steps(62);
+        Assert.Single(bridge.Statistics, s => s.key == "Route18");
+        Assert.True(f.Hud.countDownBool);
+    }
 }

@@ -79,8 +79,6 @@ public sealed class CharacterCombineDlg : BaseDlg
         new[] { -1.5f, 141.5f, 357f, 572.5f }, new[] { -1.5f, 141.5f, 285.5f, 500.5f },
     };
 
-    bool laidOut;
-
     protected override void OnCreate()
     {
         Instance = this;
@@ -93,27 +91,8 @@ public sealed class CharacterCombineDlg : BaseDlg
             }
     }
 
-    protected override void OnStart()
-    {
-        if (laidOut) return;
-        laidOut = true;
-        var app = App.Instance;
-        if (app == null || !app.longScreen) return;
-        for (int i = 0; i < scrollViewList.Count; i++)
-        {
-            if (scrollViewList[i].GetComponent<UiRect>() is not { } r) continue;
-            if (app.longLongScreen)
-            {
-                r.SizeDelta = i == 0 ? new Vector2(707, 766) : new Vector2(718.9f, 766);
-                scrollViewList[i].Transform.LocalPosition = i == 0 ? new Vector3(16, -317, 0) : new Vector3(10.8f, -317, 0);
-            }
-            else
-            {
-                r.SizeDelta = i == 0 ? new Vector2(697, 724) : new Vector2(733, 724);
-                scrollViewList[i].Transform.LocalPosition = i == 0 ? new Vector3(13.1f, -296, 0) : new Vector3(21, -296, 0);
-            }
-        }
-    }
+    // The lists keep their authored size and place on long screens too: the canvas keeps its shape on every
+    // screen (bars take the rest), so sizes made for a canvas that grows taller would push the lists off the panel.
 
     protected override void OnEnable()
     {

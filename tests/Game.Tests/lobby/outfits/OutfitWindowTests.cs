@@ -39,7 +39,8 @@ public class OutfitWindowTests
     [SkippableFact]
     public void The_lobby_showcase_shows_the_dressed_hero()
     {
-        using var game = Lobby();
+        // past the tutorial, so the hero stands on its disc
+        using var game = Lobby(2);
         game.Data.neiyiId = 17;
         game.Data.toufaId = 10;
         ShowPlayer.Instance.Reduction();

@@ -106,4 +106,25 @@ public class ShowcaseTests
         Assert.Equal("kvx_talk_01", stage.kvx_Anim.CurrentStateName);
         Assert.Equal(new System.Numerics.Vector3(4, 0, 0), stage.peopleObj!.LocalPosition);
     }
+
+    [Fact]
+    public void The_shooting_idle_s_target_shows_in_the_bare_lobby_only()
+    {
+        using var game = GameSession.StartAt(2, 2);
+        game.StepUntilLobby();
+        game.StepUntilBundlesOpened();
+        var stage = ShowPlayer.Instance;
+        var events = stage.anim!.Node.GetComponent<FrameEvent>()!;
+        game.Ui!.ShowDlg<TankShopDlg>(null);
+        game.Step(2);
+        events.PlayAnim08();
+        Assert.False(stage.obj!.ActiveSelf);
+        game.Ui.HideDlg<TankShopDlg>();
+        game.Step(2);
+        events.PlayAnim08();
+        Assert.True(stage.obj.ActiveSelf);
+        // a second later the target is hit, half a second after that it is gone
+        game.Step(100);
+        Assert.False(stage.obj.ActiveSelf);
+    }
 }
