@@ -496,17 +496,16 @@ def day_gift():
 
 
 def reward_character():
+    # with the video offer the unlock button stands above the confirm button, and the corner cross (shown only
+    # with the offer) is a close button of its own inside the "Clost" holder
     body = panel("Panel", (860, 1000), (0, 0), "ui_panel", children=[
         panel("Title", (480, 100), (0, 500), "ui_btn_orange", children=[label("Text", "恭喜获得新装扮", 48, WHITE, (440, 90), (0, 6))]),
-        node("Show", [rect((600, 600), (0, 120))], [pic("Glow", "rw_glow", (600, 600))], active=False),
-        button("OkBtn", (420, 130), (0, -300), "ui_btn_green", children=[label("Label", "确定", 46, WHITE, (400, 100), (0, 6))], extra=[]),
-        button("AdBtn", (420, 130), (0, -300), "ui_btn_orange", children=[
+        node("Show", [rect((560, 560), (0, 160))], [pic("Glow", "rw_glow", (560, 560))], active=False),
+        button("CloseBtn", (380, 110), (0, -400), "ui_btn_green", children=[label("Label", "确定", 42, WHITE, (360, 90), (0, 6))], extra=[]),
+        button("AdBtn", (420, 130), (0, -250), "ui_btn_orange", children=[
             pic("Video", "rw_video", (64, 64), (-150, 6)), label("Label", "免费解锁", 46, WHITE, (300, 100), (30, 6))], active=False),
-        close_x((-20, -20)),
+        node("Clost", [rect((96, 96), (-20, -20), (1, 1))], [close_x((0, 0), anchor=(0.5, 0.5))], active=False),
     ])
-    body["children"][2]["name"] = "CloseBtn"
-    body["children"][-1]["name"] = "Clost"
-    body["children"][-1]["active"] = False
     body["components"].append(clips(["CenterIn", "CenterOut"]))
     comps = [{"type": "RewardCharacterDlg", "id": "RewardCharacterDlg", "anim": "Panel", "showPeople": "Panel/Show", "okText": "Panel/CloseBtn/Label",
               "adBtn": "Panel/AdBtn", "clostBtn": "Panel/Clost"}]
