@@ -3,6 +3,7 @@ using Farsight.Engine.Core;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Jitter2.Dynamics.Constraints;
 using Jitter2.LinearMath;
 
 namespace Farsight.Engine.Physics;
@@ -41,6 +42,12 @@ public sealed class PhysicsWorld
     readonly List<PhysicsEvent> events = new();
     readonly Contact contact = new();
     readonly HashSet<Node> badPoseLogged = new();
+    // simulation bodies of bodies and fixed colliders that left, kept shapeless and static for the next one to join:
+    // a pooled object switched on again would otherwise allocate a fresh simulation body each time
+    readonly Stack<RigidBody> parked = new();
+    readonly List<Constraint> constraintBuffer = new();
+    (float linear, float angular) freshDamping;
+    const int MaxParked = 1024;
     int poseEpoch;
     bool posesValid;
     int fixedEpoch = -1;
@@ -163,7 +170,7 @@ public sealed class PhysicsWorld
         b.index = bodies.Count;
         bodies.Add(b);
         var t = b.Transform;
-        var rb = Simulation.CreateRigidBody();
+        var rb = TakeRigidBody();
         rb.Tag = b;
         rb.Damping = (0f, 0f);
         rb.Position = t.Position;
@@ -196,13 +203,57 @@ public sealed class PhysicsWorld
                 c.body = null;
                 MarkStructure(c);
             }
-        if (b.sim != null) Simulation.Remove(b.sim);
+        if (b.sim != null) Release(b.sim);
         b.sim = null;
         bodies.RemoveAt(b.index);
         writeOrder.Remove(b);
         for (int i = b.index; i < bodies.Count; i++) bodies[i].index = i;
         b.physics = null;
         b.index = -1;
+    }
+
+    /// <summary>A simulation body as a new one comes: dynamic, awake, at rest, mass 1, no shapes and no joints.</summary>
+    RigidBody TakeRigidBody()
+    {
+        if (!parked.TryPop(out var rb))
+        {
+            rb = Simulation.CreateRigidBody();
+            freshDamping = rb.Damping;
+            return rb;
+        }
+        rb.MotionType = MotionType.Dynamic;
+        rb.Velocity = JVector.Zero;
+        rb.AngularVelocity = JVector.Zero;
+        rb.SetActivationState(true);
+        return rb;
+    }
+
+    /// <summary>Takes a simulation body out of play (shapes, joints and contacts go) and keeps it for reuse.</summary>
+    void Release(RigidBody rb)
+    {
+        var s = Simulation;
+        if (parked.Count >= MaxParked)
+        {
+            s.Remove(rb);
+            return;
+        }
+        if (rb.Constraints.Count > 0)
+        {
+            constraintBuffer.Clear();
+            foreach (var j in rb.Constraints) constraintBuffer.Add(j);
+            foreach (var j in constraintBuffer) s.Remove(j);
+            constraintBuffer.Clear();
+        }
+        if (rb.Shapes.Count > 0) rb.ClearShapes(MassInertiaUpdateMode.Preserve);
+        // going static also stops it
+        rb.MotionType = MotionType.Static;
+        rb.AffectedByGravity = true;
+        rb.Damping = freshDamping;
+        rb.SetMassInertia();
+        rb.Position = JVector.Zero;
+        rb.Orientation = JQuaternion.Identity;
+        rb.Tag = null;
+        parked.Push(rb);
     }
 
     internal void BodyChanged(Body b)
@@ -284,7 +335,7 @@ public sealed class PhysicsWorld
         }
         if (c.fixedBody != null)
         {
-            Simulation.Remove(c.fixedBody);
+            Release(c.fixedBody);
             c.fixedBody = null;
         }
         DropPairs(contactPairs, c);
@@ -326,7 +377,7 @@ public sealed class PhysicsWorld
                 var t = c.Transform;
                 c.CreateShapes(t.Position, t.Rotation, shapeBuffer);
                 if (shapeBuffer.Count == 0) continue;
-                rb = Simulation.CreateRigidBody();
+                rb = TakeRigidBody();
                 rb.MotionType = MotionType.Static;
                 rb.Position = t.Position;
                 rb.Orientation = t.Rotation;
