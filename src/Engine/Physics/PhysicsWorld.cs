@@ -325,11 +325,16 @@ public sealed class PhysicsWorld
             foreach (var s in c.shapes)
             {
                 shapeOwners.Remove(s.ShapeId);
-                if (c.fixedBody == null && s.RigidBody != null)
+                if (s.RigidBody != null)
                 {
                     s.RigidBody.RemoveShape(s, MassInertiaUpdateMode.Preserve);
-                    if (c.body != null) c.body.shapesDirty = true;
+                    if (c.body != null && c.fixedBody == null) c.body.shapesDirty = true;
                 }
+            }
+            if (c.KeepsShapes)
+            {
+                c.keptShapes = c.shapes;
+                c.keptKey = c.shapesKey;
             }
             c.shapes = null;
         }
@@ -364,19 +369,23 @@ public sealed class PhysicsWorld
             RefreshPose(c);
             if (c.IsTrigger || c.empty) continue;
             c.shapeScale = c.Transform.LossyScale;
+            var key = KeyOf(c, owner);
+            // a pooled collider that comes back unchanged takes back its shapes instead of building new ones
+            var arr = c.keptShapes != null && c.keptKey == key ? c.keptShapes : null;
+            c.keptShapes = null;
             shapeBuffer.Clear();
             RigidBody rb;
             if (owner != null)
             {
                 rb = owner.sim!;
                 var bt = owner.Transform;
-                c.CreateShapes(bt.Position, bt.Rotation, shapeBuffer);
+                if (arr == null) c.CreateShapes(bt.Position, bt.Rotation, shapeBuffer);
             }
             else
             {
                 var t = c.Transform;
-                c.CreateShapes(t.Position, t.Rotation, shapeBuffer);
-                if (shapeBuffer.Count == 0) continue;
+                if (arr == null) c.CreateShapes(t.Position, t.Rotation, shapeBuffer);
+                if (arr == null && shapeBuffer.Count == 0) continue;
                 rb = TakeRigidBody();
                 rb.MotionType = MotionType.Static;
                 rb.Position = t.Position;
@@ -384,18 +393,36 @@ public sealed class PhysicsWorld
                 rb.Tag = c;
                 c.fixedBody = rb;
             }
-            if (shapeBuffer.Count == 0) continue;
-            var arr = shapeBuffer.ToArray();
+            if (arr == null && shapeBuffer.Count == 0) continue;
+            arr ??= shapeBuffer.ToArray();
             foreach (var s in arr)
             {
                 rb.AddShape(s, MassInertiaUpdateMode.Preserve);
                 shapeOwners[s.ShapeId] = c;
             }
             c.shapes = arr;
+            c.shapesKey = key;
             if (owner != null) owner.shapesDirty = true;
         }
         dirty.Clear();
         foreach (var b in bodies) UpdateMass(b);
+    }
+
+    static ShapeKey KeyOf(Collider c, Body? owner)
+    {
+        var n = c.Node;
+        var chain = Matrix4x4.Identity;
+        var frame = n;
+        if (owner != null)
+        {
+            frame = owner.Node;
+            for (var p = n; p != null && p != frame; p = p.Parent)
+            {
+                var t = p.Transform;
+                chain *= Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition);
+            }
+        }
+        return new ShapeKey(c.shapeVersion, owner, c.shapeScale, frame.Transform.LossyScale, chain, true);
     }
 
     /// <summary>Brings registrations and cached collider poses up to date.</summary>
