@@ -114,4 +114,4 @@ public abstract class Collider : Component
 /// What a collider's simulation shapes were built from: its settings, the body they are attached to, the scales and
 /// the local poses between the collider's node and the body's. Equal keys give the same shapes.
 /// </summary>
-internal readonly record struct ShapeKey(int Version, Body? Owner, Vector3 Scale, Vector3 FrameScale, Matrix4x4 Chain, bool Built);
+internal readonly record struct ShapeKey(int Version, Body? Owner, Vector3 Scale, Vector3 FrameScale, Matrix4x4 Chain);

@@ -422,7 +422,7 @@ public sealed class PhysicsWorld
                 chain *= Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition);
             }
         }
-        return new ShapeKey(c.shapeVersion, owner, c.shapeScale, frame.Transform.LossyScale, chain, true);
+        return new ShapeKey(c.shapeVersion, owner, c.shapeScale, frame.Transform.LossyScale, chain);
     }
 
     /// <summary>Brings registrations and cached collider poses up to date.</summary>
