@@ -1,8 +1,7 @@
 using System.Numerics;
-using Farsight.Engine.Content;
-using Farsight.Engine.Raylib;
 using Farsight.Game.people;
 using Farsight.Game.shots;
+using static Farsight.Game.Tests.WindowShots;
 
 namespace Farsight.Game.Tests.shots;
 
@@ -14,16 +13,6 @@ namespace Farsight.Game.Tests.shots;
 [Collection(WindowCollection.Name)]
 public class PropWindowTests
 {
-    static PngPixels Draw(GameSession game, string name)
-    {
-        var shot = Path.Combine(game.DataDir, name + ".png");
-        var font = Path.Combine(ContentLibrary.FindContentRoot()!, "fonts", "NotoSansSC-Farsight.otf");
-        game.World.MakeCurrent();
-        new RaylibHost(game.World, new WindowOptions { Frames = 1, ScreenshotPath = shot, Audio = false, FontPath = font }).Run();
-        if (Environment.GetEnvironmentVariable("FARSIGHT_SHOTS") is { } dir) File.Copy(shot, Path.Combine(dir, name + ".png"), true);
-        return new PngPixels(shot);
-    }
-
     static Ai Place(Constants.PeopleId kind, Vector3 at, float yaw = 180, Action<PeopleInfo>? record = null)
     {
         var node = PeoplePool.instance!.CreateItem(kind);
@@ -38,12 +27,7 @@ public class PropWindowTests
     // a row of props and vehicles across the bay, people round a fuel drum in front of them
     static (Ai drum, List<Ai> people) Scene(GameSession game)
     {
-        game.StepUntilLobby();
-        game.StepUntilBundlesOpened();
-        Player.Instance.StartGame(2);
-        game.Step(2);
-        Player.Instance.gameStart = Player.Instance.gameStart2 = true;
-        game.Step(1);
+        game.PlayLevel(2);
         var row = new (Constants.PeopleId kind, float x, float z)[]
         {
             (Constants.PeopleId.car1, -9, 20), (Constants.PeopleId.Taxi, -5.5f, 20), (Constants.PeopleId.Chache, 5.5f, 20),
@@ -64,8 +48,7 @@ public class PropWindowTests
     [SkippableFact]
     public void The_props_stand_in_the_scene_and_a_drum_blast_fells_the_people_around_it()
     {
-        var why = RaylibHost.NoDisplayReason();
-        Skip.If(why != null, why + "; run under xvfb-run");
+        RequireDisplay();
         using (var game = GameSession.Start())
         {
             Scene(game);
