@@ -51,14 +51,7 @@ public sealed class Test3 : Behaviour
 
     protected override void OnEnable()
     {
-        int set = AppData.Instance.bulletEFId;
-        for (int i = 0; i < bulletEFList.Count; i++) bulletEFList[i]?.SetActive(i == set);
-        switch (set)
-        {
-            case 0: bulletEFId = 0; break;
-            case 1: bulletEFId = 29; break;
-            case 2: bulletEFId = 30; break;
-        }
+        bulletEFId = BulletLook.Apply(bulletEFList, bulletEFId);
         levelId = 55;
         if (manAudio != null) manAudio.Enabled = false;
         launched = false;

@@ -52,14 +52,7 @@ public sealed partial class BulletItem : Pooled_BehaviorUnit
 
     protected override void OnEnable()
     {
-        int set = AppData.Instance.bulletEFId;
-        for (int i = 0; i < bulletEFList.Count; i++) bulletEFList[i]?.SetActive(i == set);
-        switch (set)
-        {
-            case 0: bulletEFId = 0; break;
-            case 1: bulletEFId = 29; break;
-            case 2: bulletEFId = 30; break;
-        }
+        bulletEFId = BulletLook.Apply(bulletEFList, bulletEFId);
         levelId = UIManager.Instance != null ? UIManager.Instance.levelId : 55;
         if (manAudio != null) manAudio.Enabled = false;
     }
