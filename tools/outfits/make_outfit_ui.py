@@ -12,6 +12,11 @@ Run from the repository root: python3 tools/outfits/make_outfit_ui.py
 import copy
 import json
 import os
+import sys
+
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "common"))
+from jsonfile import json_writer  # noqa: E402
+from uinodes import image, text  # noqa: E402
 
 ROOT = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
 CONTENT = os.path.join(ROOT, "content")
@@ -21,6 +26,7 @@ ORANGE, GREEN, GRAY, GOLD, CYAN, RED, WHITE = "#F29F05", "#3FAE5A", "#8A94A6", "
 STAGE = [3000, -3000, 0]
 
 
+# the pivot comes last in these templates
 def rect(size=(100, 100), pos=(0, 0), anchor=(0.5, 0.5), pivot=None, stretch=False):
     if stretch:
         return {"type": "UiRect", "AnchorMin": [0, 0], "AnchorMax": [1, 1], "SizeDelta": [0, 0]}
@@ -31,21 +37,10 @@ def rect(size=(100, 100), pos=(0, 0), anchor=(0.5, 0.5), pivot=None, stretch=Fal
 
 
 def img(sprite, color=None, sliced=False, ray=False, **extra):
-    c = {"type": "UiImage", "Sprite": sprite}
-    if color:
-        c["Color"] = color
-    if sliced:
-        c["Kind"] = "Sliced"
-    if not ray:
-        c["RaycastTarget"] = False
-    c.update(extra)
-    return c
+    return image(sprite, color, "Sliced" if sliced else None, ray, **extra)
 
 
-def text(s, size, color=WHITE, align="MiddleCenter", wrap=False):
-    return {"type": "UiText", "Text": s, "FontSize": size, "Alignment": align, "Color": color, "Wrap": wrap, "RaycastTarget": False}
-
-
+# an empty component list is left out of these templates
 def node(name, comps=None, children=None, active=True, **extra):
     n = {"name": name}
     if not active:
@@ -68,11 +63,7 @@ def button(name, label_text, size, pos, sprite="ui_btn_orange", font=40, childre
     return node(name, [rect(size=size, pos=pos), img(sprite, sliced=True, ray=True), {"type": "UiButton"}], kids, active=active)
 
 
-def write(path, obj):
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(obj, f, ensure_ascii=False, indent=1)
-        f.write("\n")
+write = json_writer(indent=1)
 
 
 # --- outfit screen ---
