@@ -172,9 +172,10 @@ internal sealed class AutoPlayer
             // a hanging prop is dropped only once somebody has settled under it (a walker, or one just stopped, moves on)
             if (head == null && !SomeoneUnder(pool, item, p)) continue;
             var s = cam.WorldToScreenPoint(p);
-            // a data-level head behind a wall or a container cannot be shot: wait until it is in the open
+            // a head behind a wall, a door or a container cannot be shot: wait until it is in the open (the first two
+            // story levels were recorded without this wait, and keep their recordings)
             var eye = cam.Transform.Position;
-            if (UIManager.Instance is { newLevel: true }
+            if (UIManager.Instance is { newLevel: true } or { levelId: >= 3 }
                 && world.Physics.Raycast(eye, Vector3.Normalize(p - eye), out var seen, Vector3.Distance(eye, p) + 1f, DatasInfo.instance?.layerMask ?? ~0)
                 && !IsUnder(seen.Node, item.Node)) continue;
             var side = offSide ? 300f : -40f;

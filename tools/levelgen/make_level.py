@@ -440,6 +440,11 @@ def env_harbour(rng):
     for i in range(6):
         kids.append(cyl("Bollard%d" % i, [-25 + i * 10, 0.4, 33], 0.5, 0.8, INK))
     kids.append(hills(rng, 130, 6, PANEL_EDGE))
+    # the car park in front of the first warehouse (content level 4's getaway car is the dark red one)
+    for i, (x, c) in enumerate([(5.0, GRAY), (9.6, RED_DARK), (19.5, PANEL_EDGE), (24.0, GOLD)]):
+        kids.append(parked_car("ParkedCar%d" % i, x, 2.4, c, 90))
+    for i in range(6):
+        kids.append(box("Bay%d" % i, [2.7 + i * 4.6, 0.03, 2.4], [0.12, 0.02, 4.4], PAPER, False))
     kids.append(sniper_roof(0, -20, 12, 16, 8, PAPER))
     doors = []
     for i in range(6):
