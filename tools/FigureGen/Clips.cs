@@ -343,7 +343,13 @@ static class Clips
             var ts = new JsonArray();
             if (Calm.Contains(s))
                 foreach (var p in Parameters)
-                    if (p != s) ts.Add(Obj(("to", p), ("when", Obj((p, true)))));
+                {
+                    if (p == s) continue;
+                    // a gesture whose own parameter is still set stays when the rest pose's is set beside it; without
+                    // this the two states would swap every frame and the gesture's clip (and its events) never run on
+                    if (p == "Idle1" && Parameters.Contains(s)) ts.Add(Obj(("to", p), ("when", Obj((p, true), (s, false)))));
+                    else ts.Add(Obj(("to", p), ("when", Obj((p, true)))));
+                }
             if (BackToIdle.Contains(s)) ts.Add(Obj(("to", "Idle1"), ("atEnd", true)));
             if (ts.Count > 0) o["transitions"] = ts;
             states.Add(o);

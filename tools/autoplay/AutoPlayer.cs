@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Farsight.Engine.Hosting;
+using Farsight.Engine.Physics;
 using Farsight.Engine.Rendering;
 using Farsight.Game.lobby;
 using Farsight.Game.shots;
@@ -163,12 +164,18 @@ internal sealed class AutoPlayer
                 protectedPerson = ai.peopleInfo.protectedBool;
             }
             var head = FindChild(item.Node, "Head");
-            if (head == null) continue;
-            var p = head.Transform.Position;
+            Vector3 p;
+            if (head != null) p = head.Transform.Position;
+            // a target that is a prop (a hanging crate) has no head: its box's middle
+            else if (win && item.GetComponentInChildren<BoxCollider>() is { } box) p = box.Transform.TransformPoint(box.Center);
+            else continue;
+            // a hanging prop is dropped only once somebody has settled under it (a walker, or one just stopped, moves on)
+            if (head == null && !SomeoneUnder(pool, item, p)) continue;
             var s = cam.WorldToScreenPoint(p);
-            // a data-level head behind a wall or a container cannot be shot: wait until it is in the open
+            // a head behind a wall, a door or a container cannot be shot: wait until it is in the open (the first two
+            // story levels were recorded without this wait, and keep their recordings)
             var eye = cam.Transform.Position;
-            if (UIManager.Instance is { newLevel: true }
+            if (UIManager.Instance is { newLevel: true } or { levelId: >= 3 }
                 && world.Physics.Raycast(eye, Vector3.Normalize(p - eye), out var seen, Vector3.Distance(eye, p) + 1f, DatasInfo.instance?.layerMask ?? ~0)
                 && !IsUnder(seen.Node, item.Node)) continue;
             var side = offSide ? 300f : -40f;
@@ -201,6 +208,19 @@ internal sealed class AutoPlayer
     static bool IsUnder(Node n, Node root)
     {
         for (var p = n; p != null; p = p.Parent) if (p == root) return true;
+        return false;
+    }
+
+    static bool SomeoneUnder(PeoplePool pool, PeopleItem prop, Vector3 at)
+    {
+        foreach (var item in pool.peopleItemList)
+        {
+            if (item == prop || !item.Node.ActiveInHierarchy || item.GetComponent<Ai>() is not { die: false } ai) continue;
+            if (FindChild(item.Node, "Head") is not { } head) continue;
+            var h = head.Transform.Position;
+            if (h.Y < at.Y && new Vector2(h.X - at.X, h.Z - at.Z).Length() < 0.8f
+                && ai.CurrentClip is not ("Walk_NoGun" or "Idle1")) return true;
+        }
         return false;
     }
 

@@ -363,6 +363,14 @@ def env_site(rng):
         box("Cabin0", [0, 1.3, 0], [3, 2.6, 6], PANEL_EDGE), box("Cabin1", [0, 3.9, 0], [3, 2.6, 6], PAPER)]))
     for i, (x, z, w, d, h, c) in enumerate([(-30, 46, 14, 12, 24, PAPER), (26, 52, 12, 12, 18, BRICK), (0, 60, 18, 10, 28, PANEL_EDGE)]):
         kids.append(building("Block%d" % i, x, z, w, d, h, c, rng))
+    # a second hoist line off the crane's jib, for the crate content level 3 hangs on it, and the site office
+    # tower west of the site that level's shooter lies on
+    kids.append(box("HoistCable", [-1.4, 21.6, 34.3], [0.06, 23.6, 0.06], INK, False))
+    kids.append(box("HoistBlock", [-1.4, 33.1, 34.3], [0.5, 0.6, 0.5], GRAY_DARK, False))
+    kids.append(node("WestTower", [-33, 0, 27], [0, 90, 0], None, None, [
+        box("Body", [0, 6, 0], [10, 12, 8], PAPER_EDGE), box("Parapet", [0, 12.35, 3.8], [10, 0.7, 0.4], PAPER),
+        box("Band", [0, 9.5, 4.02], [10, 0.5, 0.05], ORANGE, False), box("Tank", [-3, 13.2, -2], [1.6, 2.4, 1.6], GRAY_DARK, False)] +
+        [box("Win%d" % i, [-3.5 + (i % 4) * 2.3, 2.2 + (i // 4) * 3.0, 4.02], [1.3, 1.6, 0.05], CYAN_DARK, False) for i in range(12)]))
     for i, (x, z) in enumerate([(-8, 2), (8, 2), (-2, 12)]):
         kids.append(node("Cone%d" % i, [x, 0, z], None, None, None, [cyl("Cone", [0, 0.4, 0], 0.4, 0.8, ORANGE)]))
     doors = [door("Door%d" % i, [-16.5, 0 if i < 4 else 2.6, 26 + (i % 4) * 1.3], 1.1, 2.2, GRAY_DARK, rot=90) for i in range(8)]
@@ -400,6 +408,11 @@ def env_harbour(rng):
     for i in range(6):
         kids.append(cyl("Bollard%d" % i, [-25 + i * 10, 0.4, 33], 0.5, 0.8, INK))
     kids.append(hills(rng, 130, 6, PANEL_EDGE))
+    # the car park in front of the first warehouse (content level 4's getaway car is the dark red one)
+    for i, (x, c) in enumerate([(5.0, GRAY), (9.6, RED_DARK), (19.5, PANEL_EDGE), (24.0, GOLD)]):
+        kids.append(parked_car("ParkedCar%d" % i, x, 2.4, c, 90))
+    for i in range(6):
+        kids.append(box("Bay%d" % i, [2.7 + i * 4.6, 0.03, 2.4], [0.12, 0.02, 4.4], PAPER, False))
     kids.append(sniper_roof(0, -20, 12, 16, 8, PAPER))
     doors = []
     for i in range(6):

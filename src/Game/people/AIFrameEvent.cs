@@ -67,7 +67,8 @@ public sealed class AIFrameEvent : Behaviour
 
     public void Lv3_ShowPlan()
     {
-        if (levelId == 3 && ai != null) StartTimer(120);
+        // the waving loops and calls this every round, sooner than the timer runs out: a running timer is kept
+        if (levelId == 3 && ai != null && !timeGo) StartTimer(120);
     }
 
     public void PlanCloseDoor()

@@ -125,6 +125,22 @@ public class ScriptTests
     }
 
     [Fact]
+    public void Level_3_the_smuggler_waving_beside_the_rest_pose_keeps_waving_and_calls_the_aeroplane_once_the_timer_ends()
+    {
+        using var rig = PeopleRig.Level(3, 3);
+        var ai = rig.Spawn(Constants.PeopleId.qvz, new Vector3(0, 0, 25), r => { r.gunId = 99; r.peopleType = Constants.PeopleType.civilian; });
+        var ev = ai.peopleInfo.moveObj!.Node.GetComponent<AIFrameEvent>()!;
+        // the end of a route on this level sets both
+        ai.SetBool(Constants.AnimName.Idle1, true);
+        ai.SetBool(Constants.AnimName.huishou, true);
+        rig.StepsUntil(() => ev.timeGo, 120);
+        Assert.Equal("huishou", ai.CurrentClip);
+        // the clip loops in 1.2 s and calls the event each round; the 120-frame timer still runs out
+        rig.StepsUntil(() => !ai.anim!.GetBool("huishou"), 240);
+        Assert.False(ev.timeGo);
+    }
+
+    [Fact]
     public void An_event_in_a_level_it_does_not_serve_changes_nothing_but_the_phone_flag_and_the_counter()
     {
         using var rig = PeopleRig.Level(2, 2);
