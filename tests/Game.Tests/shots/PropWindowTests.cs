@@ -55,7 +55,7 @@ public class PropWindowTests
             var standing = Draw(game, "props-standing");
             Assert.True(standing.Width > 0);
         }
-        // the headless steps come first: a window frame in between leaves the blast zone blind to the bodies inside it
+        // the picture of the blast comes after the headless steps, with the people already down
         using (var game = GameSession.Start())
         {
             var (drum, people) = Scene(game);
@@ -67,5 +67,35 @@ public class PropWindowTests
             game.Step(20);
             Draw(game, "props-blast");
         }
+    }
+
+    /// <summary>The blast from the scene, with a window frame or a headless step just before; who it fells, by name.</summary>
+    static string[] Victims(bool drawn)
+    {
+        using var game = GameSession.Start();
+        var (drum, people) = Scene(game);
+        if (drawn)
+        {
+            var font = Path.Combine(ContentLibrary.FindContentRoot()!, "fonts", "NotoSansSC-Farsight.otf");
+            game.World.MakeCurrent();
+            new RaylibHost(game.World, new WindowOptions { Frames = 1, QuitAfterFrames = false, Audio = false, FontPath = font }).Run();
+            Assert.False(game.World.QuitRequested);
+        }
+        else game.Step(1);
+        drum.peopleInfo.moveObj!.Node.SetActive(false);
+        drum.peopleInfo.blast!.Node.SetActive(true);
+        EffectsPool.instance!.CreateItem(2, drum.peopleInfo.blast.Position, Maths.Euler(-90, 0, 0), null, Constants.PeopleId.kvx);
+        game.Step(4);
+        return people.Where(p => p.die).Select(p => p.Node.Name + "@" + p.Transform.Position).ToArray();
+    }
+
+    [SkippableFact]
+    public void A_window_frame_between_the_steps_plays_as_a_headless_step_does()
+    {
+        var why = RaylibHost.NoDisplayReason();
+        Skip.If(why != null, why + "; run under xvfb-run");
+        var headless = Victims(false);
+        Assert.Equal(4, headless.Length);
+        Assert.Equal(headless, Victims(true));
     }
 }
