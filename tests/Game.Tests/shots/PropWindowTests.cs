@@ -1,4 +1,6 @@
 using System.Numerics;
+using Farsight.Engine.Content;
+using Farsight.Engine.Raylib;
 using Farsight.Game.people;
 using Farsight.Game.shots;
 using static Farsight.Game.Tests.WindowShots;
