@@ -22,36 +22,14 @@ public sealed class BlastBench : IBenchmark
     public IEnumerable<Figure> Measure()
     {
         using var dir = new TempDataDirectory();
-        var root = Farsight.Engine.Content.ContentLibrary.FindContentRoot();
-        if (root == null) yield break;
-        var world = new World(new WorldOptions
-        {
-            ContentRoot = root, DataDirectory = dir.Path, Logger = new() { Sink = null },
-            ComponentAssemblies = new[] { typeof(GameStart).Assembly },
-        });
-        world.MakeCurrent();
-        var host = new HeadlessHost(world);
-        var ui = world.CreateNode("UIManager").AddComponent<UIManager>();
-        host.Step(3);
-        ui.id = 2;
-        ui.levelId = 2;
-        ui.newLevel = false;
-
-        var pool = PeoplePool.instance ?? world.CreateNode("PeoplePool").AddComponent<PeoplePool>();
-        if (pool.peopleItemPrefab.Count == 0)
-            foreach (var kind in Enum.GetValues<Constants.PeopleId>()) pool.peopleItemPrefab.Add(world.Content.GetTemplate(kind.ToString()));
+        if (BenchWorlds.People(dir) is not { } level) yield break;
+        var (world, host, pool) = level;
         var effects = EffectsPool.instance ?? world.CreateNode("EffectsPool").AddComponent<EffectsPool>();
         if (effects.itemPrefab.Count == 0)
             for (int i = 0; i <= 32; i++)
                 effects.itemPrefab.Add(world.Content.GetTemplate(world.Content.TemplateNames.Single(n => n.StartsWith($"Fx{i:00}_", StringComparison.Ordinal))));
         if (ScenesInfo.instance == null) world.CreateNode("ScenesInfo").AddComponent<ScenesInfo>();
-        var rig = world.CreateNode("BenchPlayer");
-        rig.SetActive(false);
-        var player = rig.AddComponent<Player>();
-        player.aiProtectedOb = new List<Ai>();
-        rig.SetActive(true);
-        host.Step(1);
-        pool.RestoreAll();
+        var player = level.AddPlayer();
 
         var people = new List<Ai>();
         Constants.PeopleId[] kinds = { Constants.PeopleId.qvz, Constants.PeopleId.kvx, Constants.PeopleId.bzp, Constants.PeopleId.hyxs, Constants.PeopleId.zqk };

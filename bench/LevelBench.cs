@@ -21,14 +21,7 @@ public sealed class LevelBench : IBenchmark
     public IEnumerable<Figure> Measure()
     {
         using var dir = new TempDataDirectory();
-        var root = Farsight.Engine.Content.ContentLibrary.FindContentRoot();
-        if (root == null) yield break;
-        var world = GameStart.CreateWorld(new GameStartOptions
-        {
-            ContentRoot = root, DataDirectory = dir.Path, StartLevel = 2, Logger = new Logger { Sink = null },
-        });
-        var host = new HeadlessHost(world);
-        host.StepUntil(() => MainLayer.IsShown && ResourceManager.Instance.assetBundleCreateRequests.Count == 0, 2000);
+        if (BenchWorlds.ToLobby(dir, 2) is not var (world, host)) yield break;
 
         // the 40 + 20 markers, in a grid across the warehouse yard
         var group = ScenesInfo.instance!.peoplePointList!.Node.Children.Single(c => c.Name == "PeoplePoint2");

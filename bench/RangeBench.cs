@@ -18,14 +18,7 @@ public sealed class RangeBench : IBenchmark
     public IEnumerable<Figure> Measure()
     {
         using var dir = new TempDataDirectory();
-        var root = Farsight.Engine.Content.ContentLibrary.FindContentRoot();
-        if (root == null) yield break;
-        var world = GameStart.CreateWorld(new GameStartOptions
-        {
-            ContentRoot = root, DataDirectory = dir.Path, StartLevel = 11, StartRank = 75, Logger = new Logger { Sink = null },
-        });
-        var host = new HeadlessHost(world);
-        host.StepUntil(() => MainLayer.IsShown && ResourceManager.Instance.assetBundleCreateRequests.Count == 0, 2000);
+        if (BenchWorlds.ToLobby(dir, 11, 75) is not var (world, host)) yield break;
         Game2Level.StartFromLobby();
         host.Step(5);
         var gun = Player2.instance ?? throw new InvalidOperationException("the range's gun did not start");

@@ -90,6 +90,7 @@ public sealed class RaylibHost
         AudioReady = audio != null;
         world.Renderer = renderer;
         world.Ui.TextMeasurer = renderer.Measurer;
+        bool handedBack = false;
         try
         {
             while (!world.QuitRequested)
@@ -111,7 +112,13 @@ public sealed class RaylibHost
                 options.FrameShown?.Invoke(Frames);
                 // the close button (and a quit signal) always quits, saving: also during a level, where the
                 // game ignores an exit request
-                if (last || RL.WindowShouldClose() || options.Signal?.Requested == true) world.Quit();
+                if (RL.WindowShouldClose() || options.Signal?.Requested == true) world.Quit();
+                else if (last && !options.QuitAfterFrames)
+                {
+                    handedBack = true;
+                    break;
+                }
+                else if (last) world.Quit();
                 if (world.QuitRequested && !last && options.ScreenshotPath != null)
                 {
                     // the game quit on its own: draw its last state once more for the picture
@@ -124,7 +131,7 @@ public sealed class RaylibHost
         }
         finally
         {
-            world.Quit();
+            if (!handedBack) world.Quit();
             world.Renderer = previous;
             world.Ui.TextMeasurer = previousMeasurer;
             world.Audio.Output = previousOutput;

@@ -8,6 +8,11 @@ public sealed class WindowOptions
     public string Title { get; init; } = "远瞻";
     /// <summary>Run this many frames, then quit (null: until the game quits).</summary>
     public int? Frames { get; init; }
+    /// <summary>
+    /// False: when <see cref="Frames"/> have run the world is handed back still playing, not quit, so headless
+    /// steps can go on from the drawn frame (a test's picture in the middle of play).
+    /// </summary>
+    public bool QuitAfterFrames { get; init; } = true;
     /// <summary>Write a PNG of the last frame here.</summary>
     public string? ScreenshotPath { get; init; }
     /// <summary>The CJK font file (null: raylib's own font, ASCII only).</summary>

@@ -73,6 +73,20 @@ internal sealed class GameSession : IDisposable
     /// <summary>Steps until every bundle has opened: the dialog templates come a little after the lobby shows.</summary>
     public void StepUntilBundlesOpened() => StepUntil(() => ResourceManager.Instance.assetBundleCreateRequests.Count == 0);
 
+    /// <summary>
+    /// From launch into story play: the lobby, the level started as the briefing's start does it, then play begun
+    /// as the boost offer closes.
+    /// </summary>
+    public void PlayLevel(int level)
+    {
+        StepUntilLobby();
+        StepUntilBundlesOpened();
+        Player.Instance.StartGame(level);
+        Step(2);
+        Player.Instance.gameStart = Player.Instance.gameStart2 = true;
+        Step(1);
+    }
+
     public SDKControl Sdk => SDKControl.Instance!;
     /// <summary>The stand-in bridge the game made for itself.</summary>
     public SdkStandIn Bridge => (SdkStandIn)Sdk.baseSDK!;

@@ -3,8 +3,12 @@
 
 Run from the repository root: python3 tools/hud/make_hud.py. The output is committed; rerun after changing this file.
 """
-import json
 import os
+import sys
+
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "common"))
+from jsonfile import json_writer  # noqa: E402
+from uinodes import image, node, rect, text  # noqa: E402
 
 ROOT = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
 INK, PANEL, EDGE, PAPER = "#1B2333", "#2B3A55", "#5B7DB1", "#F2EBDD"
@@ -24,46 +28,6 @@ GAME2_FIELDS = {
     "tragetCentre": "Game2Panel/TragetCentre", "tragetCentreText": "Game2Panel/TragetCentre/Num",
     "game2TipGun": "Game2Panel/TipGun/Value", "game2LvText": "Game2Panel/Top/LvText",
 }
-
-
-def rect(size=None, pos=(0, 0), anchor=(0.5, 0.5), pivot=None, stretch=False):
-    r = {"type": "UiRect"}
-    if stretch:
-        r.update({"AnchorMin": [0, 0], "AnchorMax": [1, 1], "SizeDelta": [0, 0]})
-        return r
-    r["AnchorMin"] = list(anchor)
-    r["AnchorMax"] = list(anchor)
-    if pivot is not None:
-        r["Pivot"] = list(pivot)
-    r["SizeDelta"] = list(size)
-    r["AnchoredPosition"] = list(pos)
-    return r
-
-
-def image(sprite, color=None, kind=None, ray=False, **extra):
-    c = {"type": "UiImage", "Sprite": sprite}
-    if color:
-        c["Color"] = color
-    if kind:
-        c["Kind"] = kind
-    if not ray:
-        c["RaycastTarget"] = False
-    c.update(extra)
-    return c
-
-
-def text(s, size, color=WHITE, align="MiddleCenter", wrap=False):
-    return {"type": "UiText", "Text": s, "FontSize": size, "Alignment": align, "Color": color, "Wrap": wrap, "RaycastTarget": False}
-
-
-def node(name, comps, children=None, active=True):
-    n = {"name": name}
-    if not active:
-        n["active"] = False
-    n["components"] = comps
-    if children:
-        n["children"] = children
-    return n
 
 
 def button(name, size, pos, sprite, label=None, anchor=(0.5, 0.5), label_size=40, label_color=INK, children=None, active=True):
@@ -254,12 +218,7 @@ def clip(length, curves, loop=False):
     return {"length": length, "loop": loop, "curves": curves}
 
 
-def write(path, data):
-    full = os.path.join(ROOT, path)
-    os.makedirs(os.path.dirname(full), exist_ok=True)
-    with open(full, "w", encoding="utf-8") as f:
-        json.dump(data, f, ensure_ascii=False, indent=2)
-        f.write("\n")
+write = json_writer(ROOT, indent=2)
 
 
 def main():

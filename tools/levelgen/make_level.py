@@ -11,6 +11,11 @@ import json
 import math
 import os
 import random
+import sys
+
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "common"))
+from jsonfile import json_writer  # noqa: E402
+from scenenodes import box, mesh, node  # noqa: E402
 
 ROOT = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
 CONTENT = os.path.join(ROOT, "content")
@@ -47,43 +52,6 @@ PEOPLE_IDS = ["qvz", "kvx", "car1", "car2", "downBoxItem", "bzp", "langan", "hyx
               "Car4", "Shouliudan", "YangTou"]
 GUN_LEVELS = 35
 EFFECTS = 33
-
-
-def node(name, pos=None, rot=None, scale=None, comps=None, children=None, active=True, tag=None, layer=None):
-    n = {"name": name}
-    if tag:
-        n["tag"] = tag
-    if layer is not None:
-        n["layer"] = layer
-    if not active:
-        n["active"] = False
-    if pos is not None:
-        n["position"] = [round(v, 3) for v in pos]
-    if rot is not None:
-        n["rotation"] = [round(v, 3) for v in rot]
-    if scale is not None:
-        n["scale"] = [round(v, 3) for v in scale]
-    if comps:
-        n["components"] = comps
-    if children:
-        n["children"] = children
-    return n
-
-
-def mesh(prim, color, emission=None, unlit=False):
-    m = {"Color": color}
-    if emission:
-        m["Emission"] = emission
-    if unlit:
-        m["Unlit"] = True
-    return {"type": "MeshRenderer", "Primitive": prim, "Material": m}
-
-
-def box(name, pos, size, color, collide=True, rot=None, tag=None, emission=None):
-    comps = [mesh("Box", color, emission)]
-    if collide:
-        comps.append({"type": "BoxCollider"})
-    return node(name, pos, rot, size, comps, tag=tag)
 
 
 def cyl(name, pos, diameter, height, color, collide=False, rot=None):
@@ -717,10 +685,7 @@ def main():
         write(os.path.join(OUT, "PersonStandIn.json"), standin_person())
 
 
-def write(path, data):
-    with open(path, "w", encoding="utf-8") as fh:
-        json.dump(data, fh, ensure_ascii=False, separators=(",", ":"))
-        fh.write("\n")
+write = json_writer(separators=(",", ":"))
 
 
 if __name__ == "__main__":

@@ -5,56 +5,20 @@ countdown notice, praise popups, flying reward icons) and their clips.
 Run from the repository root: python3 tools/loopui/make_loop_ui.py. The output is committed; rerun after changing
 this file. Sprites come from tools/uikit (ResultPainter), colours from docs/ART.md.
 """
-import json
 import os
+import sys
+
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "common"))
+from jsonfile import json_writer  # noqa: E402
+from uinodes import image, node, rect, text  # noqa: E402
 
 ROOT = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
 INK, PANEL, EDGE, PAPER = "#1B2333", "#2B3A55", "#5B7DB1", "#F2EBDD"
 ORANGE, GOLD, RED, GREEN, WHITE, GRAY = "#F29F05", "#F5C542", "#E84A5F", "#3FAE5A", "#FFFFFF", "#8A94A6"
 
 
-def rect(size=None, pos=(0, 0), anchor=(0.5, 0.5), pivot=None, stretch=False):
-    r = {"type": "UiRect"}
-    if stretch:
-        r.update({"AnchorMin": [0, 0], "AnchorMax": [1, 1], "SizeDelta": [0, 0]})
-        return r
-    r["AnchorMin"] = list(anchor)
-    r["AnchorMax"] = list(anchor)
-    if pivot is not None:
-        r["Pivot"] = list(pivot)
-    r["SizeDelta"] = list(size)
-    r["AnchoredPosition"] = list(pos)
-    return r
-
-
-def image(sprite, color=None, kind=None, ray=False, **extra):
-    c = {"type": "UiImage", "Sprite": sprite}
-    if color:
-        c["Color"] = color
-    if kind:
-        c["Kind"] = kind
-    if not ray:
-        c["RaycastTarget"] = False
-    c.update(extra)
-    return c
-
-
-def text(s, size, color=WHITE, align="MiddleCenter", wrap=False):
-    return {"type": "UiText", "Text": s, "FontSize": size, "Alignment": align, "Color": color, "Wrap": wrap, "RaycastTarget": False}
-
-
 def clips(*names, first=None):
     return {"type": "ClipPlayer", "clip": first or names[0], "clips": list(names), "playAutomatically": False}
-
-
-def node(name, comps, children=None, active=True):
-    n = {"name": name}
-    if not active:
-        n["active"] = False
-    n["components"] = comps
-    if children:
-        n["children"] = children
-    return n
 
 
 def label(name, s, size, pos, width=700, height=None, color=WHITE, active=True, align="MiddleCenter"):
@@ -66,12 +30,7 @@ def button(name, size, pos, sprite, caption, caption_size=44, caption_color=WHIT
     return node(name, [rect(size, pos), image(sprite, kind="Sliced", ray=True), {"type": "UiButton", "TargetGraphic": "./"}], kids, active)
 
 
-def write(rel, data):
-    path = os.path.join(ROOT, rel)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(data, f, ensure_ascii=False, indent=2)
-        f.write("\n")
+write = json_writer(ROOT, indent=2)
 
 
 def scale_clip(keys, loop=False):

@@ -8,11 +8,17 @@ Run from the repository root: python3 tools/loopui/make_plane.py. The output is 
 The aeroplane comes in low over the far end of level 1's street, touches down and rolls to a stop facing the
 player; the door on its left opens and the jumper hops down to the road, then walks to the pavement.
 """
-import json
+import functools
 import math
 import os
 import struct
+import sys
 import wave
+
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "common"))
+from jsonfile import json_writer  # noqa: E402
+import scenenodes  # noqa: E402
+from scenenodes import mesh, node  # noqa: E402
 
 ROOT = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
 WHITE, PAPER, EDGE, PANEL, INK = "#FFFFFF", "#F2EBDD", "#5B7DB1", "#2B3A55", "#1B2333"
@@ -23,35 +29,8 @@ STOP = (0.5, 0.0, 33.0)
 LAND = (-2.1, 0.0, 34.6)
 
 
-def node(name, pos=None, rot=None, scale=None, comps=None, children=None, active=True):
-    n = {"name": name}
-    if not active:
-        n["active"] = False
-    if pos is not None:
-        n["position"] = [round(v, 3) for v in pos]
-    if rot is not None:
-        n["rotation"] = [round(v, 3) for v in rot]
-    if scale is not None:
-        n["scale"] = [round(v, 3) for v in scale]
-    if comps:
-        n["components"] = comps
-    if children:
-        n["children"] = children
-    return n
-
-
-def mesh(prim, color, emission=None):
-    m = {"Color": color}
-    if emission:
-        m["Emission"] = emission
-    return {"type": "MeshRenderer", "Primitive": prim, "Material": m}
-
-
-def box(name, pos, size, color, collide=False, rot=None, emission=None):
-    comps = [mesh("Box", color, emission)]
-    if collide:
-        comps.append({"type": "BoxCollider"})
-    return node(name, pos, rot, size, comps)
+# the aeroplane's parts collide only where asked
+box = functools.partial(scenenodes.box, collide=False)
 
 
 def cyl(name, pos, diameter, length, color, rot=(90, 0, 0)):
@@ -161,12 +140,7 @@ def engine_sound(path, seconds=2.0, rate=22050):
         w.writeframes(bytes(data))
 
 
-def write(rel, data):
-    path = os.path.join(ROOT, rel)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(data, f, ensure_ascii=False, indent=1)
-        f.write("\n")
+write = json_writer(ROOT, indent=1)
 
 
 def main():

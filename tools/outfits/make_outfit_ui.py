@@ -12,6 +12,11 @@ Run from the repository root: python3 tools/outfits/make_outfit_ui.py
 import copy
 import json
 import os
+import sys
+
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "common"))
+from jsonfile import json_writer  # noqa: E402
+from uinodes import image, text  # noqa: E402
 
 ROOT = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
 CONTENT = os.path.join(ROOT, "content")
@@ -21,6 +26,7 @@ ORANGE, GREEN, GRAY, GOLD, CYAN, RED, WHITE = "#F29F05", "#3FAE5A", "#8A94A6", "
 STAGE = [3000, -3000, 0]
 
 
+# the pivot comes last in these templates
 def rect(size=(100, 100), pos=(0, 0), anchor=(0.5, 0.5), pivot=None, stretch=False):
     if stretch:
         return {"type": "UiRect", "AnchorMin": [0, 0], "AnchorMax": [1, 1], "SizeDelta": [0, 0]}
@@ -31,21 +37,10 @@ def rect(size=(100, 100), pos=(0, 0), anchor=(0.5, 0.5), pivot=None, stretch=Fal
 
 
 def img(sprite, color=None, sliced=False, ray=False, **extra):
-    c = {"type": "UiImage", "Sprite": sprite}
-    if color:
-        c["Color"] = color
-    if sliced:
-        c["Kind"] = "Sliced"
-    if not ray:
-        c["RaycastTarget"] = False
-    c.update(extra)
-    return c
+    return image(sprite, color, "Sliced" if sliced else None, ray, **extra)
 
 
-def text(s, size, color=WHITE, align="MiddleCenter", wrap=False):
-    return {"type": "UiText", "Text": s, "FontSize": size, "Alignment": align, "Color": color, "Wrap": wrap, "RaycastTarget": False}
-
-
+# an empty component list is left out of these templates
 def node(name, comps=None, children=None, active=True, **extra):
     n = {"name": name}
     if not active:
@@ -68,11 +63,7 @@ def button(name, label_text, size, pos, sprite="ui_btn_orange", font=40, childre
     return node(name, [rect(size=size, pos=pos), img(sprite, sliced=True, ray=True), {"type": "UiButton"}], kids, active=active)
 
 
-def write(path, obj):
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(obj, f, ensure_ascii=False, indent=1)
-        f.write("\n")
+write = json_writer(indent=1)
 
 
 # --- outfit screen ---
@@ -418,11 +409,16 @@ def showcase():
         ], position=[0, 0, 0]),
         node("Outfit", children=[
             node("Camera", [{"type": "Camera", "FieldOfView": 30, "Near": 0.1, "Far": 12, "Clear": "Color", "Background": "#F2EBDD",
-                             "TargetTexture": "OutfitRT", "Depth": -7}], position=[0, 1.0, -4.2], rotation=[3, 0, 0]),
+                             "TargetTexture": "OutfitRT", "Depth": -7}], position=[0, 1.0, -4.2], rotation=[3, 0, 0], active=False),
             node("Disc", [{"type": "MeshRenderer", "Primitive": "Cylinder", "Material": {"Color": "#C9B99A"}}], position=[0, -0.03, 0], scale=[1.3, 0.04, 1.3]),
             preview,
         ], position=[40, 0, 0]),
-        node("Reward", children=[reward], position=[80, 0, 0]),
+        # the story result's set reward: its own figure and camera, shown by the reward dialog
+        node("Reward", children=[
+            node("Camera", [{"type": "Camera", "FieldOfView": 30, "Near": 0.1, "Far": 12, "Clear": "Color", "Background": "#F2EBDD",
+                             "TargetTexture": "RewardRT", "Depth": -8}], position=[0, 1.0, -4.2], rotation=[3, 0, 0], active=False),
+            node("Disc", [{"type": "MeshRenderer", "Primitive": "Cylinder", "Material": {"Color": "#C9B99A"}}], position=[0, -0.03, 0], scale=[1.3, 0.04, 1.3]),
+            reward], position=[80, 0, 0]),
     ], position=STAGE)
 
 
@@ -441,7 +437,7 @@ def main():
     h = history_dialog()
     write(os.path.join(CONTENT, "bundles", "pages", "HistoryDlg.json"), h)
     write(os.path.join(OUT_T, "Showcase.json"), showcase())
-    for name, (w, hgt) in {"ShowcaseRT": (800, 660), "OutfitRT": (600, 828)}.items():
+    for name, (w, hgt) in {"ShowcaseRT": (800, 660), "OutfitRT": (600, 828), "RewardRT": (600, 828)}.items():
         write(os.path.join(CONTENT, "rendertextures", name + ".json"), {"width": w, "height": hgt})
 
 

@@ -39,6 +39,14 @@ def held(name, length, loop=False):
     return c
 
 
+def slide_in(clip, from_x, seconds=0.5, hips_y=0.95):
+    """The figure's hips come in along its own x axis to their rest place."""
+    clip["curves"] = [c for c in clip["curves"] if not (c["path"] == "Hips" and c["property"] == "localPosition")]
+    clip["curves"].append({"path": "Hips", "property": "localPosition",
+                           "keys": [[0, from_x, hips_y, 0], [seconds, 0, hips_y, 0]]})
+    return clip
+
+
 def main():
     # the attribute panel's shooting idle: aim, fire once at the target that pops up, back to the idle
     shoot = held("Kaiqiang", 1.6)
@@ -48,11 +56,11 @@ def main():
     fly = held("Idle1", 1.0)
     fly["events"] = [{"time": 0.1, "function": "QifeiShowPoint"}, {"time": 0.6, "function": "FeiOut"}]
     write(os.path.join(CLIPS, "kvx_feiOut.json"), fly)
-    # the talk figures' fly-in: the hero's starts the talk's first line
-    kvx = held("Idle2", 0.8)
+    # the talk figures' fly-in: each slides in from its own side of the stage; the hero's starts the talk's first line
+    kvx = slide_in(held("Idle2", 0.8), 2.5)
     kvx["events"] = [{"time": 0.05, "function": "TeachTalkShowPlayer"}, {"time": 0.7, "function": "KVXTalk1"}]
     write(os.path.join(CLIPS, "kvx_feiIn.json"), kvx)
-    bzp = held("Idle2", 0.8)
+    bzp = slide_in(held("Idle2", 0.8), -2.5)
     bzp["events"] = [{"time": 0.7, "function": "BZPTalk1"}]
     write(os.path.join(CLIPS, "bzp_feiIn.json"), bzp)
 

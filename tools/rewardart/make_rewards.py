@@ -6,13 +6,17 @@ and help dialogs and the guide mask, with the clips they play.
 Run from the repository root with the system python (Pillow): /usr/bin/python3 tools/rewardart/make_rewards.py.
 The output is committed; rerun after changing this file.
 """
-import json
+import functools
 import math
 import os
 import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "common"))
 import art  # noqa: E402
+import uinodes  # noqa: E402
+from jsonfile import json_writer  # noqa: E402
+from uinodes import image, node, text  # noqa: E402
 
 ROOT = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
 CONTENT = os.path.join(ROOT, "content")
@@ -25,46 +29,8 @@ TOP_BAR, TAB_BAR = 200, 190
 
 # --- UI node helpers ---
 
-def rect(size=(100, 100), pos=(0, 0), anchor=(0.5, 0.5), pivot=None, stretch=False, inset=(0, 0, 0, 0)):
-    r = {"type": "UiRect"}
-    if stretch:
-        l, b, rr, t = inset
-        r.update({"AnchorMin": [0, 0], "AnchorMax": [1, 1], "SizeDelta": [-(l + rr), -(b + t)], "AnchoredPosition": [(l - rr) / 2, (b - t) / 2]})
-        return r
-    r["AnchorMin"] = list(anchor)
-    r["AnchorMax"] = list(anchor)
-    if pivot is not None:
-        r["Pivot"] = list(pivot)
-    r["SizeDelta"] = list(size)
-    r["AnchoredPosition"] = list(pos)
-    return r
-
-
-def image(sprite, color=None, kind=None, ray=False, **extra):
-    c = {"type": "UiImage", "Sprite": sprite}
-    if color:
-        c["Color"] = color
-    if kind:
-        c["Kind"] = kind
-    if not ray:
-        c["RaycastTarget"] = False
-    c.update(extra)
-    return c
-
-
-def text(s, size, color=WHITE, align="MiddleCenter", wrap=False):
-    return {"type": "UiText", "Text": s, "FontSize": size, "Alignment": align, "Color": color, "Wrap": wrap, "RaycastTarget": False}
-
-
-def node(name, comps=None, children=None, active=True, **extra):
-    n = {"name": name}
-    if not active:
-        n["active"] = False
-    n.update(extra)
-    n["components"] = comps or []
-    if children:
-        n["children"] = children
-    return n
+# stretched rects always carry their inset, zero or not
+rect = functools.partial(uinodes.rect, inset=(0, 0, 0, 0))
 
 
 def label(name, s, size, color=WHITE, size_box=(300, 80), pos=(0, 0), anchor=(0.5, 0.5), align="MiddleCenter", wrap=False, active=True):
@@ -111,12 +77,7 @@ def dialog(name, comps, children, shade_bg=True):
     return node(name, [rect(stretch=True)] + comps, kids + children)
 
 
-def write(path, data):
-    full = os.path.join(CONTENT, path)
-    os.makedirs(os.path.dirname(full), exist_ok=True)
-    with open(full, "w", encoding="utf-8") as f:
-        json.dump(data, f, ensure_ascii=False, indent=1)
-        f.write("\n")
+write = json_writer(CONTENT, indent=1)
 
 
 def clip(name, length, curves, loop=False, events=None):
@@ -496,17 +457,16 @@ def day_gift():
 
 
 def reward_character():
+    # with the video offer the unlock button stands above the confirm button, and the corner cross (shown only
+    # with the offer) is a close button of its own inside the "Clost" holder
     body = panel("Panel", (860, 1000), (0, 0), "ui_panel", children=[
         panel("Title", (480, 100), (0, 500), "ui_btn_orange", children=[label("Text", "恭喜获得新装扮", 48, WHITE, (440, 90), (0, 6))]),
-        node("Show", [rect((600, 600), (0, 120))], [pic("Glow", "rw_glow", (600, 600))], active=False),
-        button("OkBtn", (420, 130), (0, -300), "ui_btn_green", children=[label("Label", "确定", 46, WHITE, (400, 100), (0, 6))], extra=[]),
-        button("AdBtn", (420, 130), (0, -300), "ui_btn_orange", children=[
+        node("Show", [rect((560, 560), (0, 160))], [pic("Glow", "rw_glow", (560, 560))], active=False),
+        button("CloseBtn", (380, 110), (0, -400), "ui_btn_green", children=[label("Label", "确定", 42, WHITE, (360, 90), (0, 6))], extra=[]),
+        button("AdBtn", (420, 130), (0, -250), "ui_btn_orange", children=[
             pic("Video", "rw_video", (64, 64), (-150, 6)), label("Label", "免费解锁", 46, WHITE, (300, 100), (30, 6))], active=False),
-        close_x((-20, -20)),
+        node("Clost", [rect((96, 96), (-20, -20), (1, 1))], [close_x((0, 0), anchor=(0.5, 0.5))], active=False),
     ])
-    body["children"][2]["name"] = "CloseBtn"
-    body["children"][-1]["name"] = "Clost"
-    body["children"][-1]["active"] = False
     body["components"].append(clips(["CenterIn", "CenterOut"]))
     comps = [{"type": "RewardCharacterDlg", "id": "RewardCharacterDlg", "anim": "Panel", "showPeople": "Panel/Show", "okText": "Panel/CloseBtn/Label",
               "adBtn": "Panel/AdBtn", "clostBtn": "Panel/Clost"}]

@@ -64,11 +64,23 @@ public abstract class Collider : Component
     internal Vector3 shapeScale;
     internal Vector3 min, max;
     internal bool empty;
+    internal int shapeVersion;
+    internal ShapeKey shapesKey;
+    // the shapes of the last attach, detached, kept for a collider that comes back unchanged
+    internal RigidBodyShape[]? keptShapes;
+    internal ShapeKey keptKey;
+
+    /// <summary>Whether shapes built once may be put back when nothing they were built from has changed.</summary>
+    internal virtual bool KeepsShapes => true;
 
     protected override void OnEnable() => World.Physics.Register(this);
     protected override void OnDisable() => World.Physics.Unregister(this);
 
-    protected void ShapeChanged() => physics?.MarkStructure(this);
+    protected void ShapeChanged()
+    {
+        shapeVersion++;
+        physics?.MarkStructure(this);
+    }
 
     /// <summary>Refreshes the cached world geometry and bounds from the node's pose.</summary>
     internal abstract void UpdatePose();
@@ -97,3 +109,9 @@ public abstract class Collider : Component
         max = hi;
     }
 }
+
+/// <summary>
+/// What a collider's simulation shapes were built from: its settings, the body they are attached to, the scales and
+/// the local poses between the collider's node and the body's. Equal keys give the same shapes.
+/// </summary>
+internal readonly record struct ShapeKey(int Version, Body? Owner, Vector3 Scale, Vector3 FrameScale, Matrix4x4 Chain);

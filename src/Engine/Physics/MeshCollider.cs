@@ -159,6 +159,9 @@ public sealed class MeshCollider : Collider
         c = worldVertices[tris[i * 3 + 2]];
     }
 
+    // its shapes follow the node's renderer too, which the key does not see
+    internal override bool KeepsShapes => false;
+
     internal override void CreateShapes(Vector3 bodyPosition, Quaternion bodyRotation, List<RigidBodyShape> into)
     {
         if (empty) return;

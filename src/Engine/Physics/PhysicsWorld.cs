@@ -3,6 +3,7 @@ using Farsight.Engine.Core;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Jitter2.Dynamics.Constraints;
 using Jitter2.LinearMath;
 
 namespace Farsight.Engine.Physics;
@@ -41,6 +42,12 @@ public sealed class PhysicsWorld
     readonly List<PhysicsEvent> events = new();
     readonly Contact contact = new();
     readonly HashSet<Node> badPoseLogged = new();
+    // simulation bodies of bodies and fixed colliders that left, kept shapeless and static for the next one to join:
+    // a pooled object switched on again would otherwise allocate a fresh simulation body each time
+    readonly Stack<RigidBody> parked = new();
+    readonly List<Constraint> constraintBuffer = new();
+    (float linear, float angular) freshDamping;
+    const int MaxParked = 1024;
     int poseEpoch;
     bool posesValid;
     int fixedEpoch = -1;
@@ -163,7 +170,7 @@ public sealed class PhysicsWorld
         b.index = bodies.Count;
         bodies.Add(b);
         var t = b.Transform;
-        var rb = Simulation.CreateRigidBody();
+        var rb = TakeRigidBody();
         rb.Tag = b;
         rb.Damping = (0f, 0f);
         rb.Position = t.Position;
@@ -196,13 +203,57 @@ public sealed class PhysicsWorld
                 c.body = null;
                 MarkStructure(c);
             }
-        if (b.sim != null) Simulation.Remove(b.sim);
+        if (b.sim != null) Release(b.sim);
         b.sim = null;
         bodies.RemoveAt(b.index);
         writeOrder.Remove(b);
         for (int i = b.index; i < bodies.Count; i++) bodies[i].index = i;
         b.physics = null;
         b.index = -1;
+    }
+
+    /// <summary>A simulation body as a new one comes: dynamic, awake, at rest, mass 1, no shapes and no joints.</summary>
+    RigidBody TakeRigidBody()
+    {
+        if (!parked.TryPop(out var rb))
+        {
+            rb = Simulation.CreateRigidBody();
+            freshDamping = rb.Damping;
+            return rb;
+        }
+        rb.MotionType = MotionType.Dynamic;
+        rb.Velocity = JVector.Zero;
+        rb.AngularVelocity = JVector.Zero;
+        rb.SetActivationState(true);
+        return rb;
+    }
+
+    /// <summary>Takes a simulation body out of play (shapes, joints and contacts go) and keeps it for reuse.</summary>
+    void Release(RigidBody rb)
+    {
+        var s = Simulation;
+        if (parked.Count >= MaxParked)
+        {
+            s.Remove(rb);
+            return;
+        }
+        if (rb.Constraints.Count > 0)
+        {
+            constraintBuffer.Clear();
+            foreach (var j in rb.Constraints) constraintBuffer.Add(j);
+            foreach (var j in constraintBuffer) s.Remove(j);
+            constraintBuffer.Clear();
+        }
+        if (rb.Shapes.Count > 0) rb.ClearShapes(MassInertiaUpdateMode.Preserve);
+        // going static also stops it
+        rb.MotionType = MotionType.Static;
+        rb.AffectedByGravity = true;
+        rb.Damping = freshDamping;
+        rb.SetMassInertia();
+        rb.Position = JVector.Zero;
+        rb.Orientation = JQuaternion.Identity;
+        rb.Tag = null;
+        parked.Push(rb);
     }
 
     internal void BodyChanged(Body b)
@@ -274,17 +325,22 @@ public sealed class PhysicsWorld
             foreach (var s in c.shapes)
             {
                 shapeOwners.Remove(s.ShapeId);
-                if (c.fixedBody == null && s.RigidBody != null)
+                if (s.RigidBody != null)
                 {
                     s.RigidBody.RemoveShape(s, MassInertiaUpdateMode.Preserve);
-                    if (c.body != null) c.body.shapesDirty = true;
+                    if (c.body != null && c.fixedBody == null) c.body.shapesDirty = true;
                 }
+            }
+            if (c.KeepsShapes)
+            {
+                c.keptShapes = c.shapes;
+                c.keptKey = c.shapesKey;
             }
             c.shapes = null;
         }
         if (c.fixedBody != null)
         {
-            Simulation.Remove(c.fixedBody);
+            Release(c.fixedBody);
             c.fixedBody = null;
         }
         DropPairs(contactPairs, c);
@@ -313,38 +369,60 @@ public sealed class PhysicsWorld
             RefreshPose(c);
             if (c.IsTrigger || c.empty) continue;
             c.shapeScale = c.Transform.LossyScale;
+            var key = KeyOf(c, owner);
+            // a pooled collider that comes back unchanged takes back its shapes instead of building new ones
+            var arr = c.keptShapes != null && c.keptKey == key ? c.keptShapes : null;
+            c.keptShapes = null;
             shapeBuffer.Clear();
             RigidBody rb;
             if (owner != null)
             {
                 rb = owner.sim!;
                 var bt = owner.Transform;
-                c.CreateShapes(bt.Position, bt.Rotation, shapeBuffer);
+                if (arr == null) c.CreateShapes(bt.Position, bt.Rotation, shapeBuffer);
             }
             else
             {
                 var t = c.Transform;
-                c.CreateShapes(t.Position, t.Rotation, shapeBuffer);
-                if (shapeBuffer.Count == 0) continue;
-                rb = Simulation.CreateRigidBody();
+                if (arr == null) c.CreateShapes(t.Position, t.Rotation, shapeBuffer);
+                if (arr == null && shapeBuffer.Count == 0) continue;
+                rb = TakeRigidBody();
                 rb.MotionType = MotionType.Static;
                 rb.Position = t.Position;
                 rb.Orientation = t.Rotation;
                 rb.Tag = c;
                 c.fixedBody = rb;
             }
-            if (shapeBuffer.Count == 0) continue;
-            var arr = shapeBuffer.ToArray();
+            if (arr == null && shapeBuffer.Count == 0) continue;
+            arr ??= shapeBuffer.ToArray();
             foreach (var s in arr)
             {
                 rb.AddShape(s, MassInertiaUpdateMode.Preserve);
                 shapeOwners[s.ShapeId] = c;
             }
             c.shapes = arr;
+            c.shapesKey = key;
             if (owner != null) owner.shapesDirty = true;
         }
         dirty.Clear();
         foreach (var b in bodies) UpdateMass(b);
+    }
+
+    static ShapeKey KeyOf(Collider c, Body? owner)
+    {
+        var n = c.Node;
+        var chain = Matrix4x4.Identity;
+        var frame = n;
+        if (owner != null)
+        {
+            frame = owner.Node;
+            for (var p = n; p != null && p != frame; p = p.Parent)
+            {
+                var t = p.Transform;
+                chain *= Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition);
+            }
+        }
+        return new ShapeKey(c.shapeVersion, owner, c.shapeScale, frame.Transform.LossyScale, chain);
     }
 
     /// <summary>Brings registrations and cached collider poses up to date.</summary>

@@ -36,21 +36,13 @@ public sealed class RocketItem2 : Behaviour
     public AudioSource? manAudio;
     [NonSerialized] public Node? hitparticle;
 
-    readonly List<RayHit> rayHits = new(16);
-    readonly List<casthit> castHits = new(16);
+    readonly ShotSweep sweep = new();
 
     static int LayerMask => DatasInfo.instance?.layerMask ?? ~(1 << LayerId.NoShow);
 
     protected override void OnEnable()
     {
-        int set = AppData.Instance.bulletEFId;
-        for (int i = 0; i < bulletEFList.Count; i++) bulletEFList[i]?.SetActive(i == set);
-        switch (set)
-        {
-            case 0: bulletEFId = 0; break;
-            case 1: bulletEFId = 29; break;
-            case 2: bulletEFId = 30; break;
-        }
+        bulletEFId = BulletLook.Apply(bulletEFList, bulletEFId);
         if (manAudio != null) manAudio.Enabled = false;
     }
 
@@ -101,27 +93,13 @@ public sealed class RocketItem2 : Behaviour
 
     public bool RayShoot(bool first)
     {
-        var v = rig?.Velocity ?? Transform.Forward;
-        if (v.LengthSquared() < 1e-12f) v = Transform.Forward;
-        var dir = Vector3.Normalize(v);
-        float len = MathF.Max(runningmMagnitude, 2);
-        World.Physics.RaycastAll(Transform.Position - dir * len, dir, rayHits, len, LayerMask);
-        castHits.Clear();
-        for (int i = 0; i < rayHits.Count; i++)
-        {
-            var h = rayHits[i];
-            if (h.Collider == null) continue;
-            var toHit = h.Point - initialPosition;
-            if (toHit.LengthSquared() < 1e-12f || Vector3.Dot(Vector3.Normalize(toHit), initialDirection) <= 0.5f) continue;
-            if (!tagCheck(h.ColliderNode.Tag) || h.ColliderNode.Tag == Node.Tag) continue;
-            hitedCheck(h.Collider);
-            castHits.Add(new casthit(i, Vector3.Distance(initialPosition, h.Point), h.ColliderNode.Name));
-        }
-        castHits.Sort();
+        // nothing struck is recorded: this rocket keeps no list of its hits
+        var hits = sweep.Sweep(World.Physics, Transform.Position, ShotSweep.Heading(rig, Transform.Forward), runningmMagnitude,
+            LayerMask, initialPosition, initialDirection, IgnoreTag, Node.Tag, null);
         bool any = false;
-        for (int k = 0; k < castHits.Count && hitcount < HitCountMax; k++)
+        for (int k = 0; k < hits.Count && hitcount < HitCountMax; k++)
         {
-            var h = rayHits[castHits[k].index];
+            var h = hits[k];
             hitparticle = null;
             if (particleHit.Count > 0)
             {

@@ -44,23 +44,14 @@ public sealed class Test3 : Behaviour
     [NonSerialized] public RayHit hit;
     [NonSerialized] bool launched;
 
-    readonly List<RayHit> rayHits = new(16);
-    readonly List<casthit> castHits = new(16);
-    readonly List<RayHit> sortedHits = new(16);
+    readonly ShotSweep sweep = new();
 
     static int LayerMask => DatasInfo.instance?.layerMask ?? ~(1 << LayerId.NoShow);
     static bool NewLevel => UIManager.Instance is { newLevel: true };
 
     protected override void OnEnable()
     {
-        int set = AppData.Instance.bulletEFId;
-        for (int i = 0; i < bulletEFList.Count; i++) bulletEFList[i]?.SetActive(i == set);
-        switch (set)
-        {
-            case 0: bulletEFId = 0; break;
-            case 1: bulletEFId = 29; break;
-            case 2: bulletEFId = 30; break;
-        }
+        bulletEFId = BulletLook.Apply(bulletEFList, bulletEFId);
         levelId = 55;
         if (manAudio != null) manAudio.Enabled = false;
         launched = false;
@@ -167,25 +158,9 @@ public sealed class Test3 : Behaviour
 
     public bool RayShoot(bool first)
     {
-        var v = rig?.Velocity ?? Transform.Forward;
-        if (v.LengthSquared() < 1e-12f) v = Transform.Forward;
-        direction = Vector3.Normalize(v);
-        float len = MathF.Max(runningmMagnitude, 2);
-        World.Physics.RaycastAll(Transform.Position - direction * len, direction, rayHits, len, LayerMask);
-        castHits.Clear();
-        for (int i = 0; i < rayHits.Count; i++)
-        {
-            var h = rayHits[i];
-            if (h.Collider == null) continue;
-            var toHit = h.Point - initialPosition;
-            if (toHit.LengthSquared() < 1e-12f || Vector3.Dot(Vector3.Normalize(toHit), initialDirection) <= 0.5f) continue;
-            if (!tagCheck(h.ColliderNode.Tag) || h.ColliderNode.Tag == Node.Tag) continue;
-            hitedCheck(h.Collider);
-            castHits.Add(new casthit(i, Vector3.Distance(initialPosition, h.Point), h.ColliderNode.Name));
-        }
-        castHits.Sort();
-        sortedHits.Clear();
-        for (int k = 0; k < castHits.Count; k++) sortedHits.Add(rayHits[castHits[k].index]);
+        direction = ShotSweep.Heading(rig, Transform.Forward);
+        var sortedHits = sweep.Sweep(World.Physics, Transform.Position, direction, runningmMagnitude, LayerMask,
+            initialPosition, initialDirection, IgnoreTag, Node.Tag, hittedList);
         bool any = false;
         for (int k = 0; k < sortedHits.Count && hitcount < HitCountMax; k++)
         {
@@ -277,7 +252,7 @@ public sealed class Test3 : Behaviour
 
     public bool hitedCheck(Collider ob)
     {
-        if (hittedList.Count < 64) hittedList.Add(ob);
+        ShotSweep.Record(hittedList, ob);
         return true;
     }
 

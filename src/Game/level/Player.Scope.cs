@@ -172,20 +172,15 @@ public sealed partial class Player
     {
         if (transfObj == null) return;
         var euler = transfObj.LocalEulerAngles;
-        changeAnglesY = euler.Y;
-        changeAnglesX = euler.X;
-        if (DataDriven)
-        {
-            if (changeAnglesY2 < 0f || euler.Y - changeAnglesY2 >= 180f) changeAnglesY -= 360f;
-            if (changeAnglesX > 180f) changeAnglesX -= 360f;
-        }
-        else
-        {
-            if (changeAnglesX > 180f) changeAnglesX -= 360f;
-            if (leftBool && changeAnglesY > 270f) changeAnglesY -= 360f;
-        }
+        // read back in 0..360, each angle is taken as the turn nearest the middle of the level's limits: a view
+        // on either side of yaw 0 then starts the pan where it points, not at one of the limits
+        changeAnglesY = NearestTo(euler.Y, (leftAngle + rightAngle) * 0.5f);
+        changeAnglesX = NearestTo(euler.X, (upAngle + downAngle) * 0.5f);
         moveBool = true;
     }
+
+    /// <summary>The angle plus or minus whole turns that lies within half a turn of <paramref name="middle"/>.</summary>
+    static float NearestTo(float angle, float middle) => middle + Maths.DeltaAngle(middle, angle);
 
     /// <summary>The drag pan, each physics step while scoped.</summary>
     public void Move()

@@ -394,6 +394,8 @@ public sealed partial class MainLayer : BaseLayer
         tutorialCor = null;
         var data = AppData.Instance;
         if (!data.teach1 || (!data.teach2 && !(UIManager.Instance?.synthesisBool ?? false))) TeachTalkDlg.FlyOutLobbyHero();
+        // no talk is due any more, so no talk will lift the blocker
+        else UIManager.Instance?.disableBtn?.SetActive(false);
     }
 
     /// <summary>Plays a state of the showcase hero when the stage has it (the stage's clips are authored content).</summary>

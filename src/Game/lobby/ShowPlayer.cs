@@ -250,6 +250,25 @@ public sealed class ShowPlayer : MonoSingleton<ShowPlayer>
         talk.showPlayer = view;
     }
 
+    /// <summary>
+    /// The reward dialog's figure: the outfit screen's preview after a part or set bought there, the story result's
+    /// reward figure (<paramref name="rewardFigure"/>) after a set it grants.
+    /// </summary>
+    public void ShowRewardFigure(Node? showPeople, bool rewardFigure)
+    {
+        if (showPeople == null || !World.HasContent) return;
+        var view = showPeople.Find("Figure");
+        if (view == null)
+        {
+            view = World.CreateNode("Figure", showPeople);
+            var r = view.AddComponent<Farsight.Engine.Ui.UiRect>();
+            r.SizeDelta = new Vector2(435, 600);
+            view.AddComponent<Farsight.Engine.Ui.UiRawImage>().RaycastTarget = false;
+        }
+        if (view.GetComponent<Farsight.Engine.Ui.UiRawImage>() is { } raw)
+            raw.Texture = World.Content.FindAsset<Farsight.Engine.Rendering.RenderTexture>(rewardFigure ? "RewardRT" : "OutfitRT");
+    }
+
     /// <summary>Plays a talk state on the figure it names ("kvx_" the hero, "bzp_" the sidekick).</summary>
     public void PlayTalkState(string state)
     {

@@ -168,15 +168,13 @@ internal static class LobbyCalls
     /// <summary>The outfit preview's presentation animation of a part type, on the UI manager's figure (true) or the outfit screen's.</summary>
     public static void OutfitPreview(Constants.CharacterType type, bool onUiManager)
     {
+        ShowPlayer.Instance?.ShowRewardFigure(RewardCharacterDlg.instance?.showPeople, onUiManager);
         if (onUiManager) UIManager.Instance?.ShowPoepleAnim(type);
         else CharacterCombineDlg.Instance?.ShowPoepleAnim(type);
     }
 
     /// <summary>Dresses the outfit preview figure from its ids.</summary>
-    public static void DressPreview()
-    {
-        if (ShowPlayer.Instance is { } stage && UIManager.Instance?.characterCombine is { } figure) stage.ChangeWaiYi(figure);
-    }
+    public static void DressPreview() => UIManager.Instance?.characterCombine?.Init();
 
     /// <summary>Re-dresses the lobby figures in the saved outfit.</summary>
     public static void ReduceShowcase() => ShowPlayer.Instance?.Reduction();

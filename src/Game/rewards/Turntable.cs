@@ -102,8 +102,11 @@ public sealed class Turntable : BaseDlg
                 else AdBack(false);
                 break;
             case "CloseBtn":
+                // the tab bar holds no wheel panel, so the wheel closes itself; not while it turns, as the bars
+                if (ui != null && ui.turntableRotateIngBool) break;
                 closeAnim?.Play("CloseBtnOut");
                 LobbyCalls.PressTab(Btn4);
+                if (Node.ActiveSelf) Hide(null);
                 break;
         }
     }

@@ -45,24 +45,14 @@ public sealed partial class BulletItem : Pooled_BehaviorUnit
     [NonSerialized] public Vector3 direction;
     [NonSerialized] public bool baotou;
 
-    // reused every step, so a flight allocates nothing once these have grown
-    readonly List<RayHit> rayHits = new(16);
-    readonly List<casthit> castHits = new(16);
-    readonly List<RayHit> sortedHits = new(16);
+    readonly ShotSweep sweep = new();
 
     protected override void OnInitFirst() { }
     protected override void OnInitSecond() { }
 
     protected override void OnEnable()
     {
-        int set = AppData.Instance.bulletEFId;
-        for (int i = 0; i < bulletEFList.Count; i++) bulletEFList[i]?.SetActive(i == set);
-        switch (set)
-        {
-            case 0: bulletEFId = 0; break;
-            case 1: bulletEFId = 29; break;
-            case 2: bulletEFId = 30; break;
-        }
+        bulletEFId = BulletLook.Apply(bulletEFList, bulletEFId);
         levelId = UIManager.Instance != null ? UIManager.Instance.levelId : 55;
         if (manAudio != null) manAudio.Enabled = false;
     }
@@ -199,27 +189,9 @@ public sealed partial class BulletItem : Pooled_BehaviorUnit
     /// <summary>Sweeps the stretch flown since the last step (at least 2 units) and resolves its hits, nearest first.</summary>
     public bool RayShoot(bool first)
     {
-        var v = rig?.Velocity ?? Transform.Forward;
-        if (v.LengthSquared() < 1e-12f) v = Transform.Forward;
-        direction = Vector3.Normalize(v);
-        float len = MathF.Max(runningmMagnitude, 2);
-        World.Physics.RaycastAll(Transform.Position - direction * len, direction, rayHits, len, LayerMask);
-
-        castHits.Clear();
-        for (int i = 0; i < rayHits.Count; i++)
-        {
-            var h = rayHits[i];
-            if (h.Collider == null) continue;
-            var toHit = h.Point - initialPosition;
-            if (toHit.LengthSquared() < 1e-12f || Vector3.Dot(Vector3.Normalize(toHit), initialDirection) <= 0.5f) continue;
-            if (!tagCheck(h.ColliderNode.Tag)) continue;
-            if (h.ColliderNode.Tag == Node.Tag) continue;
-            hitedCheck(h.Collider);
-            castHits.Add(new casthit(i, Vector3.Distance(initialPosition, h.Point), h.ColliderNode.Name));
-        }
-        castHits.Sort();
-        sortedHits.Clear();
-        for (int k = 0; k < castHits.Count; k++) sortedHits.Add(rayHits[castHits[k].index]);
+        direction = ShotSweep.Heading(rig, Transform.Forward);
+        var sortedHits = sweep.Sweep(World.Physics, Transform.Position, direction, runningmMagnitude, LayerMask,
+            initialPosition, initialDirection, IgnoreTag, Node.Tag, hittedList);
 
         bool any = false;
         for (int k = 0; k < sortedHits.Count && hitcount < HitCountMax; k++)
@@ -240,8 +212,7 @@ public sealed partial class BulletItem : Pooled_BehaviorUnit
 
     public bool hitedCheck(Collider ob)
     {
-        // the list is only a record of what was struck; keep it from growing without bound over a long run
-        if (hittedList.Count < 64) hittedList.Add(ob);
+        ShotSweep.Record(hittedList, ob);
         return true;
     }
 

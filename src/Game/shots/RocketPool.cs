@@ -92,9 +92,7 @@ public sealed class RocketItem : Pooled_BehaviorUnit
     public Quaternion qu90 = Maths.Euler(-90, 0, 0);
     [NonSerialized] public Vector3 direction;
     [NonSerialized] public List<Collider> hittedList = new();
-    readonly List<RayHit> rayHits = new(16);
-    readonly List<casthit> castHits = new(16);
-    readonly List<RayHit> sortedHits = new(16);
+    readonly ShotSweep sweep = new();
 
     protected override void OnInitFirst() { }
     protected override void OnInitSecond() { }
@@ -159,25 +157,9 @@ public sealed class RocketItem : Pooled_BehaviorUnit
     /// <summary>Sweeps the stretch flown since the last step and explodes at each resolved hit, nearest first.</summary>
     public bool RayShoot(bool first)
     {
-        var v = rig?.Velocity ?? Transform.Forward;
-        if (v.LengthSquared() < 1e-12f) v = Transform.Forward;
-        direction = Vector3.Normalize(v);
-        float len = MathF.Max(runningmMagnitude, 2);
-        World.Physics.RaycastAll(Transform.Position - direction * len, direction, rayHits, len, LayerMask);
-        castHits.Clear();
-        for (int i = 0; i < rayHits.Count; i++)
-        {
-            var h = rayHits[i];
-            if (h.Collider == null) continue;
-            var toHit = h.Point - initialPosition;
-            if (toHit.LengthSquared() < 1e-12f || Vector3.Dot(Vector3.Normalize(toHit), initialDirection) <= 0.5f) continue;
-            if (!tagCheck(h.ColliderNode.Tag) || h.ColliderNode.Tag == Node.Tag) continue;
-            hitedCheck(h.Collider);
-            castHits.Add(new casthit(i, Vector3.Distance(initialPosition, h.Point), h.ColliderNode.Name));
-        }
-        castHits.Sort();
-        sortedHits.Clear();
-        for (int k = 0; k < castHits.Count; k++) sortedHits.Add(rayHits[castHits[k].index]);
+        direction = ShotSweep.Heading(rig, Transform.Forward);
+        var sortedHits = sweep.Sweep(World.Physics, Transform.Position, direction, runningmMagnitude, LayerMask,
+            initialPosition, initialDirection, IgnoreTag, Node.Tag, hittedList);
         bool any = false;
         // every resolved hit of the step explodes, up to the limit
         for (int k = 0; k < sortedHits.Count && hitcount < HitCountMax; k++)
@@ -236,7 +218,7 @@ public sealed class RocketItem : Pooled_BehaviorUnit
 
     public bool hitedCheck(Collider ob)
     {
-        if (hittedList.Count < 64) hittedList.Add(ob);
+        ShotSweep.Record(hittedList, ob);
         return true;
     }
 

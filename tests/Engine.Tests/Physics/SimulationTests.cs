@@ -129,10 +129,12 @@ public class SleepingBodyTests
     [InlineData("disable")]
     [InlineData("move")]
     [InlineData("trigger")]
+    [InlineData("body off")]
     public void A_resting_body_falls_when_its_support_goes_away(string how)
     {
         var s = new PhysicsScene();
         var platform = s.Box("platform", new Vector3(0f, 2f, 0f), new Vector3(2f, 0.2f, 2f));
+        if (how == "body off") platform.AddComponent<Body>().IsKinematic = true;
         var box = s.Box("box", new Vector3(0f, 2.6f, 0f), new Vector3(0.5f, 0.5f, 0.5f), dynamic: true);
         s.Seconds(4f);
         Assert.Equal(2.35f, box.Transform.Position.Y, 1);
@@ -140,6 +142,7 @@ public class SleepingBodyTests
         {
             case "disable": platform.GetComponent<BoxCollider>()!.Enabled = false; break;
             case "move": platform.Transform.Position = new Vector3(10f, 2f, 0f); break;
+            case "body off": platform.SetActive(false); break;
             default: platform.GetComponent<BoxCollider>()!.IsTrigger = true; break;
         }
         s.Seconds(1f);

@@ -1,6 +1,5 @@
-using Farsight.Engine.Content;
-using Farsight.Engine.Raylib;
 using Farsight.Game.people;
+using static Farsight.Game.Tests.WindowShots;
 
 namespace Farsight.Game.Tests.level;
 
@@ -11,30 +10,14 @@ namespace Farsight.Game.Tests.level;
 [Collection(WindowCollection.Name)]
 public class HudWindowTests
 {
-    static PngPixels Draw(GameSession game, string name)
-    {
-        var shot = Path.Combine(game.DataDir, name + ".png");
-        var font = Path.Combine(ContentLibrary.FindContentRoot()!, "fonts", "NotoSansSC-Farsight.otf");
-        game.World.MakeCurrent();
-        new RaylibHost(game.World, new WindowOptions { Frames = 1, ScreenshotPath = shot, Audio = false, FontPath = font }).Run();
-        if (Environment.GetEnvironmentVariable("FARSIGHT_SHOTS") is { } dir) File.Copy(shot, Path.Combine(dir, name + ".png"), true);
-        return new PngPixels(shot);
-    }
-
     static bool Dark(Raylib_cs.Color c) => c.R < 30 && c.G < 30 && c.B < 40;
 
     [SkippableFact]
     public void Scoped_on_level_two_the_view_shows_the_lens_in_its_dark_surround_and_the_cancel_cross()
     {
-        var why = RaylibHost.NoDisplayReason();
-        Skip.If(why != null, why + "; run under xvfb-run");
+        RequireDisplay();
         using var game = GameSession.Start();
-        game.StepUntilLobby();
-        game.StepUntilBundlesOpened();
-        Player.Instance.StartGame(2);
-        game.Step(2);
-        Player.Instance.gameStart = Player.Instance.gameStart2 = true;
-        game.Step(1);
+        game.PlayLevel(2);
         var robber = PeoplePool.instance!.peopleItemList.Select(p => p.GetComponent<Ai>()!)
             .First(a => a.peopleInfo.peopleType == Constants.PeopleType.target);
         var head = Player.Instance.mCamera!.WorldToScreenPoint(robber.rigHead!.Node.Transform.Position);

@@ -9,13 +9,7 @@ public class LevelPlayTests
     static GameSession StartLevel2()
     {
         var game = GameSession.Start();
-        game.StepUntilLobby();
-        game.StepUntilBundlesOpened();
-        // what the briefing's start does; play then begins as the boost offer closes
-        Player.Instance.StartGame(2);
-        game.Step(2);
-        Player.Instance.gameStart = Player.Instance.gameStart2 = true;
-        game.Step(1);
+        game.PlayLevel(2);
         return game;
     }
 

@@ -9,12 +9,7 @@ public class Level2Tests
     static GameSession StartLevel2()
     {
         var game = GameSession.Start();
-        game.StepUntilLobby();
-        game.StepUntilBundlesOpened();
-        Player.Instance.StartGame(2);
-        game.Step(2);
-        Player.Instance.gameStart = Player.Instance.gameStart2 = true;
-        game.Step(1);
+        game.PlayLevel(2);
         return game;
     }
 

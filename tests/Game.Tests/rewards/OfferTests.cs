@@ -61,6 +61,25 @@ public class OfferTests
     }
 
     [Fact]
+    public void The_outfit_rewards_corner_cross_gives_up_the_video_offer_and_its_unlock_button_leaves_the_confirm_button_in_view()
+    {
+        using var game = GameSession.StartAt(10, 1);
+        game.StepUntilLobby();
+        game.StepUntilBundlesOpened();
+        game.Data.yesReward = 5;
+        game.Ui!.ShowDlg<RewardCharacterDlg>(new Dictionary<string, object> { ["_show"] = true, ["_text"] = "前往查看", ["ad"] = true, ["adRewardCharacter"] = (Action)(() => { }) });
+        var dlg = RewardCharacterDlg.instance!;
+        game.Step(30);
+        var ok = dlg.okText!.Node.Parent!.GetComponent<Farsight.Engine.Ui.UiRect>()!.CanvasRect;
+        var ad = dlg.adBtn!.Node.GetComponent<Farsight.Engine.Ui.UiRect>()!.CanvasRect;
+        Assert.False(ok.Overlaps(ad), $"the unlock button {ad} covers the confirm button {ok}");
+        dlg.clostBtn!.GetComponentInChildren<Farsight.Engine.Ui.UiButton>()!.Click();
+        game.Step(2);
+        Assert.Equal(0, game.Data.yesReward);
+        Assert.False(dlg.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void The_daily_gift_shows_its_close_button_after_120_frames_and_greys_its_video_after_the_fifth()
     {
         var w = new RewardsWorld();
@@ -155,6 +174,22 @@ public class OfferTests
         Assert.False(w.W.Ui.turntableRotateIngBool);
         Assert.True(w.Dlg.adBtn.Interactable);
         Assert.Equal(0, w.W.Data.taskOkNum[TaskId.WheelVideoSpin]);
+    }
+
+    [Fact]
+    public void The_wheels_close_button_closes_it_but_not_while_it_turns()
+    {
+        var w = new Wheel();
+        w.W.Data.freeBtnBool = false;
+        var close = w.W.Button(w.Dlg.Node, "CloseBtn").Node;
+        w.Dlg.BtnClick(w.Dlg.freeBtn!);
+        w.Dlg.BtnClick(close);
+        w.W.Step(2);
+        Assert.True(w.Dlg.Node.ActiveSelf);
+        w.W.Step(60 * 5 + 30);
+        w.Dlg.BtnClick(close);
+        w.W.Step(2);
+        Assert.False(w.Dlg.Node.ActiveSelf);
     }
 
     [Fact]

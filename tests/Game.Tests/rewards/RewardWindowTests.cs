@@ -1,5 +1,4 @@
-using Farsight.Engine.Content;
-using Farsight.Engine.Raylib;
+using static Farsight.Game.Tests.WindowShots;
 
 namespace Farsight.Game.Tests.rewards;
 
@@ -10,20 +9,9 @@ namespace Farsight.Game.Tests.rewards;
 [Collection(WindowCollection.Name)]
 public class RewardWindowTests
 {
-    static PngPixels Draw(GameSession game, string name)
-    {
-        var shot = Path.Combine(game.DataDir, name + ".png");
-        var font = Path.Combine(ContentLibrary.FindContentRoot()!, "fonts", "NotoSansSC-Farsight.otf");
-        game.World.MakeCurrent();
-        new RaylibHost(game.World, new WindowOptions { Frames = 1, ScreenshotPath = shot, Audio = false, FontPath = font }).Run();
-        if (Environment.GetEnvironmentVariable("FARSIGHT_SHOTS") is { } dir) File.Copy(shot, Path.Combine(dir, name + ".png"), true);
-        return new PngPixels(shot);
-    }
-
     static GameSession Lobby()
     {
-        var why = RaylibHost.NoDisplayReason();
-        Skip.If(why != null, why + "; run under xvfb-run");
+        RequireDisplay();
         var game = GameSession.StartAt(10, 1);
         game.StepUntilLobby();
         game.StepUntilBundlesOpened();

@@ -3,6 +3,7 @@ using Farsight.Engine.Content;
 using Farsight.Engine.Raylib;
 using Farsight.Game.people;
 using Farsight.Game.shots;
+using static Farsight.Game.Tests.WindowShots;
 
 namespace Farsight.Game.Tests.shots;
 
@@ -14,16 +15,6 @@ namespace Farsight.Game.Tests.shots;
 [Collection(WindowCollection.Name)]
 public class PropWindowTests
 {
-    static PngPixels Draw(GameSession game, string name)
-    {
-        var shot = Path.Combine(game.DataDir, name + ".png");
-        var font = Path.Combine(ContentLibrary.FindContentRoot()!, "fonts", "NotoSansSC-Farsight.otf");
-        game.World.MakeCurrent();
-        new RaylibHost(game.World, new WindowOptions { Frames = 1, ScreenshotPath = shot, Audio = false, FontPath = font }).Run();
-        if (Environment.GetEnvironmentVariable("FARSIGHT_SHOTS") is { } dir) File.Copy(shot, Path.Combine(dir, name + ".png"), true);
-        return new PngPixels(shot);
-    }
-
     static Ai Place(Constants.PeopleId kind, Vector3 at, float yaw = 180, Action<PeopleInfo>? record = null)
     {
         var node = PeoplePool.instance!.CreateItem(kind);
@@ -38,12 +29,7 @@ public class PropWindowTests
     // a row of props and vehicles across the bay, people round a fuel drum in front of them
     static (Ai drum, List<Ai> people) Scene(GameSession game)
     {
-        game.StepUntilLobby();
-        game.StepUntilBundlesOpened();
-        Player.Instance.StartGame(2);
-        game.Step(2);
-        Player.Instance.gameStart = Player.Instance.gameStart2 = true;
-        game.Step(1);
+        game.PlayLevel(2);
         var row = new (Constants.PeopleId kind, float x, float z)[]
         {
             (Constants.PeopleId.car1, -9, 20), (Constants.PeopleId.Taxi, -5.5f, 20), (Constants.PeopleId.Chache, 5.5f, 20),
@@ -64,15 +50,14 @@ public class PropWindowTests
     [SkippableFact]
     public void The_props_stand_in_the_scene_and_a_drum_blast_fells_the_people_around_it()
     {
-        var why = RaylibHost.NoDisplayReason();
-        Skip.If(why != null, why + "; run under xvfb-run");
+        RequireDisplay();
         using (var game = GameSession.Start())
         {
             Scene(game);
             var standing = Draw(game, "props-standing");
             Assert.True(standing.Width > 0);
         }
-        // the headless steps come first: a window frame in between leaves the blast zone blind to the bodies inside it
+        // the picture of the blast comes after the headless steps, with the people already down
         using (var game = GameSession.Start())
         {
             var (drum, people) = Scene(game);
@@ -84,5 +69,35 @@ public class PropWindowTests
             game.Step(20);
             Draw(game, "props-blast");
         }
+    }
+
+    /// <summary>The blast from the scene, with a window frame or a headless step just before; who it fells, by name.</summary>
+    static string[] Victims(bool drawn)
+    {
+        using var game = GameSession.Start();
+        var (drum, people) = Scene(game);
+        if (drawn)
+        {
+            var font = Path.Combine(ContentLibrary.FindContentRoot()!, "fonts", "NotoSansSC-Farsight.otf");
+            game.World.MakeCurrent();
+            new RaylibHost(game.World, new WindowOptions { Frames = 1, QuitAfterFrames = false, Audio = false, FontPath = font }).Run();
+            Assert.False(game.World.QuitRequested);
+        }
+        else game.Step(1);
+        drum.peopleInfo.moveObj!.Node.SetActive(false);
+        drum.peopleInfo.blast!.Node.SetActive(true);
+        EffectsPool.instance!.CreateItem(2, drum.peopleInfo.blast.Position, Maths.Euler(-90, 0, 0), null, Constants.PeopleId.kvx);
+        game.Step(4);
+        return people.Where(p => p.die).Select(p => p.Node.Name + "@" + p.Transform.Position).ToArray();
+    }
+
+    [SkippableFact]
+    public void A_window_frame_between_the_steps_plays_as_a_headless_step_does()
+    {
+        var why = RaylibHost.NoDisplayReason();
+        Skip.If(why != null, why + "; run under xvfb-run");
+        var headless = Victims(false);
+        Assert.Equal(4, headless.Length);
+        Assert.Equal(headless, Victims(true));
     }
 }

@@ -1,6 +1,5 @@
-using Farsight.Engine.Content;
-using Farsight.Engine.Raylib;
 using Farsight.Game.targetmode;
+using static Farsight.Game.Tests.WindowShots;
 
 namespace Farsight.Game.Tests.targetmode;
 
@@ -11,20 +10,9 @@ namespace Farsight.Game.Tests.targetmode;
 [Collection(WindowCollection.Name)]
 public class RangeWindowTests
 {
-    static PngPixels Draw(GameSession game, string name)
-    {
-        var shot = Path.Combine(game.DataDir, name + ".png");
-        var font = Path.Combine(ContentLibrary.FindContentRoot()!, "fonts", "NotoSansSC-Farsight.otf");
-        game.World.MakeCurrent();
-        new RaylibHost(game.World, new WindowOptions { Frames = 1, ScreenshotPath = shot, Audio = false, FontPath = font }).Run();
-        if (Environment.GetEnvironmentVariable("FARSIGHT_SHOTS") is { } dir) File.Copy(shot, Path.Combine(dir, name + ".png"), true);
-        return new PngPixels(shot);
-    }
-
     static (GameSession game, RangeShooter shooter, Player2 gun) Enter()
     {
-        var why = RaylibHost.NoDisplayReason();
-        Skip.If(why != null, why + "; run under xvfb-run");
+        RequireDisplay();
         var game = GameSession.StartAt(11, 3);
         var shooter = new RangeShooter(game.Host);
         game.StepUntilLobby();

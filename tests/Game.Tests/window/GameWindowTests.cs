@@ -1,4 +1,3 @@
-using Farsight.Engine.Content;
 using Farsight.Engine.Raylib;
 
 namespace Farsight.Game.Tests.Window;
@@ -10,13 +9,9 @@ public class GameWindowTests
     // a save past the tutorial (as --level 1 writes it), so the lobby is not covered by the first talk
     static PngPixels Run(int frames, TempDir dir)
     {
-        var why = RaylibHost.NoDisplayReason();
-        Skip.If(why != null, why + "; run under xvfb-run");
-        var shot = Path.Combine(dir.Path, "shot.png");
+        WindowShots.RequireDisplay();
         var world = GameStart.CreateWorld(new GameStartOptions { DataDirectory = dir.Path, StartLevel = 1, Logger = new Logger { Sink = null } });
-        var font = Path.Combine(ContentLibrary.FindContentRoot()!, "fonts", "NotoSansSC-Farsight.otf");
-        new RaylibHost(world, new WindowOptions { Frames = frames, ScreenshotPath = shot, Audio = false, FontPath = font }).Run();
-        return new PngPixels(shot);
+        return WindowShots.Run(world, frames, Path.Combine(dir.Path, "shot.png"));
     }
 
     static bool Orange(Raylib_cs.Color c) => c.R > 200 && c.G > 120 && c.G < 190 && c.B < 60;

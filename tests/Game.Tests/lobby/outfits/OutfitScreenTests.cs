@@ -59,6 +59,10 @@ public class OutfitScreenTests
             Assert.Equal(1, game.Data.toufaId);
             var hero = ShowPlayer.Instance.characterCombineList[1];
             Assert.Equal(Constants.UITouFaId.toufa_1, hero.uiTouFaId);
+            // the reward dialog presents the new part on the outfit preview's picture
+            game.StepUntil(() => Farsight.Game.rewards.RewardCharacterDlg.instance?.showPeople?.Find("Figure") != null);
+            var figure = Farsight.Game.rewards.RewardCharacterDlg.instance!.showPeople!.Find("Figure")!;
+            Assert.Equal("OutfitRT", figure.GetComponent<Farsight.Engine.Ui.UiRawImage>()!.Texture!.Name);
             // a second press of the buy bar after the purchase charges nothing more
             dlg.BtnClickList(dlg.buyBtn!.Node);
             Assert.Equal(before - price, game.Data.coinCount);
@@ -276,5 +280,36 @@ public class OutfitScreenTests
         {
             row.all = all;
         }
+    }
+
+    [Fact]
+    public void Dragging_over_the_rotate_area_turns_the_preview_against_the_finger()
+    {
+        using var game = GameSession.Start();
+        var dlg = Open(game);
+        game.Step(30);
+        var figure = dlg.characterCombine!.Transform;
+        var before = figure.Rotation;
+        var at = Farsight.Engine.Hosting.ScriptedInput.FindUiCentre(game.World, "RotateBtn")!.Value;
+        game.Host.Press(at.X, at.Y);
+        game.Step();
+        for (int i = 1; i <= 5; i++)
+        {
+            game.Host.Move(at.X + 20 * i, at.Y);
+            game.Step();
+        }
+        game.Host.Release(at.X + 100, at.Y);
+        game.Step();
+        // 0.5 degrees per pixel the finger moves right, turned the other way about the figure's up axis
+        static float Yaw(System.Numerics.Quaternion q)
+        {
+            var f = System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitZ, q);
+            return MathF.Atan2(f.X, f.Z) * 180f / MathF.PI;
+        }
+        float turned = Yaw(figure.Rotation) - Yaw(before);
+        if (turned > 180) turned -= 360;
+        if (turned < -180) turned += 360;
+        Assert.InRange(turned, -90f, -10f);
+        Assert.False(UIRotate.instance!.onPointerDownBool);
     }
 }

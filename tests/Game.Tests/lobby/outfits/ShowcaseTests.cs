@@ -127,4 +127,25 @@ public class ShowcaseTests
         game.Step(100);
         Assert.False(stage.obj.ActiveSelf);
     }
+
+    [Fact]
+    public void The_result_screen_s_set_offer_shows_the_set_on_the_reward_figure_not_the_saved_outfit()
+    {
+        using var game = GameSession.StartAt(5, 2);
+        game.StepUntilLobby();
+        game.StepUntilBundlesOpened();
+        var ui = game.Ui!;
+        var figure = ui.characterCombine!;
+        Assert.Same(ShowPlayer.Instance.characterCombineList[3], figure);
+        // what the result screen puts on the figure before it opens the offer
+        figure.uiTouFaId = Constants.UITouFaId.toufa_5;
+        ui.ShowDlg<Farsight.Game.rewards.RewardCharacterDlg>(new Dictionary<string, object>
+            { ["_show"] = true, ["_text"] = "前往查看", ["ad"] = true, ["adRewardCharacter"] = (Action)(() => { }) });
+        Farsight.Game.rewards.RewardCharacterDlg.instance!.Init2(true);
+        game.StepUntil(() => Farsight.Game.rewards.RewardCharacterDlg.instance!.showPeople!.Find("Figure") != null);
+        Assert.Equal(Constants.UITouFaId.toufa_5, figure.uiTouFaId);
+        Assert.Equal(figure.sourceData["toufa_5"].pieces.Select(p => p.color), Slot(figure, "toufa").pieces.Select(p => p.color));
+        var view = Farsight.Game.rewards.RewardCharacterDlg.instance.showPeople!.Find("Figure")!;
+        Assert.Equal("RewardRT", view.GetComponent<Farsight.Engine.Ui.UiRawImage>()!.Texture!.Name);
+    }
 }
