@@ -140,6 +140,8 @@ internal sealed class AutoPlayer
         var pool = PeoplePool.instance;
         var cam = Camera;
         if (pool == null || cam == null) return null;
+        // a win on a level with a fuel drum waits for the gathering its blast needs, then shoots the drum
+        if (win && UIManager.Instance is { newLevel: false } && Drum(pool) is { } drum) return DrumAim(pool, drum, cam);
         Vector3? best = null;
         float bestScore = float.MaxValue;
         foreach (var item in pool.peopleItemList)
@@ -190,6 +192,39 @@ internal sealed class AutoPlayer
             }
         }
         return best;
+    }
+
+    /// <summary>An intact fuel drum whose blast decides the level (it kills and counts the people it reaches).</summary>
+    static Ai? Drum(PeoplePool pool)
+    {
+        foreach (var item in pool.peopleItemList)
+            if (item.Node.ActiveInHierarchy && item.GetComponent<Ai>() is { die: false } ai
+                && ai.peopleId == Constants.PeopleId.youtong && ai.peopleInfo.blast != null && ai.peopleInfo.youtongKill > 0)
+                return ai;
+        return null;
+    }
+
+    /// <summary>The drum's middle once enough living people stand well inside its blast and it is in sight, else none.</summary>
+    Vector3? DrumAim(PeoplePool pool, Ai drum, Camera cam)
+    {
+        var blast = drum.peopleInfo.blast!;
+        var reach = (blast.Node.GetComponent<SphereCollider>()?.Radius ?? 4f) * blast.LossyScale.X - 0.8f;
+        var near = 0;
+        foreach (var item in pool.peopleItemList)
+        {
+            if (!item.Node.ActiveInHierarchy || item.GetComponent<Ai>() is not { die: false } ai || ai == drum) continue;
+            if (FindChild(item.Node, "Hips") is not { } hips) continue;
+            if (Vector3.Distance(hips.Transform.Position, blast.Position) < reach) near++;
+        }
+        if (near < drum.peopleInfo.youtongKill) return null;
+        var shell = FindChild(drum.Node, "Shell") ?? drum.Node;
+        var p = shell.Transform.Position;
+        var eye = cam.Transform.Position;
+        if (world.Physics.Raycast(eye, Vector3.Normalize(p - eye), out var seen, Vector3.Distance(eye, p) + 1f, DatasInfo.instance?.layerMask ?? ~0)
+            && !IsUnder(seen.Node, drum.Node)) return null;
+        var s = cam.WorldToScreenPoint(p);
+        if (s.Z <= 0 || s.X < 40 || s.X > 1040 || s.Y < 300 || s.Y > 1600) return null;
+        return p;
     }
 
     /// <summary>Whether a living target stands within a rocket blast's reach (with a margin) of this person.</summary>

@@ -373,6 +373,13 @@ def env_site(rng):
         [box("Win%d" % i, [-3.5 + (i % 4) * 2.3, 2.2 + (i // 4) * 3.0, 4.02], [1.3, 1.6, 0.05], CYAN_DARK, False) for i in range(12)]))
     for i, (x, z) in enumerate([(-8, 2), (8, 2), (-2, 12)]):
         kids.append(node("Cone%d" % i, [x, 0, z], None, None, None, [cyl("Cone", [0, 0.4, 0], 0.4, 0.8, ORANGE)]))
+    # the fuel store in the pit where content level 7's gunmen meet: a pallet of drums (the one that blows is that
+    # level's own unit, in front of them)
+    store = [box("Pallet", [0, 0.08, 0], [3.2, 0.16, 1.4], ORANGE_DARK)]
+    for i, (x, z) in enumerate([(-1.05, -0.3), (0, -0.3), (1.05, -0.3), (-0.5, 0.4), (0.55, 0.4)]):
+        store.append(cyl("Drum%d" % i, [x, 0.61, z], 0.78, 0.9, GRAY if i % 2 else CYAN_DARK, True))
+        store.append(cyl("DrumRim%d" % i, [x, 1.07, z], 0.8, 0.05, INK))
+    kids.append(node("FuelStore", [0.2, 0, 13.6], [0, 8, 0], None, None, store))
     doors = [door("Door%d" % i, [-16.5, 0 if i < 4 else 2.6, 26 + (i % 4) * 1.3], 1.1, 2.2, GRAY_DARK, rot=90) for i in range(8)]
     hide_spots = row_spots(-20, -12, 4, 6) + row_spots(12, 20, 4, 6) + row_spots(-10, 10, 34, 7)
     show_spots = row_spots(-20, -12, 14, 5) + row_spots(12, 20, 14, 4)
