@@ -130,17 +130,23 @@ public sealed class UIAnimPool : BaseBehavior
                 if (_id <= 2)
                     tweens.Rotate(t, new Vector3(0f, 180f, 0f), World.Random.Range(0.25f, 0.35f)).SetLoops(-1, LoopMode.Restart);
                 var spread = t.Position + new Vector3(r * MathF.Sin(a * i), r * MathF.Cos(a * i), 0f);
-                var landing = item;
+                item.flightId = _id;
+                item.flightEnd = endPos;
+                item.flightLanded = ac;
                 tweens.Sequence()
                     .Append(tweens.Move(t, spread, 0.33f))
                     .Append(tweens.Move(t, _endPos, World.Random.Range(0.55f, 1.05f)).SetEase(Ease.InSine))
-                    .AppendCallback(() => OnItemArrived(landing, _id, endPos, ac))
+                    .AppendCallback(item, arrived ??= s => { var it = (UIAnimItem)s!; OnItemArrived(it, it.flightId, it.flightEnd, it.flightLanded); })
                     .SetTarget(item.Node);
             }
             uiAnimItemList.Add(item);
             item.Node.SetActive(true);
         }
     }
+
+    // made once and fed the icon as state: a lambda per icon would allocate on every flight
+    Action<object?>? arrived, arrived2D;
+    Action? pulsed;
 
     void Pulse(Node? endPos)
     {
@@ -150,7 +156,7 @@ public sealed class UIAnimPool : BaseBehavior
         tweens.Sequence()
             .Append(tweens.Scale(endPos.Transform, 1.5f, 0.1f))
             .Append(tweens.Scale(endPos.Transform, 1f, 0.1f))
-            .AppendCallback(() => isScaleCoin = false);
+            .AppendCallback(pulsed ??= () => isScaleCoin = false);
     }
 
     void OnItemArrived(UIAnimItem item, int _id, Node? endPos, Action? ac)
@@ -185,11 +191,12 @@ public sealed class UIAnimPool : BaseBehavior
             time1 = 0.5f;
             tweens.Scale(t, 1.5f, 0.5f);
             var spread = t.Position + new Vector3(r * MathF.Sin(a * i), r * MathF.Cos(a * i), 0f);
-            var landing = item;
+            item.flightEnd = endPos;
+            item.flightLanded = callback;
             tweens.Sequence()
                 .Append(tweens.Move(t, spread, 0.33f))
                 .Append(tweens.Move(t, e, World.Random.Range(0.55f, 1.05f)).SetEase(Ease.InSine))
-                .AppendCallback(() => On2DItemArrived(landing, endPos, callback))
+                .AppendCallback(item, arrived2D ??= s => { var it = (UIAnimItem)s!; On2DItemArrived(it, it.flightEnd, it.flightLanded); })
                 .SetTarget(item.Node);
             uiAnimItemList.Add(item);
             item.Node.SetActive(true);
@@ -247,6 +254,10 @@ public sealed class UIAnimItem : Pooled_BehaviorUnit
     public UiText? reduceValue;
     [NonSerialized] public float time3;
     [NonSerialized] public float size;
+    // where the current flight lands and what runs then
+    [NonSerialized] public int flightId;
+    [NonSerialized] public Node? flightEnd;
+    [NonSerialized] public Action? flightLanded;
 
     protected override void OnInitFirst() { }
     protected override void OnInitSecond() { }

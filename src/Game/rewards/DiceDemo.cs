@@ -137,11 +137,17 @@ public sealed class DiceDemo : Behaviour
         World.Tweens.Sequence()
             .Append(World.Tweens.RotateLocal(display, new Vector3(0, 495, 0), 0.5f, Farsight.Engine.Tweens.RotateMode.Beyond360).SetEase(Farsight.Engine.Tweens.Ease.InOutQuint))
             .Join(World.Tweens.Scale(display, 1f, 0.5f))
-            .InsertCallback(0.3f, () => glow?.SetActive(true))
-            .InsertCallback(0.84f, () => glow?.SetActive(false))
+            .InsertCallback(0.3f, glow, GlowOn)
+            .InsertCallback(0.84f, glow, GlowOff)
             .Insert(1.0f, World.Tweens.Scale(display, 0f, 0.1f))
-            .OnComplete(() => Walk(n));
+            .OnComplete(n >= 0 && n < Numbers.Length ? Numbers[n] : n, walkOn ??= s => Walk((int)s!));
     }
+
+    // a roll's callbacks take their glow and number as state, so a roll makes no closures
+    static readonly Action<object?> GlowOn = s => (s as Node)?.SetActive(true);
+    static readonly Action<object?> GlowOff = s => (s as Node)?.SetActive(false);
+    static readonly object[] Numbers = { 0, 1, 2, 3, 4, 5, 6 };
+    Action<object?>? walkOn;
 
     void Walk(int n)
     {

@@ -59,7 +59,7 @@ public sealed class DiceItem : Behaviour
     public void DiceItemUp()
     {
         var p = Transform.LocalPosition;
-        World.Tweens.MoveY(Transform, p.Y + downLength, 0.09f, true).OnComplete(() => Transform.Position = oriPos);
+        World.Tweens.MoveY(Transform, p.Y + downLength, 0.09f, true).OnComplete(risen ??= () => Transform.Position = oriPos);
     }
 
     /// <summary>The cell was trodden: a lap on the start cell, grey elsewhere; it sinks, and a landing pays.</summary>
@@ -79,7 +79,7 @@ public sealed class DiceItem : Behaviour
         if (diceReward != null) DiceRewardTip.Instance?.GetRewardTip(diceReward.type, diceReward.rewardNum);
         var sink = World.Tweens.MoveY(Transform, y, 0.2f, true);
         if (dialog?.cure_EndDown is { } curve) sink.SetEase(curve);
-        sink.OnComplete(() =>
+        sink.OnComplete(sunk ??= () =>
         {
             var d = diceDlg;
             d?.GetReward();
@@ -94,14 +94,17 @@ public sealed class DiceItem : Behaviour
         {
             tempEndPos = new Vector3(endPos.X, tempDownPos_Y, endPos.Z);
             World.Tweens.Jump(Transform, tempEndPos, 0.1f, 1, 0.2f);
-            World.Tweens.Sequence().InsertCallback(0.13f, () => Face(DrawRayDown(false)));
+            World.Tweens.Sequence().InsertCallback(0.13f, hopped ??= () => Face(DrawRayDown(false)));
             return;
         }
         tempEndPos = new Vector3(endPos.X, oriPos.Y, endPos.Z);
         var jump = World.Tweens.Jump(Transform, tempEndPos, 1f, 1, 0.25f);
         if (diceDlg?.cure_EndJump is { } curve) jump.SetEase(curve);
-        jump.OnComplete(() => Face(DrawRayDown(true)));
+        jump.OnComplete(landed ??= () => Face(DrawRayDown(true)));
     }
+
+    // made once: a tween's callback that is a fresh lambda would allocate on every hop
+    Action? risen, sunk, hopped, landed;
 
     void Face(DiceItem? cell)
     {
@@ -115,7 +118,17 @@ public sealed class DiceItem : Behaviour
         if (!World.Physics.Raycast(origin, -Vector3.UnitY, out hitInfo, 5f, 1 << BoardLayer)) return null;
         var hit = hitInfo.Node;
         if (isEnd) Node.SetParent(hit, true);
-        hit.SendMessage("DiceItemDown", isEnd);
+        // the cells are its only receivers: called directly, a hop costs no reflected call and no boxed flag
+        if (hit.ActiveInHierarchy)
+        {
+            var list = hit.Components;
+            for (int i = 0; i < list.Count; i++)
+            {
+                if (list[i] is not DiceItem cell || cell.IsDestroyed) continue;
+                try { cell.DiceItemDown(isEnd); }
+                catch (Exception e) { World.Log.Exception(e, $"message DiceItem.DiceItemDown on '{hit.Name}'"); }
+            }
+        }
         return hit.GetComponent<DiceItem>();
     }
 }
