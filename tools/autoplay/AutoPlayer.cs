@@ -152,9 +152,18 @@ internal sealed class AutoPlayer
             {
                 // a data-driven level's actors carry their role in their record
                 var actor = item.GetComponent<GameItem>();
-                if (actor == null || actor.dieBool || !actor.peopleBool) continue;
-                var role = win ? Constants.ItemType.target : Constants.ItemType.civilian;
-                if (actor.gameItemInfo.itemType != role) continue;
+                // where fuel drums stand, a win waits for enough targets around one and shoots the drum: the bullets
+                // would not fell them one by one
+                if (win && LiveDrums(pool))
+                {
+                    if (actor is not { dieBool: false, peopleBool: false, itemId: Constants.PeopleId.youtong } || !EnoughAround(pool, actor)) continue;
+                }
+                else
+                {
+                    if (actor == null || actor.dieBool || !actor.peopleBool) continue;
+                    var role = win ? Constants.ItemType.target : Constants.ItemType.civilian;
+                    if (actor.gameItemInfo.itemType != role) continue;
+                }
             }
             else
             {
@@ -172,7 +181,7 @@ internal sealed class AutoPlayer
             else if (win && item.GetComponentInChildren<BoxCollider>() is { } box) p = box.Transform.TransformPoint(box.Center);
             else continue;
             // a hanging prop is dropped only once somebody has settled under it (a walker, or one just stopped, moves on)
-            if (head == null && !SomeoneUnder(pool, item, p)) continue;
+            if (head == null && !IsDrum(item) && !SomeoneUnder(pool, item, p)) continue;
             var s = cam.WorldToScreenPoint(p);
             // a head behind a wall, a door or a container cannot be shot: wait until it is in the open (the first two
             // story levels were recorded without this wait, and keep their recordings)
@@ -238,6 +247,31 @@ internal sealed class AutoPlayer
             if (Vector3.Distance(root, at) < 7f) return true;
         }
         return false;
+    }
+
+    static bool IsDrum(PeopleItem item) => item.GetComponent<GameItem>() is { peopleBool: false, itemId: Constants.PeopleId.youtong };
+
+    static bool LiveDrums(PeoplePool pool)
+    {
+        foreach (var item in pool.peopleItemList)
+            if (item.Node.ActiveInHierarchy && IsDrum(item) && item.GetComponent<GameItem>() is { dieBool: false }) return true;
+        return false;
+    }
+
+    /// <summary>Whether the level's kills needed stand well inside this drum's blast.</summary>
+    static bool EnoughAround(PeoplePool pool, GameItem drum)
+    {
+        var at = drum.moveObj?.Position ?? drum.Transform.Position;
+        int need = Math.Max(1, ConfigManager.Instance?.levelConfig?.GetTankInfo(UIManager.Instance?.levelId ?? 0)?.killPeople ?? 1);
+        int near = 0;
+        foreach (var item in pool.peopleItemList)
+        {
+            if (!item.Node.ActiveInHierarchy || item.GetComponent<GameItem>() is not { dieBool: false, peopleBool: true } g) continue;
+            if (g.gameItemInfo.itemType == Constants.ItemType.civilian) continue;
+            var root = g.moveObj?.Position ?? item.Transform.Position;
+            if (Vector3.Distance(root, at) < drum.gameItemInfo.blastInfo.RangeNum * 0.8f) near++;
+        }
+        return near >= need;
     }
 
     static bool IsUnder(Node n, Node root)
