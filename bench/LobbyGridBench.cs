@@ -27,7 +27,8 @@ public sealed class LobbyGridBench : IBenchmark
     static (double ms, double bytes) Run(double? coins)
     {
         using var dir = new TempDataDirectory();
-        var world = GameStart.CreateWorld(new GameStartOptions { DataDirectory = dir.Path, Logger = new() { Sink = null } });
+        // start past the tutorial: its talk types its line out in this window, a new string a letter
+        var world = GameStart.CreateWorld(new GameStartOptions { DataDirectory = dir.Path, StartLevel = 1, Logger = new() { Sink = null } });
         var host = new HeadlessHost(world);
         host.StepUntil(() => Farsight.Game.lobby.MainLayer.IsShown, 900);
         host.Step(200);
