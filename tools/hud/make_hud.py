@@ -48,7 +48,10 @@ def story_panel():
         node("LvBg", [rect((250, 84), (150, -70), (0, 1)), image("ui_counter", kind="Sliced")], [
             node("LvText", [rect(stretch=True), text("第1关", 44, GOLD)]),
         ]),
-        node("Lvv", [rect((160, 40), (150, -130), (0, 1)), text("1", 26, PAPER)]),
+        # the content level's number, a small tag hung under the level label
+        node("LvvBg", [rect((96, 40), (150, -134), (0, 1)), image("ui_counter", kind="Sliced")], [
+            node("Lvv", [rect(stretch=True), text("1", 26, PAPER)]),
+        ]),
         node("TargetBg", [rect((520, 84), (0, -70), (0.5, 1)), image("ui_toast", kind="Sliced")], [
             node("Target", [rect((480, 70), (0, 0)), text("", 38, WHITE)]),
         ]),
@@ -184,7 +187,7 @@ def hud():
                 "scenesSoundList": ["Sounds/Scene0", "Sounds/Scene1", "Sounds/Scene2", "Sounds/Scene3"],
                 "lv29Sound": "Sounds/Lv29Sound",
                 "red": "Red",
-                "lvv": "Game1Panel/Top/Lvv",
+                "lvv": "Game1Panel/Top/LvvBg/Lvv",
                 "rocketParent": "Game1Panel/Bottom/RocketParent",
                 "rocketTeach": "Game1Panel/RocketTeach",
                 "adBtnRocket": "Game1Panel/Bottom/RocketParent/AdBtnRocket",
