@@ -26,6 +26,7 @@ internal sealed class SceneDrawer : IDisposable
     readonly InstanceBatches solid;
     readonly InstanceBatches seeThrough;
     readonly Texture2D white;
+    readonly Texture2D puff;
 
     /// <summary>raylib's 1x1 white texture, for plain colours.</summary>
     public Texture2D White => white;
@@ -42,6 +43,7 @@ internal sealed class SceneDrawer : IDisposable
         primitives[(int)PrimitiveKind.Plane] = MeshBuilder.Plane();
         primitives[(int)PrimitiveKind.Quad] = MeshBuilder.Quad();
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        puff = MakePuff();
         solid = new InstanceBatches(lit);
         seeThrough = new InstanceBatches(lit);
         ready = lit.IsReady;
@@ -151,9 +153,14 @@ internal sealed class SceneDrawer : IDisposable
             seeThrough.Draw();
         }
 
+        // see-through sprites must not hide each other through the depth buffer
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
         var particles = registry.Particles;
         for (int i = 0; i < particles.Count; i++)
-            if (cam.Sees(particles[i].Node.Layer)) DrawParticles(particles[i]);
+            if (cam.Sees(particles[i].Node.Layer)) DrawParticles(particles[i], view);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
         var trails = registry.Trails;
         for (int i = 0; i < trails.Count; i++)
             if (cam.Sees(trails[i].Node.Layer)) DrawTrail(trails[i], t.Position);
@@ -213,15 +220,25 @@ internal sealed class SceneDrawer : IDisposable
         return t;
     }
 
-    static void DrawParticles(ParticleEffect fx)
+    // each particle is a soft round sprite facing the eye, its size across the whole sprite
+    void DrawParticles(ParticleEffect fx, in Camera3D view)
     {
         var list = fx.Particles;
         for (int i = 0; i < list.Length; i++)
         {
             float p = list[i].Progress;
-            float s = fx.SizeAt(p);
-            RL.DrawCube(RaylibSpace.Point(list[i].Position), s, s, s, RaylibSpace.Color(fx.ColorAt(p)));
+            RL.DrawBillboard(view, puff, RaylibSpace.Point(list[i].Position), fx.SizeAt(p), RaylibSpace.Color(fx.ColorAt(p)));
         }
+    }
+
+    /// <summary>A white disc fading to clear at its rim, the picture of every particle.</summary>
+    static Texture2D MakePuff()
+    {
+        var img = RL.GenImageGradientRadial(64, 64, 0.15f, new RColor(255, 255, 255, 255), new RColor(255, 255, 255, 0));
+        var tex = RL.LoadTextureFromImage(img);
+        RL.UnloadImage(img);
+        RL.SetTextureFilter(tex, TextureFilter.Bilinear);
+        return tex;
     }
 
     static void DrawTrail(Trail trail, Vector3 eye)
@@ -260,6 +277,7 @@ internal sealed class SceneDrawer : IDisposable
 
     public void Dispose()
     {
+        if (puff.Id != 0) RL.UnloadTexture(puff);
         foreach (var m in primitives) RL.UnloadMesh(m);
         foreach (var m in meshes.Values) RL.UnloadMesh(m);
         foreach (var t in textures.Values) if (t.Id != white.Id) RL.UnloadTexture(t);

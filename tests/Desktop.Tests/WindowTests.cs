@@ -130,6 +130,39 @@ public class WindowTests
     }
 
     [SkippableFact]
+    public void A_particle_draws_as_a_round_sprite_leaving_the_corners_of_its_square_clear()
+    {
+        SkipWithoutDisplay();
+        using var dir = new TempFolder();
+        var shot = Path.Combine(dir.Path, "puff.png");
+        var world = new World(new WorldOptions { Logger = new Logger { Sink = null } });
+        var cam = world.CreateNode("Camera");
+        cam.Transform.LocalPosition = new Vector3(0, 0, -4);
+        var camera = cam.AddComponent<Camera>();
+        camera.Clear = ClearMode.Color;
+        camera.Background = new EColor(0f, 0f, 1f);
+        var fx = world.CreateNode("Puff").AddComponent<ParticleEffect>();
+        fx.Burst = 1;
+        fx.Speed = 0f;
+        fx.Duration = fx.Lifetime = 100f;
+        fx.StartSize = fx.EndSize = 2f;
+        fx.StartColor = fx.EndColor = EColor.White;
+        new RaylibHost(world, new WindowOptions { Frames = 3, ScreenshotPath = shot, Audio = false }).Run();
+
+        var png = new PngPixels(shot);
+        EColor At(Vector3 p)
+        {
+            var s = camera.WorldToScreenPoint(p) * (540f / 1080f);
+            var c = png.At((int)s.X, 960 - (int)s.Y);
+            return new EColor(c.R / 255f, c.G / 255f, c.B / 255f);
+        }
+        var centre = At(Vector3.Zero);
+        Assert.True(centre.R > 0.8f && centre.B > 0.8f, $"the puff should be white at its middle, is {centre}");
+        var corner = At(new Vector3(0.85f, 0.85f, 0f));
+        Assert.True(corner.B > 0.8f && corner.R < 0.2f, $"the corner of the puff's square should show the background, is {corner}");
+    }
+
+    [SkippableFact]
     public void A_square_window_shows_the_canvas_letterboxed_between_black_bars()
     {
         SkipWithoutDisplay();

@@ -48,7 +48,10 @@ def story_panel():
         node("LvBg", [rect((250, 84), (150, -70), (0, 1)), image("ui_counter", kind="Sliced")], [
             node("LvText", [rect(stretch=True), text("第1关", 44, GOLD)]),
         ]),
-        node("Lvv", [rect((160, 40), (150, -130), (0, 1)), text("1", 26, PAPER)]),
+        # the content level's number, a small tag hung under the level label
+        node("LvvBg", [rect((96, 40), (150, -134), (0, 1)), image("ui_counter", kind="Sliced")], [
+            node("Lvv", [rect(stretch=True), text("1", 26, PAPER)]),
+        ]),
         node("TargetBg", [rect((520, 84), (0, -70), (0.5, 1)), image("ui_toast", kind="Sliced")], [
             node("Target", [rect((480, 70), (0, 0)), text("", 38, WHITE)]),
         ]),
@@ -94,7 +97,10 @@ def story_panel():
         node("TeachText", [rect((780, 90), (0, 0)), text("", 38, WHITE)]),
     ], active=False)
     teach_shou = node("TeachShou", [rect((96, 96), (0, 0)), image("hud_finger")], active=False)
-    teach_exit = node("TeachExit", [rect((240, 60), (260, 420), (0.5, 0)), text("滑到这里取消射击", 28, GOLD)], active=False)
+    # the first level's hint beside the cancel cross, level with it so it clears the lens and the cross's own label
+    teach_exit = node("TeachExit", [rect((280, 64), (225, 330), (0.5, 0)), image("ui_toast", kind="Sliced")], [
+        node("Label", [rect(stretch=True), text("滑到这里取消射击", 30, GOLD)]),
+    ], active=False)
     praise = node("PraiseImg", [rect((256, 128), (0, 300)), image("hud_headshot"), clip_player("PraiseImgAnim", ["PraiseImgAnim"])], [
         node("Label", [rect((150, 80), (36, 0)), text("爆头!", 46, WHITE)]),
     ], active=False)
@@ -143,7 +149,7 @@ def cancel_cross():
     # over the UI test by name: the node with the picture is the one called CancelBtn
     return node("CancelBtn", [rect((150, 150), (0, 330), (0.5, 0)), image("hud_cancel", ray=True), {"type": "ClipPlayer"}], [
         node("CancelRedImg", [rect((190, 190), (0, 0)), image("ui_white", color="#E84A5F80"), clip_player("CancelRedImg", ["CancelRedImg"])], active=False),
-        node("Label", [rect((300, 50), (0, -100)), text("滑到这里取消", 28, WHITE)]),
+        node("Label", [rect((300, 50), (0, -100)), text("取消", 28, WHITE)]),
     ], active=False)
 
 
@@ -184,7 +190,7 @@ def hud():
                 "scenesSoundList": ["Sounds/Scene0", "Sounds/Scene1", "Sounds/Scene2", "Sounds/Scene3"],
                 "lv29Sound": "Sounds/Lv29Sound",
                 "red": "Red",
-                "lvv": "Game1Panel/Top/Lvv",
+                "lvv": "Game1Panel/Top/LvvBg/Lvv",
                 "rocketParent": "Game1Panel/Bottom/RocketParent",
                 "rocketTeach": "Game1Panel/RocketTeach",
                 "adBtnRocket": "Game1Panel/Bottom/RocketParent/AdBtnRocket",
