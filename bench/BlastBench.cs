@@ -12,8 +12,8 @@ namespace Farsight.Bench;
 
 /// <summary>
 /// A fuel drum in a ring of 20 people from the real unit templates: its blast kills all of them in one physics
-/// step. Measured over many blasts (the people set up again and the blast hidden between them, untimed): the
-/// frame of the blast, and the frame after it, whose allocations must be none.
+/// step. Measured over many blasts (the people set up again, their sparks returned and the blast hidden between
+/// them, untimed): the frame of the blast, and the frame after it, whose allocations must be none.
 /// </summary>
 public sealed class BlastBench : IBenchmark
 {
@@ -57,6 +57,8 @@ public sealed class BlastBench : IBenchmark
         void Reset()
         {
             blast.SetActive(false);
+            // the shock sparks never expire by themselves; kept, every blast would run beside all earlier ones
+            effects.RestoreAll();
             foreach (var p in people)
             {
                 p.die = false;

@@ -38,17 +38,43 @@ public sealed class StruckByElectricity : Behaviour
         pieces.Clear();
         var root = part.skeleton;
         if (root == null) return pieces;
-        string prefix = part.Node.Name + "#";
-        Collect(root, prefix);
+        Collect(root, part.Node.Name);
         return pieces;
     }
 
-    void Collect(Node n, string prefix)
+    void Collect(Node n, string partName)
     {
-        foreach (var c in n.Children)
+        var children = n.Children;
+        for (int k = 0; k < children.Count; k++)
         {
-            if (c.Name.StartsWith(prefix, StringComparison.Ordinal) && c.GetComponent<MeshRenderer>() is { } r) pieces.Add(r);
-            Collect(c, prefix);
+            var c = children[k];
+            if (IsPieceOf(c.Name, partName) && c.GetComponent<MeshRenderer>() is { } r) pieces.Add(r);
+            Collect(c, partName);
+        }
+    }
+
+    // a piece is named "PART#N"
+    static bool IsPieceOf(string name, string partName)
+        => name.Length > partName.Length && name[partName.Length] == '#' && name.StartsWith(partName, StringComparison.Ordinal);
+
+    // every part on the same skeleton: one walk dresses them all, a later part winning a piece as it would one by one
+    void Dress(Node n, Node skeleton, int parts)
+    {
+        var children = n.Children;
+        for (int k = 0; k < children.Count; k++)
+        {
+            var c = children[k];
+            MeshRenderer? r = null;
+            // most nodes are bones, whose names hold no '#'
+            for (int i = c.Name.Contains('#') ? 0 : parts; i < parts; i++)
+            {
+                var part = meshList[i];
+                if (part.skeleton != skeleton || !IsPieceOf(c.Name, part.Node.Name)) continue;
+                r ??= c.GetComponent<MeshRenderer>();
+                if (r == null) break;
+                r.Material = materialList[i];
+            }
+            Dress(c, skeleton, parts);
         }
     }
 
@@ -59,11 +85,20 @@ public sealed class StruckByElectricity : Behaviour
         index = 0;
         go = true;
         _changeTime = 0;
-        for (int i = 0; i < meshList.Count && i < materialList.Count; i++)
+        int parts = Math.Min(meshList.Count, materialList.Count);
+        Node? shared = parts > 0 ? meshList[0].skeleton : null;
+        for (int i = 0; i < parts; i++)
         {
             materialList[i].Color = Color.Black;
-            foreach (var r in Pieces(meshList[i])) r.Material = materialList[i];
+            if (meshList[i].skeleton != shared) shared = null;
         }
+        if (shared != null)
+        {
+            Dress(shared, shared, parts);
+            return;
+        }
+        for (int i = 0; i < parts; i++)
+            foreach (var r in Pieces(meshList[i])) r.Material = materialList[i];
     }
 
     protected override void OnFrame()
