@@ -188,7 +188,11 @@ internal sealed class AutoPlayer
             var eye = cam.Transform.Position;
             if (UIManager.Instance is { newLevel: true } or { levelId: >= 3 }
                 && world.Physics.Raycast(eye, Vector3.Normalize(p - eye), out var seen, Vector3.Distance(eye, p) + 1f, DatasInfo.instance?.layerMask ?? ~0)
-                && !IsUnder(seen.Node, item.Node)) continue;
+                && !IsUnder(seen.Node, item.Node))
+            {
+                if (Debug) Console.Error.WriteLine($"f{host.Frames} {item.Name}'s head is behind {seen.Node.Name} ({seen.Node.Parent?.Name}) at {seen.Point}");
+                continue;
+            }
             var side = offSide ? 300f : -40f;
             if (s.Z <= 0 || s.X < -side || s.X > 1080 + side || s.Y < 300 || s.Y > 1600) continue;
             // the nearest to the view's centre is the easiest to reach; a loss's bullet prefers the protected

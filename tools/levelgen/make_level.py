@@ -420,6 +420,25 @@ def env_harbour(rng):
         kids.append(parked_car("ParkedCar%d" % i, x, 2.4, c, 90))
     for i in range(6):
         kids.append(box("Bay%d" % i, [2.7 + i * 4.6, 0.03, 2.4], [0.12, 0.02, 4.4], PAPER, False))
+    # the small garden beside the first warehouse, between the rows of site props (content level 8's suspect hides in it)
+    park = [box("Lawn", [0, 0.05, 0], [10, 0.06, 5.6], GREEN_DARK, False),
+            box("Path", [0, 0.09, 0], [10, 0.02, 1.2], SAND, False)]
+    for i, (x, z) in enumerate([(-4.6, -1.2), (-4.3, 2.0), (4.3, 2.1), (0.6, 2.3), (4.4, -2.1)]):
+        park.append(tree("Tree%d" % i, x, z, 4.2 if i % 2 else 3.6))
+    for i, x in enumerate([-1.6, 2.4]):
+        park.append(node("Bench%d" % i, [x, 0, 1.6], None, None, None, [
+            box("Seat", [0, 0.45, 0], [1.6, 0.08, 0.5], ORANGE_DARK, False), box("Back", [0, 0.75, 0.23], [1.6, 0.5, 0.06], ORANGE_DARK, False),
+            box("LegL", [-0.7, 0.22, 0], [0.08, 0.44, 0.45], INK, False), box("LegR", [0.7, 0.22, 0], [0.08, 0.44, 0.45], INK, False)]))
+    park.append(lamp("LampW", -4.8, -0.8))
+    park.append(lamp("LampE", 4.8, 0.8))
+    park += [box("Hedge%d" % i, [-3.0 + i * 6.0, 0.35, -2.6], [3.0, 0.7, 0.4], GREEN, False) for i in range(2)]
+    kids.append(node("Garden", [1.0, 0, 16.0], None, None, None, park))
+    # a motor launch tied up at the quay below the garden (that level's suspect runs for it)
+    kids.append(node("Launch", [2.6, 0, 36.2], [0, 90, 0], None, None, [
+        box("Hull", [0, -0.45, 0], [5.2, 0.9, 2.2], PAPER), box("Keel", [0, -0.75, 0], [5.0, 0.3, 1.6], RED_DARK, False),
+        box("Deck", [0, 0.02, 0], [5.0, 0.04, 2.0], ORANGE_DARK, False), box("Cabin", [-1.2, 0.55, 0], [1.6, 1.1, 1.7], PAPER_EDGE, False),
+        box("Screen", [-0.38, 0.75, 0], [0.05, 0.5, 1.5], CYAN, False), box("Rail", [1.2, 0.35, 1.0], [2.4, 0.06, 0.06], INK, False),
+        box("Rail2", [1.2, 0.35, -1.0], [2.4, 0.06, 0.06], INK, False)]))
     kids.append(sniper_roof(0, -20, 12, 16, 8, PAPER))
     doors = []
     for i in range(6):
