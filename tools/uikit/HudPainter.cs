@@ -3,13 +3,9 @@ using SkiaSharp;
 namespace Farsight.Tools.UiKit;
 
 /// <summary>The in-level HUD's pictures: scope overlay, cancel cross, bullet, rocket, pause, red warning, headshot badge.</summary>
-internal sealed class HudPainter
+internal sealed class HudPainter : SpritePainter
 {
-    readonly string folder;
-
-    public HudPainter(string folder) => this.folder = folder;
-
-    public List<string> Written { get; } = new();
+    public HudPainter(string folder) : base(folder) { }
 
     public void DrawAll()
     {
@@ -182,20 +178,4 @@ internal sealed class HudPainter
             c.DrawLine(21, 61, 83, 61, mark);
         });
     }
-
-    void Paint(string name, int width, int height, Action<SKCanvas> draw)
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        var canvas = surface.Canvas;
-        canvas.Clear(SKColors.Transparent);
-        draw(canvas);
-        using var image = surface.Snapshot();
-        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
-        using var file = File.Create(Path.Combine(folder, name + ".png"));
-        png.SaveTo(file);
-        Written.Add(name);
-    }
-
-    static SKPaint Fill(SKColor color) => new() { Color = color, IsAntialias = true, Style = SKPaintStyle.Fill };
-    static SKPaint Stroke(SKColor color, float width) => new() { Color = color, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width };
 }

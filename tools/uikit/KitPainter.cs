@@ -3,13 +3,9 @@ using SkiaSharp;
 namespace Farsight.Tools.UiKit;
 
 /// <summary>Paints each sprite of the kit into a PNG; nine-slice sprites also get a NAME.slice (left bottom right top).</summary>
-internal sealed class KitPainter
+internal sealed class KitPainter : SpritePainter
 {
-    readonly string folder;
-
-    public KitPainter(string folder) => this.folder = folder;
-
-    public List<string> Written { get; } = new();
+    public KitPainter(string folder) : base(folder) { }
 
     public static string FindSpritesFolder()
     {
@@ -173,24 +169,9 @@ internal sealed class KitPainter
 
     // --- helpers ---
 
-    void Paint(string name, int width, int height, Action<SKCanvas> draw)
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        var canvas = surface.Canvas;
-        canvas.Clear(SKColors.Transparent);
-        draw(canvas);
-        using var image = surface.Snapshot();
-        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
-        using var file = File.Create(Path.Combine(folder, name + ".png"));
-        png.SaveTo(file);
-        Written.Add(name);
-    }
-
     void Slice(string name, int left, int bottom, int right, int top)
         => File.WriteAllText(Path.Combine(folder, name + ".slice"), $"{left} {bottom} {right} {top}\n");
 
-    static SKPaint Fill(SKColor color) => new() { Color = color, IsAntialias = true, Style = SKPaintStyle.Fill };
-    static SKPaint Stroke(SKColor color, float width) => new() { Color = color, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width };
     static SKRect Inset(SKRect r, float by) => new(r.Left + by, r.Top + by, r.Right - by, r.Bottom - by);
 
     static SKPath Poly(params (float x, float y)[] points)

@@ -6,13 +6,9 @@ namespace Farsight.Tools.UiKit;
 /// The result screen, boost offer, reel and floating-item pictures: trophies, header ribbons and titles by outcome,
 /// confetti, the emote bubble and its pictures, the star, the guide finger.
 /// </summary>
-internal sealed class ResultPainter
+internal sealed class ResultPainter : SpritePainter
 {
-    readonly string folder;
-
-    public ResultPainter(string folder) => this.folder = folder;
-
-    public List<string> Written { get; } = new();
+    public ResultPainter(string folder) : base(folder) { }
 
     public void DrawAll()
     {
@@ -282,20 +278,4 @@ internal sealed class ResultPainter
             if (File.Exists(file)) return SKTypeface.FromFile(file, 2) ?? SKTypeface.FromFile(file);
         return SKTypeface.Default;
     }
-
-    void Paint(string name, int width, int height, Action<SKCanvas> draw)
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        var canvas = surface.Canvas;
-        canvas.Clear(SKColors.Transparent);
-        draw(canvas);
-        using var image = surface.Snapshot();
-        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
-        using var file = File.Create(Path.Combine(folder, name + ".png"));
-        png.SaveTo(file);
-        Written.Add(name);
-    }
-
-    static SKPaint Fill(SKColor color) => new() { Color = color, IsAntialias = true, Style = SKPaintStyle.Fill };
-    static SKPaint Stroke(SKColor color, float width) => new() { Color = color, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width };
 }
