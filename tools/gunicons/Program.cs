@@ -1,4 +1,3 @@
-using Farsight.Tools.GunIcons;
 using SkiaSharp;
 
 // Draws the 35 gun pictures into content/resources/TankSprites/{level}.png in the UI palette. Five tiers of seven
