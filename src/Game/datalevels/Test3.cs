@@ -244,11 +244,7 @@ public sealed class Test3 : Behaviour
         else hitparticle = Effect(1, h);
     }
 
-    public bool tagCheck(string tag)
-    {
-        foreach (var t in IgnoreTag) if (t == tag) return false;
-        return true;
-    }
+    public bool tagCheck(string tag) => !ShotSweep.Tagged(IgnoreTag, tag);
 
     public bool hitedCheck(Collider ob)
     {
@@ -256,11 +252,7 @@ public sealed class Test3 : Behaviour
         return true;
     }
 
-    public bool tagDestroyerCheck(string tag)
-    {
-        foreach (var t in DestroyerTag) if (t == tag) return true;
-        return false;
-    }
+    public bool tagDestroyerCheck(string tag) => ShotSweep.Tagged(DestroyerTag, tag);
 
     void EndOfLife()
     {

@@ -204,11 +204,7 @@ public sealed partial class BulletItem : Pooled_BehaviorUnit
         return any;
     }
 
-    public bool tagCheck(string tag)
-    {
-        foreach (var t in IgnoreTag) if (t == tag) return false;
-        return true;
-    }
+    public bool tagCheck(string tag) => !ShotSweep.Tagged(IgnoreTag, tag);
 
     public bool hitedCheck(Collider ob)
     {
@@ -216,11 +212,7 @@ public sealed partial class BulletItem : Pooled_BehaviorUnit
         return true;
     }
 
-    public bool tagDestroyerCheck(string tag)
-    {
-        foreach (var t in DestroyerTag) if (t == tag) return true;
-        return false;
-    }
+    public bool tagDestroyerCheck(string tag) => ShotSweep.Tagged(DestroyerTag, tag);
 
     void EndOfLife()
     {

@@ -23,6 +23,9 @@ public sealed class ShotSweep
         return Vector3.Normalize(v);
     }
 
+    /// <summary>Whether the tag is one of the listed ones (a shot's ignored or destroying tags).</summary>
+    public static bool Tagged(string[] tags, string tag) => Array.IndexOf(tags, tag) >= 0;
+
     /// <summary>Notes a struck collider; the list is only a record, kept from growing without bound over a long run.</summary>
     public static void Record(List<Collider> struck, Collider collider)
     {
@@ -48,7 +51,7 @@ public sealed class ShotSweep
             var toHit = h.Point - launchAt;
             if (toHit.LengthSquared() < 1e-12f || Vector3.Dot(Vector3.Normalize(toHit), launchDirection) <= 0.5f) continue;
             var tag = h.ColliderNode.Tag;
-            if (Array.IndexOf(ignoreTags, tag) >= 0 || tag == ownTag) continue;
+            if (Tagged(ignoreTags, tag) || tag == ownTag) continue;
             if (struck != null) Record(struck, h.Collider);
             castHits.Add(new casthit(i, Vector3.Distance(launchAt, h.Point), h.ColliderNode.Name));
         }
