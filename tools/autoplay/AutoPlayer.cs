@@ -129,6 +129,8 @@ internal sealed class AutoPlayer
     /// </summary>
     Vector3? Aim()
     {
+        if (LevelPlans.For(UIManager.Instance?.levelId ?? 0) is { } plan && plan.Aim(this, win) is { Handled: true } planned)
+            return planned.Point;
         var rocket = AppData.Instance.rocketBullet > 0 && RocketPool.instance is { rocketItemList.Count: > 0 };
         // a loss's rocket may have to go to someone a little off the screen's side: the press goes to the edge and
         // the drag turns the view
@@ -296,6 +298,24 @@ internal sealed class AutoPlayer
         }
         return false;
     }
+
+    /// <summary>The world being played, the frame about to be stepped and the scope's camera, for level plans.</summary>
+    public World World => world;
+    public int Frame => host.Frames;
+    public Camera? ScopeCamera => Camera;
+
+    /// <summary>Whether a point of this node can be shot now: on the screen's middle part and not behind something else.</summary>
+    public bool InSight(Vector3 p, Node owner)
+    {
+        if (Camera is not { } cam) return false;
+        var eye = cam.Transform.Position;
+        if (world.Physics.Raycast(eye, Vector3.Normalize(p - eye), out var seen, Vector3.Distance(eye, p) + 1f, DatasInfo.instance?.layerMask ?? ~0)
+            && !IsUnder(seen.Node, owner)) return false;
+        var s = cam.WorldToScreenPoint(p);
+        return s.Z > 0 && s.X >= 40 && s.X <= 1040 && s.Y >= 300 && s.Y <= 1600;
+    }
+
+    public static Node? Find(Node n, string name) => FindChild(n, name);
 
     static Node? FindChild(Node n, string name)
     {

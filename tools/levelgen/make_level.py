@@ -650,11 +650,32 @@ def people_templates():
     return names
 
 
+def scenery_modules():
+    """tools/levelgen/scenery/*.py, in name order: each brings the scenery of its own levels as
+    extend(index, env, lib), adding nodes to environment `index` (lib is this module, for its builders).
+    A module draws from its own random generator, so adding one leaves the other places as they were."""
+    import importlib.util
+    folder = os.path.join(os.path.dirname(os.path.abspath(__file__)), "scenery")
+    mods = []
+    if os.path.isdir(folder):
+        for f in sorted(os.listdir(folder)):
+            if f.endswith(".py") and not f.startswith("_"):
+                spec = importlib.util.spec_from_file_location("scenery_" + f[:-3], os.path.join(folder, f))
+                mod = importlib.util.module_from_spec(spec)
+                spec.loader.exec_module(mod)
+                mods.append(mod)
+    return mods
+
+
 def main():
     rng = random.Random(7)
     players, people, overs = classic_levels()
     data_players, clips = data_levels()
     envs = [env_city(rng), env_warehouse(rng), env_site(rng), env_harbour(rng)]
+    lib = sys.modules[__name__]
+    for mod in scenery_modules():
+        for i, env in enumerate(envs):
+            mod.extend(i, env, lib)
     managers = node("LevelManagers", None, None, None, None, [
         node("ScenesInfo", None, None, None, [{
             "type": "ScenesInfo", "scenesList": ["Environments/" + e["name"] for e in envs],

@@ -1,0 +1,49 @@
+using System.Numerics;
+
+namespace Farsight.Tools.Autoplay;
+
+/// <summary>What a level plan says about the next shot.</summary>
+internal readonly record struct PlanAim(bool Handled, Vector3? Point)
+{
+    /// <summary>Let the usual choice (the nearest target, or a protected person for a loss) decide.</summary>
+    public static PlanAim Usual => new(false, null);
+    /// <summary>Hold fire this time.</summary>
+    public static PlanAim Wait => new(true, null);
+    public static PlanAim At(Vector3 p) => new(true, p);
+}
+
+/// <summary>
+/// A level whose win or loss needs more than shooting the right person: a prop to drop, a switch, a wait for the
+/// moment. One class per group of levels under Plans/, found by reflection, so groups never edit one file.
+/// </summary>
+internal interface ILevelPlan
+{
+    /// <summary>The content levels this plan plays.</summary>
+    IEnumerable<int> Levels { get; }
+
+    PlanAim Aim(AutoPlayer player, bool win);
+}
+
+internal static class LevelPlans
+{
+    static Dictionary<int, ILevelPlan>? byLevel;
+
+    public static ILevelPlan? For(int contentLevel)
+    {
+        byLevel ??= Build();
+        return byLevel.GetValueOrDefault(contentLevel);
+    }
+
+    static Dictionary<int, ILevelPlan> Build()
+    {
+        var map = new Dictionary<int, ILevelPlan>();
+        foreach (var t in typeof(LevelPlans).Assembly.GetTypes())
+        {
+            if (t.IsAbstract || !typeof(ILevelPlan).IsAssignableFrom(t)) continue;
+            var plan = (ILevelPlan)Activator.CreateInstance(t)!;
+            foreach (var level in plan.Levels)
+                if (!map.TryAdd(level, plan)) throw new InvalidOperationException($"autoplay: two plans for level {level}");
+        }
+        return map;
+    }
+}
