@@ -169,14 +169,22 @@ public sealed class AppData
         }
     }
 
-    /// <summary>Writes "AppData" and "CoinRatesData" and flushes the store.</summary>
+    /// <summary>The notice a player gets when saves start failing (a full disk): progress is not being kept.</summary>
+    public const string NotSavedTip = "无法保存进度，请检查存储空间";
+
+    /// <summary>
+    /// Writes "AppData" and "CoinRatesData" and flushes the store. When saves start failing the player is told
+    /// once (the store logs why and keeps the last good file); every later save tries again.
+    /// </summary>
     public static void SaveData()
     {
         var world = World.Current;
         var data = Instance;
         world.Prefs.SetString(Key, JsonData.ToJson(data));
         world.Prefs.SetString(CoinRatesKey, JsonData.ToJson(data._coinRatesDic));
+        bool wasFailing = world.Prefs.Failing;
         world.Prefs.Flush();
+        if (world.Prefs.Failing && !wasFailing) UIManager.Instance?.ShowDlg<TipDlg>(NotSavedTip);
     }
 
     /// <summary>
