@@ -187,6 +187,7 @@ public sealed partial class Player : MonoSingleton<Player>
         var config = ConfigManager.Instance;
         SDKControl.Instance?.DoStatistics(105, "point_video", "提示展示次数");
         LevelRoutines.EndAll();
+        ResetGunAnim();
         int content = config?.levelIdConfig?.GetLevelIdInfo(levelId)?.levelId ?? levelId;
         if (ui != null)
         {
