@@ -176,11 +176,10 @@ def outfit_dialog():
         "characterName": "Panel/Attr/Name", "lv": "Panel/Attr/Lv/Text", "des": "Panel/Attr/Des",
         "buyBtn": "Panel/Buy/BuyBtn", "coinObj": "Panel/Buy/BuyBtn/Coin", "dimaObj": "Panel/Buy/BuyBtn/Diam", "adImg": "Panel/Buy/BuyBtn/Ad",
         "numText": "Panel/Buy/BuyBtn/Price", "buyText": "Panel/Buy/BuyBtn/Label", "useIng": "Panel/Buy/UseIng",
-        "TaoZhuangHave": "Panel/Buy/Have", "anim": "Panel", "closeAnim": "Panel/CloseBtn", "previewTexture": "OutfitRT", "previewView": "Panel/Stage/View", "nullObj": "Panel/List0/Content/Spacer", "Btn3": "Panel/HomeTab"}], [
+        "TaoZhuangHave": "Panel/Buy/Have", "anim": "Panel", "closeAnim": "Panel/CloseBtn", "previewTexture": "OutfitRT", "previewView": "Panel/Stage/View", "nullObj": "Panel/List0/Content/Spacer"}], [
         node("Panel", [rect(size=(1040, 1460), pos=(0, -90)), img("ui_panel", sliced=True), {"type": "ClipPlayer", "playAutomatically": False, "clips": ["CenterOut"]}], [
             label("Title", "装扮", 56, WHITE, rect(size=(400, 80), pos=(0, 680))),
             close_button(),
-            node("HomeTab", [rect(size=(10, 10))], active=False),
             node("Stage", [rect(size=(470, 640), pos=(-250, 300)), img("ui_panel_light", sliced=True)], [
                 node("View", [rect(size=(450, 620)), {"type": "UiRawImage", "RaycastTarget": False}]),
                 node("RotateBtn", [rect(size=(450, 620)), img("ui_white", "#FFFFFF00", ray=True), {"type": "UIRotate"}]),

@@ -247,6 +247,24 @@ public class OutfitScreenTests
     }
 
     [Fact]
+    public void The_close_button_returns_to_the_lobby_which_answers_taps_again()
+    {
+        // a player past the lobby guides, whose masks would take the taps
+        using var game = GameSession.StartAt(2, 1);
+        game.StepUntilLobby();
+        game.StepUntilBundlesOpened();
+        Assert.True(game.Host.Tap("Btn2"));
+        game.StepUntil(() => CharacterCombineDlg.Instance is { } d && d.Node.ActiveInHierarchy);
+        game.Step(60);
+        Assert.True(game.Host.Tap("CloseBtn"));
+        game.StepUntil(() => !CharacterCombineDlg.Instance!.Node.ActiveInHierarchy, 120);
+        Assert.Equal(2, MainBottom.Instance.showId);
+        game.Step(30);
+        Assert.True(game.Host.Tap("SignInBtn"));
+        game.StepUntil(() => game.Ui!.dlgs.TryGetValue(typeof(Farsight.Game.rewards.SignInDlg), out var d) && d.Node.ActiveInHierarchy, 120);
+    }
+
+    [Fact]
     public void A_hair_whose_lock_is_cut_short_by_closing_the_screen_is_still_owned_and_worn()
     {
         using var game = GameSession.Start();
