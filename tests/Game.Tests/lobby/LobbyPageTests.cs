@@ -60,6 +60,39 @@ public class LobbyPageTests
     }
 
     [Fact]
+    public void Time_the_open_lobby_paid_is_not_offered_again_as_time_away_but_a_quit_is()
+    {
+        using var dir = new TempDir();
+        using (var game = GameSession.Start(dir.Path))
+        {
+            game.StepUntilLobby();
+            game.Data.teach1 = game.Data.teach2 = true;
+            game.Data.completeGuids.AddRange(new[] { Constants.GuideId.BuyTankBtn, Constants.GuideId.SynthesisTank });
+            game.StepUntilBundlesOpened();
+            LobbyFixture.SetGrid(game, 3, 3);
+            game.Data.TimInterval();
+            double coins = game.Data.coinCount;
+            // 330 s with the lobby open, the device clock keeping pace with the frames
+            for (int s = 0; s < 330; s++)
+            {
+                game.Step(60);
+                DeviceClock.Current.Advance(TimeSpan.FromSeconds(1));
+            }
+            Assert.True(game.Data.coinCount > coins, "the open lobby paid nothing");
+            MainLayer.intiii!.ShowOffline();
+            game.Step(2);
+            Assert.False(game.Ui!.dlgs.TryGetValue(typeof(OfflineDlg), out var offer) && offer.Node.ActiveSelf);
+            game.Quit();
+        }
+        using var again = GameSession.Start(dir.Path);
+        DeviceClock.Current.Set(QuietWorld.Noon.AddSeconds(330 + 400));
+        again.StepUntilLobby();
+        again.Step(3);
+        Assert.True(again.Ui!.dlgs[typeof(OfflineDlg)].Node.ActiveSelf);
+        Assert.InRange(again.Data.outSpanTime, 399ul, 401ul);
+    }
+
+    [Fact]
     public void The_airdrop_button_shows_after_a_minute_once_the_best_gun_is_level_3_and_counts_down_30_seconds()
     {
         using var game = LobbyFixture.Lobby(1);
