@@ -26,6 +26,8 @@ public sealed class GetCoinDlg : BaseDlg
 
     public override void OnShow(object? obj)
     {
+        // it opens over the lobby or the gun shop, whichever was made first
+        Node.SetAsLastSibling();
         base.OnShow(obj);
         SDKControl.Instance?.DoStatistics(26, "NoCoinsNum", "弹出金币不足界面次数");
     }

@@ -150,6 +150,22 @@ public class LobbyPageTests
     }
 
     [Fact]
+    public void A_refused_video_says_so_on_screen_and_pays_nothing()
+    {
+        using var game = LobbyFixture.Lobby();
+        double diamonds = game.Data.diamonds;
+        Assert.True(game.Host.Tap("AdDiaBtn"));
+        game.Step(2);
+        var tip = (TipDlg)game.Ui!.dlgs[typeof(TipDlg)];
+        Assert.True(tip.Node.ActiveSelf);
+        Assert.Equal(SdkStandIn.RefusedTip, tip.tip);
+        Assert.Equal(tip.Node.Parent!.ChildCount - 1, tip.Node.SiblingIndex);
+        Assert.Equal(diamonds, game.Data.diamonds);
+        game.Step(100);
+        Assert.False(tip.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void The_shop_tab_opens_the_gun_shop_and_the_home_tab_closes_it()
     {
         using var game = LobbyFixture.Lobby(1);

@@ -128,6 +128,26 @@ public class OutfitScreenTests
         Assert.True(game.Data.toufuBoolList[25]);
     }
 
+    [Fact]
+    public void Too_few_diamonds_toast_over_the_screen_even_when_the_toast_was_made_before_it()
+    {
+        using var game = GameSession.StartAt(2, 1);
+        game.StepUntilLobby();
+        game.StepUntilBundlesOpened();
+        game.Ui!.ShowDlg<TipDlg>("尚未解锁！");
+        game.Step(120);
+        var dlg = Open(game);
+        var item = HairTab(game, dlg, 25);
+        game.Data.diamonds = 0;
+        Buy(dlg, item);
+        var tip = (TipDlg)game.Ui.dlgs[typeof(TipDlg)];
+        Assert.True(tip.Node.ActiveSelf);
+        Assert.Equal("钻石不足", tip.tip);
+        // dialogs draw in child order: the toast must come after the screen
+        Assert.True(tip.Node.SiblingIndex > dlg.Node.SiblingIndex, "the toast is drawn under the outfit screen");
+        Assert.False(game.Data.toufuBoolList[25]);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
