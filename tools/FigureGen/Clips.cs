@@ -35,7 +35,7 @@ static class Clips
     static readonly Dictionary<string, string> SharedClip = new()
     {
         ["Idle4"] = "Idle2", ["stand_11"] = "Idle1", ["Run_NoGun1"] = "Run_NoGun", ["Run_NoGun3"] = "Run_NoGun",
-        ["zhangwang1"] = "zhangwang", ["zhangwang2_3"] = "zhangwang2", ["naotou2"] = "naotou", ["huitou2"] = "huitou",
+        ["zhangwang2_3"] = "zhangwang2", ["naotou2"] = "naotou", ["huitou2"] = "huitou",
         ["talk_7"] = "talk_01", ["talk_9"] = "talk_02", ["pistol_renzhi01"] = "pistol_renzhi", ["PickUpGWBRight2"] = "PickUpGWBRight",
         ["die7"] = "Die3", ["touxiang_stand"] = "renzhi",
         ["pistol_kaiqiang_2"] = "pistol_kaiqiang_1", ["pistol_kaiqiang_3"] = "pistol_kaiqiang_1", ["stand_12_kaiqiang_1"] = "stand_12_kaiqiang",
@@ -252,7 +252,7 @@ static class Clips
         "huishou" => Swing(Pose.Stand().Set("Arm_R", 0f, 0f, 150f).Set("Forearm_R", -20f), "Forearm_R", (0f, 0f, 30f), 1.2f, swings: 2),
         "zhiyin" => Hold(Pose.Stand().Set("Arm_R", -90f, 0f, -10f).Set("Forearm_R", 0f).Set("Head", 0f, 10f)),
         "laba" => Hold(Pose.Stand().Set("Arm_R", -60f, 0f, 25f).Set("Forearm_R", -100f).Set("Head", -5f)),
-        "zhangwang" or "zhangwang2" => Once(2.6f, (0f, Pose.Stand()), (0.8f, Pose.Stand().Set("Head", 0f, -55f).Set("Chest", 0f, -15f)), (1.8f, Pose.Stand().Set("Head", 0f, 55f).Set("Chest", 0f, 15f)), (2.6f, Pose.Stand())),
+        "zhangwang" or "zhangwang1" or "zhangwang2" => LookAround(state),
         "naotou" => Once(1.6f, (0f, Pose.Stand()), (0.4f, Pose.Stand().Set("Arm_R", -30f, 0f, 140f).Set("Forearm_R", -100f)), (1.0f, Pose.Stand().Set("Arm_R", -30f, 0f, 130f).Set("Forearm_R", -115f)), (1.6f, Pose.Stand())),
         "huitou" => Once(1.6f, (0f, Pose.Stand()), (0.5f, Pose.Stand().Set("Spine", 0f, 50f).Set("Head", 0f, 60f)), (1.1f, Pose.Stand().Set("Spine", 0f, 50f).Set("Head", 0f, 60f)), (1.6f, Pose.Stand())),
         "kesou" => Once(1.2f, (0f, Pose.Stand()), (0.3f, Pose.Stand().Set("Spine", 25f).Set("Arm_R", -60f, 0f, 30f).Set("Forearm_R", -120f)), (0.6f, Pose.Stand().Set("Spine", 8f).Set("Arm_R", -60f, 0f, 30f).Set("Forearm_R", -120f)), (0.9f, Pose.Stand().Set("Spine", 25f)), (1.2f, Pose.Stand())),
@@ -276,6 +276,22 @@ static class Clips
         "bangjia_stand" => Hold(Hostage()),
         _ => throw new InvalidOperationException("no motion for state " + state),
     };
+
+    /// <summary>
+    /// Looking about after an alarm: left, then right, then back. The three draws differ so that a crowd does not turn
+    /// as one: a plain glance, a slower search with a hand shading the eyes, and the rifle carriers' sweep.
+    /// </summary>
+    static Clip LookAround(string state)
+    {
+        var (basePose, turn, length) = state switch
+        {
+            "zhangwang1" => (Pose.Stand().Set("Arm_R", -40f, 0f, 40f).Set("Forearm_R", -125f).Set("Head", -8f), 65f, 3.2f),
+            "zhangwang2" => (Pose.HoldRifle(), 45f, 2.4f),
+            _ => (Pose.Stand(), 55f, 2.6f),
+        };
+        Pose Look(float side) => basePose.Copy().Add("Head", 0f, side * turn).Add("Chest", 0f, side * turn * 0.3f);
+        return Once(length, (0f, basePose), (length * 0.3f, Look(-1f)), (length * 0.7f, Look(1f)), (length, basePose));
+    }
 
     static Pose Hostage() => Pose.Stand().Set("Arm_L", -80f, 0f, 45f).Set("Forearm_L", -70f).Set("Arm_R", -88f, 0f, 4f).Set("Forearm_R", 0f);
 
