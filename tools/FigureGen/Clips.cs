@@ -47,7 +47,11 @@ static class Clips
     {
         "Idle1", "CallPhone1", "CallPhone2", "PickUpGWBRight", "PickUpGWBLeft", "talk_01", "talk_02", "huishou", "naotou", "huitou",
         "pistol_baqiang_2_Idle", "zhiyin", "weixie", "CallPhoneIdle", "TalkAndBack", "chouyan_01", "zhangwang",
+        "wound_walk_Gun", "wound_walk_NoGun", "wound_stand_Gun", "wound_stand_NoGun",
     };
+
+    /// <summary>The limping states: one limp does not give way to another, whatever else is still set.</summary>
+    static bool Limp(string s) => s.StartsWith("wound_", StringComparison.Ordinal);
 
     /// <summary>Standing, walking and talking states, which a parameter may interrupt (dying and one-shot states may not).</summary>
     static readonly HashSet<string> Calm = new()
@@ -76,14 +80,20 @@ static class Clips
         ["PickUpGWBLeft"] = new[] { (0.6f, "PickGwb"), (1.2f, "PichGWBOut") },
         ["zhangwang"] = new[] { (2.4f, "ZhangWang") },
         ["Hecha"] = new[] { (1.6f, "HeChaOver") },
-        ["CallPhone1"] = new[] { (0.2f, "CallPhontStart"), (3f, "CallPhontOver") },
+        ["CallPhone1"] = new[] { (0.2f, "CallPhontStart"), (0.35f, "ShowPhone"), (3f, "CallPhontOver") },
+        // the data-driven actors' moments: the gun comes up, the shot at the victims, a limp sets off, the phone in hand
+        ["Baqiang"] = new[] { (0.4f, "BaQiang") },
+        ["pistol_baqiang_1"] = new[] { (0.3f, "BaQiang") },
+        ["Kaiqiang"] = new[] { (0.06f, "ShootingPeople") },
+        ["wound_walk_Gun"] = new[] { (0.2f, "HidRanAway") },
+        ["wound_walk_NoGun"] = new[] { (0.2f, "HidRanAway") },
         ["weixie"] = new[] { (0.3f, "WeiXie"), (1.6f, "WeiXieOver") },
         ["kanwenjian"] = new[] { (0.1f, "ShowWenjianjia"), (2.9f, "HideWenjianjia") },
         ["fire01"] = new[] { (0.15f, "Shooting") },
         ["fire01_stand"] = new[] { (0.15f, "Shooting") },
         ["fire"] = new[] { (0.15f, "KillPeople") },
         ["getoffcar"] = new[] { (1.2f, "GetOffCarBack") },
-        ["CallPhone2"] = new[] { (2.4f, "CallPhone2Over") },
+        ["CallPhone2"] = new[] { (0.35f, "ShowPhone"), (2.4f, "CallPhone2Over") },
         ["CallPhoneIdle"] = new[] { (2.4f, "CallPhoneIdle") },
         ["forward"] = new[] { (0.9f, "ForwardOver") },
         ["forward_stand"] = new[] { (0.5f, "GOGO") },
@@ -360,16 +370,18 @@ static class Clips
             if (Calm.Contains(s))
                 foreach (var p in Parameters)
                 {
-                    if (p == s) continue;
+                    if (p == s || Limp(p) && Limp(s)) continue;
                     // a gesture whose own parameter is still set stays when the rest pose's is set beside it; without
                     // this the two states would swap every frame and the gesture's clip (and its events) never run on
                     if (p == "Idle1" && Parameters.Contains(s)) ts.Add(Obj(("to", p), ("when", Obj((p, true), (s, false)))));
                     else ts.Add(Obj(("to", p), ("when", Obj((p, true)))));
                 }
             if (BackToIdle.Contains(s)) ts.Add(Obj(("to", "Idle1"), ("atEnd", true)));
+            // an actor told to shoot its victims fires once the draw is done
+            if (s == "Baqiang") ts.Add(Obj(("to", "Kaiqiang"), ("when", Obj(("Kaiqiang", true))), ("atEnd", true)));
             if (ts.Count > 0) o["transitions"] = ts;
             states.Add(o);
         }
-        return Obj(("default", "Idle1"), ("parameters", new JsonArray(Parameters.Select(p => (JsonNode)p).ToArray())), ("states", states));
+        return Obj(("default", "Idle1"), ("parameters", new JsonArray(Parameters.Append("Kaiqiang").Select(p => (JsonNode)p).ToArray())), ("states", states));
     }
 }

@@ -140,6 +140,8 @@ static class Units
         string Rel(string p) => p["Body/".Length..];
         // the clips' events arrive on the animated model, beside its state machine
         AddComponent(body, Obj(("type", "AIFrameEvent"), ("ai", "")));
+        // the data-driven levels' receiver of the same clips; it learns its actor when the unit first serves one
+        AddComponent(body, Obj(("type", "FrameEvent2")));
         // the look-around after an alarm plays beside the state machine, which is off meanwhile
         AddComponent(body, Clips("zhangwang", "zhangwang1", "zhangwang2"));
         AddComponent(Find(body, Rel(Hips)), Mesh());
