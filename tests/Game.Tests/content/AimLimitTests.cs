@@ -20,7 +20,7 @@ public class AimLimitTests
         throw new DirectoryNotFoundException("no repository above " + AppContext.BaseDirectory);
     }
 
-    static IEnumerable<int> AuthoredLevels() =>
+    internal static IEnumerable<int> AuthoredLevels() =>
         new[] { "classic", "data" }.SelectMany(kind => Directory.GetFiles(Path.Combine(LevelFolder(), kind), "*.json"))
             .Select(f => int.Parse(Path.GetFileNameWithoutExtension(f), CultureInfo.InvariantCulture)).Order();
 
@@ -46,10 +46,17 @@ public class AimLimitTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    /// <summary>Starts a content level straight from the lobby (by its play-order number) and lets its people spawn.</summary>
+    internal static void Start(GameSession game, int level)
+    {
+        int order = ConfigManager.Instance!.levelIdConfig.infos.FirstOrDefault(r => r.levelId == level)?.id ?? level;
+        Player.Instance!.StartGame(order);
+        game.Step(120);
+    }
+
     static IEnumerable<string> Check(GameSession game, int level)
     {
         var config = ConfigManager.Instance!;
-        int order = config.levelIdConfig.infos.FirstOrDefault(r => r.levelId == level)?.id ?? level;
         var limits = config.limitAngleConfig.GetLimitAngleInfo(level);
         if (limits == null)
         {
@@ -57,8 +64,7 @@ public class AimLimitTests
             yield break;
         }
         var player = Player.Instance!;
-        player.StartGame(order);
-        game.Step(120);
+        Start(game, level);
         var points = level > 54 ? player.playerPointList2 : player.playerPointList;
         var spawn = points?.Node.Children.FirstOrDefault(c => c.Name == "PlayerPoint" + level);
         if (spawn == null)
