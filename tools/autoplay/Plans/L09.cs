@@ -1,0 +1,39 @@
+using System.Numerics;
+using Farsight.Engine.Physics;
+
+namespace Farsight.Tools.Autoplay;
+
+/// <summary>
+/// Classic levels 9 to 12. Level 9's win lets the lookout wave to the green car once before the first shot; its loss
+/// shoots the car: the blast startles the lookout, who runs off up the main street and gets away.
+/// </summary>
+internal sealed class L09Plans : ILevelPlan
+{
+    public IEnumerable<int> Levels => new[] { 9 };
+
+    public PlanAim Aim(AutoPlayer player, bool win)
+    {
+        if (win)
+        {
+            // the first shot waits for the wave, then for his walk back east, which leaves the longest run
+            if (Ai.Person(0) is { die: false, peopleInfo.runOut: false } lookout
+                && (lookout.stopTimeNum == 0 || lookout._pingpongStopBool || lookout.peopleInfo.moveObj!.Position.X < 13f))
+                return PlanAim.Wait;
+            return PlanAim.Usual;
+        }
+        if (Unit(Constants.PeopleId.car3) is not { } car) return PlanAim.Wait;
+        if (car.die) return PlanAim.Wait;
+        var box = car.Node.GetComponentInChildren<BoxCollider>();
+        if (box == null) return PlanAim.Wait;
+        var p = box.Transform.TransformPoint(box.Center);
+        return player.InSight(p, car.Node) ? PlanAim.At(p) : PlanAim.Wait;
+    }
+
+    static Ai? Unit(Constants.PeopleId kind)
+    {
+        if (PeoplePool.instance is not { } pool) return null;
+        foreach (var item in pool.peopleItemList)
+            if (item.GetComponent<Ai>() is { } ai && ai.peopleId == kind) return ai;
+        return null;
+    }
+}
