@@ -5,13 +5,36 @@ namespace Farsight.Tools.Autoplay;
 
 /// <summary>
 /// Classic levels 9 to 12. Level 9's win lets the lookout wave to the green car once before the first shot; its loss
-/// shoots the car: the blast startles the lookout, who runs off up the main street and gets away.
+/// shoots the car: the blast startles the lookout, who runs off up the main street and gets away. Level 10's win waits
+/// for the courier's stop by the grey car, so that his flight leads down the lane; its loss wounds him once on his way
+/// there and lets him run off up the lane.
 /// </summary>
 internal sealed class L09Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 9 };
+    public IEnumerable<int> Levels => new[] { 9, 10 };
 
-    public PlanAim Aim(AutoPlayer player, bool win)
+    public PlanAim Aim(AutoPlayer player, bool win) => UIManager.Instance?.levelId == 10 ? Courier(player, win) : Lookout(player, win);
+
+    static PlanAim Courier(AutoPlayer player, bool win)
+    {
+        if (Ai.Person(0) is not { die: false } courier) return PlanAim.Usual;
+        if (win) return courier.peopleInfo.moveId < 2 && !courier.peopleInfo.runOut ? PlanAim.Wait : PlanAim.Usual;
+        // the loss: one wound before the grey car, then let him go
+        if (courier.peopleInfo.runOut || courier.huifuBool || courier.theRestVlumeNum < Full(courier)) return PlanAim.Wait;
+        return HeadInSight(player, courier);
+    }
+
+    static float Full(Ai target) => Formula.instance?.VolumeNum(
+        ConfigManager.Instance?.levelIdConfig?.GetLevelIdInfo(UIManager.Instance.id)?.tipGun ?? 1) ?? 0;
+
+    static PlanAim HeadInSight(AutoPlayer player, Ai person)
+    {
+        if (AutoPlayer.Find(person.Node, "Head") is not { } head) return PlanAim.Wait;
+        var p = head.Transform.Position;
+        return player.InSight(p, person.Node) ? PlanAim.At(p) : PlanAim.Wait;
+    }
+
+    static PlanAim Lookout(AutoPlayer player, bool win)
     {
         if (win)
         {
