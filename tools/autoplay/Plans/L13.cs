@@ -1,0 +1,46 @@
+using System.Numerics;
+using Farsight.Engine.Physics;
+
+namespace Farsight.Tools.Autoplay;
+
+/// <summary>
+/// Levels 13 to 16. 13 and 14 are won by dropping a hanging load on the person it hangs over, so the win waits
+/// until that person has stood still under it, then shoots the load and holds that aim through the shot.
+/// </summary>
+internal sealed class L13Plans : ILevelPlan
+{
+    public IEnumerable<int> Levels => new[] { 13, 14 };
+
+    // per level: the spawn index of the hanging load and of the person it must fall on
+    static (int load, int victim) Cast(int level) => level == 13 ? (0, 1) : (0, 1);
+
+    Vector3 lastSeen;
+    int stillFrames = -1, lastFrame = -1;
+    int aimingUntil = -1;
+
+    public PlanAim Aim(AutoPlayer player, bool win)
+    {
+        if (!win) return PlanAim.Usual;
+        int level = UIManager.Instance?.levelId ?? 0;
+        var (loadIndex, victimIndex) = Cast(level);
+        if (Ai.Person(loadIndex) is not { } load || Ai.Person(victimIndex) is not { die: false } victim) return PlanAim.Wait;
+        var body = load.Node.GetComponentInChildren<Body>();
+        var box = load.Node.GetComponentInChildren<BoxCollider>();
+        if (body == null || box == null || !body.IsKinematic) return PlanAim.Wait;
+        var at = box.Transform.TransformPoint(box.Center);
+        // once the press is down the aim is held on the load, or the release would fire wherever the scope points
+        if (player.Frame <= aimingUntil) return PlanAim.At(at);
+
+        var head = AutoPlayer.Find(victim.Node, "Head")?.Transform.Position ?? victim.Transform.Position;
+        if (player.Frame != lastFrame)
+        {
+            stillFrames = Vector3.Distance(head, lastSeen) < 0.004f * Math.Max(1, player.Frame - lastFrame) ? stillFrames + player.Frame - lastFrame : 0;
+            lastSeen = head;
+            lastFrame = player.Frame;
+        }
+        bool under = new Vector2(head.X - at.X, head.Z - at.Z).Length() < 0.3f && head.Y < at.Y;
+        if (!under || stillFrames < 20 || !player.InSight(at, load.Node)) return PlanAim.Wait;
+        aimingUntil = player.Frame + 300;
+        return PlanAim.At(at);
+    }
+}
