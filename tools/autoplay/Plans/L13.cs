@@ -5,14 +5,15 @@ namespace Farsight.Tools.Autoplay;
 
 /// <summary>
 /// Levels 13 to 16. 13 and 14 are won by dropping a hanging load on the person it hangs over, so the win waits
-/// until that person has stood still under it, then shoots the load and holds that aim through the shot.
+/// until that person has stood still under it, then shoots the load and holds that aim through the shot. 14's loss
+/// drops the weight over the car while nobody stands by it: it bounces off the car roof and the chance is missed.
 /// </summary>
 internal sealed class L13Plans : ILevelPlan
 {
     public IEnumerable<int> Levels => new[] { 13, 14 };
 
     // per level: the spawn index of the hanging load and of the person it must fall on
-    static (int load, int victim) Cast(int level) => level == 13 ? (0, 1) : (0, 1);
+    static (int load, int victim) Cast(int level) => (level == 14 ? 3 : 0, 1);
 
     Vector3 lastSeen;
     int stillFrames = -1, lastFrame = -1;
@@ -20,9 +21,9 @@ internal sealed class L13Plans : ILevelPlan
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
-        if (!win) return PlanAim.Usual;
         int level = UIManager.Instance?.levelId ?? 0;
-        var (loadIndex, victimIndex) = Cast(level);
+        if (!win && level != 14) return PlanAim.Usual;
+        var (loadIndex, victimIndex) = win ? Cast(level) : (0, 1);
         if (Ai.Person(loadIndex) is not { } load || Ai.Person(victimIndex) is not { die: false } victim) return PlanAim.Wait;
         var body = load.Node.GetComponentInChildren<Body>();
         var box = load.Node.GetComponentInChildren<BoxCollider>();
@@ -30,6 +31,12 @@ internal sealed class L13Plans : ILevelPlan
         var at = box.Transform.TransformPoint(box.Center);
         // once the press is down the aim is held on the load, or the release would fire wherever the scope points
         if (player.Frame <= aimingUntil) return PlanAim.At(at);
+        if (!win)
+        {
+            if (!player.InSight(at, load.Node)) return PlanAim.Wait;
+            aimingUntil = player.Frame + 300;
+            return PlanAim.At(at);
+        }
 
         var head = AutoPlayer.Find(victim.Node, "Head")?.Transform.Position ?? victim.Transform.Position;
         if (player.Frame != lastFrame)

@@ -2,7 +2,12 @@
 
 13 (city): the shopfront on the south face of the crossing's north-west block, the brackets of the air conditioner
 that hangs over its pavement, and a pavement strip tagged "Ground" under it, so a unit that misses lies still.
+14 (harbour): the two hook lines under the quay gantry's beam that carry that level's weights, and the car parked
+beneath them, whose roof edge one weight overhangs.
 """
+
+# level 14: where its two weights hang (their bottom), under the gantry's beam (x -19..-5, z 19..43, y 17.3)
+LV14_HOOKS = [(-12.6, 4.6, 27.6), (-8.5, 4.6, 31.0)]
 
 def shopfront(lib):
     """Level 13: the corner shop of Block1 (x -23..-11, z 22..34), its awning, sign and the unit's brackets."""
@@ -26,6 +31,21 @@ def shopfront(lib):
     return lib.node("Lv13Shop", None, None, None, None, kids)
 
 
+def gantry_hooks(lib):
+    """Level 14: a trolley, a cable and a hook block over each weight, and the car parked under the first."""
+    kids = []
+    for i, (x, y, z) in enumerate(LV14_HOOKS):
+        top = 17.3
+        kids.append(lib.box("Trolley%d" % i, [x, top - 0.25, z], [1.0, 0.5, 1.4], lib.GRAY_DARK, False))
+        # the weight's own hook ends 1.1 above its bottom; the block it hangs from sits just over it
+        kids.append(lib.box("Cable%d" % i, [x, (top + y + 1.4) / 2, z], [0.07, top - y - 1.4, 0.07], lib.INK, False))
+        kids.append(lib.box("Block%d" % i, [x, y + 1.25, z], [0.35, 0.3, 0.35], lib.GOLD, False))
+    kids.append(lib.parked_car("Lv14Car", -12.6, 26.5, lib.RED_DARK, 90))
+    return lib.node("Lv14Hooks", None, None, None, None, kids)
+
+
 def extend(index, env, lib):
     if index == 0:
         env["children"].append(shopfront(lib))
+    if index == 3:
+        env["children"].append(gantry_hooks(lib))
