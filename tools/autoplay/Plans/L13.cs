@@ -7,10 +7,11 @@ namespace Farsight.Tools.Autoplay;
 /// Levels 13 to 16. 13 and 14 are won by dropping a hanging load on the person it hangs over, so the win waits
 /// until that person has stood still under it, then shoots the load and holds that aim through the shot. 14's loss
 /// drops the weight over the car while nobody stands by it: it bounces off the car roof and the chance is missed.
+/// 15's loss holds fire until the kidnappers' countdown ends in their shot.
 /// </summary>
 internal sealed class L13Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 13, 14 };
+    public IEnumerable<int> Levels => new[] { 13, 14, 15 };
 
     // per level: the spawn index of the hanging load and of the person it must fall on
     static (int load, int victim) Cast(int level) => (level == 14 ? 3 : 0, 1);
@@ -22,6 +23,8 @@ internal sealed class L13Plans : ILevelPlan
     public PlanAim Aim(AutoPlayer player, bool win)
     {
         int level = UIManager.Instance?.levelId ?? 0;
+        // 15's loss waits: the kidnappers stand, warn twice and shoot the hostage
+        if (level == 15) return win ? PlanAim.Usual : PlanAim.Hold;
         if (!win && level != 14) return PlanAim.Usual;
         var (loadIndex, victimIndex) = win ? Cast(level) : (0, 1);
         if (Ai.Person(loadIndex) is not { } load || Ai.Person(victimIndex) is not { die: false } victim) return PlanAim.Wait;
