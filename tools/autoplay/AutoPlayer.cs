@@ -135,7 +135,7 @@ internal sealed class AutoPlayer
         planWaits = false;
         if (LevelPlans.For(UIManager.Instance?.levelId ?? 0) is { } plan && plan.Aim(this, win) is { Handled: true } planned)
         {
-            planWaits = planned.Point == null;
+            planWaits = planned.Point == null || planned.Holding;
             return planned.Point;
         }
         var rocket = AppData.Instance.rocketBullet > 0 && RocketPool.instance is { rocketItemList.Count: > 0 };
