@@ -129,8 +129,12 @@ internal sealed class AutoPlayer
     /// </summary>
     Vector3? Aim()
     {
+        planWaits = false;
         if (LevelPlans.For(UIManager.Instance?.levelId ?? 0) is { } plan && plan.Aim(this, win) is { Handled: true } planned)
+        {
+            planWaits = planned.Point == null;
             return planned.Point;
+        }
         var rocket = AppData.Instance.rocketBullet > 0 && RocketPool.instance is { rocketItemList.Count: > 0 };
         // a loss's rocket may have to go to someone a little off the screen's side: the press goes to the edge and
         // the drag turns the view
@@ -340,7 +344,8 @@ internal sealed class AutoPlayer
         {
             if (Debug) Console.Error.WriteLine($"f{host.Frames} nobody to aim at: {string.Join(" ", PeoplePool.instance!.peopleItemList.Select(i => i.Name + "@" + cam.WorldToScreenPoint(i.Transform.Position)))}");
             // a loss with nobody left in reach spends the bullets on the street
-            if (!win && ++idleChecks >= 30) return Miss(player);
+            // (unless a level plan holds fire on purpose)
+            if (!win && !planWaits && ++idleChecks >= 30) return Miss(player);
             return false;
         }
         idleChecks = 0;
@@ -393,6 +398,7 @@ internal sealed class AutoPlayer
     }
 
     int idleChecks;
+    bool planWaits;
 
     /// <summary>A shot into the street below the view's centre: press, hold while the scope zooms, release.</summary>
     bool Miss(Player player)

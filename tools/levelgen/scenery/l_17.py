@@ -30,6 +30,16 @@ def tea_house(lib):
     return node("TeaHouse", [-9.8, 0, 38.2], None, None, None, kids)
 
 
+def office_tower(lib):
+    """Level 18: an office tower south-east of the warehouse yard, the shooter's perch over the whole yard."""
+    tower = lib.building("PerchTower", 41, -23, 9, 9, 14, lib.PAPER_EDGE, rng, roof=lib.GRAY_DARK)
+    tower["children"].append(lib.box("Parapet", [0, 14.65, 0], [9.4, 0.7, 9.4], lib.PAPER, False))
+    tower["children"].append(lib.box("Aerial", [2.5, 16.5, 2.5], [0.12, 4, 0.12], lib.INK, False))
+    return tower
+
+
 def extend(index, env, lib):
     if index == 0:
         env["children"].append(tea_house(lib))
+    if index == 1:
+        env["children"].append(office_tower(lib))
