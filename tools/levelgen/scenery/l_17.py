@@ -38,8 +38,60 @@ def office_tower(lib):
     return tower
 
 
+CAR_PARK_FLOOR = -27.2
+
+
+def car_park(lib):
+    """Level 19: a deep car park under the building site (its floor so low that a standing man's waist is at world
+    height -26.3, where the bullet catch turns from a low catch to a high one), closed by walls and a lit ceiling."""
+    box, node = lib.box, lib.node
+    y0, h = CAR_PARK_FLOOR, 4.8
+    concrete, wall, band = "#9A9C9E", "#D9D3C4", lib.GOLD
+    kids = [box("Floor", [0, y0 - 0.25, 18], [34, 0.5, 46], concrete, tag="Plane"),
+            box("Ceiling", [0, y0 + h + 0.2, 18], [34, 0.4, 46], "#6A6E76", False)]
+    for name, pos, size in [("WallN", [0, y0 + h / 2, 41], [34, h, 0.4]), ("WallS", [0, y0 + h / 2, -5], [34, h, 0.4]),
+                            ("WallW", [-17, y0 + h / 2, 18], [0.4, h, 46]), ("WallE", [17, y0 + h / 2, 18], [0.4, h, 46])]:
+        kids.append(box(name, pos, size, wall))
+    # a yellow and black band round the walls at bumper height, and the level's name in big letters
+    for name, pos, size in [("BandN", [0, y0 + 1.0, 40.78], [33.6, 0.35, 0.04]), ("BandW", [-16.78, y0 + 1.0, 18], [0.04, 0.35, 45.6]),
+                            ("BandE", [16.78, y0 + 1.0, 18], [0.04, 0.35, 45.6])]:
+        kids.append(box(name, pos, size, band, False))
+    kids.append(box("LevelSign", [-9, y0 + 2.8, 40.76], [3.2, 1.6, 0.04], lib.CYAN_DARK, False))
+    kids.append(box("LevelSignB", [-9.6, y0 + 2.8, 40.72], [0.5, 1.0, 0.02], lib.WHITE, False, emission=lib.WHITE))
+    kids.append(box("LevelSign3", [-8.5, y0 + 2.8, 40.72], [0.5, 1.0, 0.02], lib.WHITE, False, emission=lib.WHITE))
+    # rows of lamps in the ceiling
+    for i in range(5):
+        for x in (-8, 0, 8):
+            kids.append(box("Lamp%d_%d" % (i, x), [x, y0 + h - 0.05, 2 + i * 9], [0.3, 0.08, 3.0], lib.WHITE, False, emission="#FFF6DD"))
+    # pillars with a painted foot
+    for x in (-6, 6):
+        for z in (6, 16, 26, 36):
+            kids.append(box("Pillar%d_%d" % (x, z), [x, y0 + h / 2, z], [0.8, h, 0.8], wall))
+            kids.append(box("PillarFoot%d_%d" % (x, z), [x, y0 + 0.6, z], [0.84, 1.2, 0.84], band, False))
+    # bay lines and parked cars along both walls
+    for i in range(8):
+        z = 3 + i * 4.5
+        for x in (-12.5, 12.5):
+            kids.append(box("Bay%d_%g" % (i, x), [x, y0 + 0.01, z - 2.25], [5, 0.02, 0.12], lib.WHITE, False))
+    cars = [(-12.5, 9.8, lib.RED, 90), (-12.5, 18.8, lib.CYAN_DARK, 90), (-12.5, 27.8, lib.GRAY, 90), (12.5, 5.3, lib.GOLD, -90),
+            (12.5, 14.3, lib.PANEL_EDGE, -90), (12.5, 32.3, lib.GREEN_DARK, -90), (-12.5, 36.8, lib.PAPER, 90)]
+    for i, (x, z, c, r) in enumerate(cars):
+        car = lib.parked_car("ParkCar%d" % i, x, z, c, r)
+        car["position"][1] = y0
+        kids.append(car)
+    # arrows painted on the driving aisle
+    for i, z in enumerate((4, 14, 24, 34)):
+        kids.append(box("Arrow%d" % i, [0, y0 + 0.01, z], [0.5, 0.02, 2.0], lib.WHITE, False))
+    # the landing of the stairs at the south end, where the shooter kneels, its edge painted
+    kids.append(box("Landing", [0, y0 + 1.0, -3], [8, 2.0, 4], "#B7B2A5"))
+    kids.append(box("LandingEdge", [0, y0 + 2.02, -1.1], [8, 0.04, 0.2], band, False))
+    return node("CarPark", None, None, None, None, kids)
+
+
 def extend(index, env, lib):
     if index == 0:
         env["children"].append(tea_house(lib))
     if index == 1:
         env["children"].append(office_tower(lib))
+    if index == 2:
+        env["children"].append(car_park(lib))
