@@ -6,11 +6,12 @@ namespace Farsight.Tools.Autoplay;
 /// Levels 17 to 20. Level 17's loss goes through the boss's own shot: one bullet into the terrace beside him alarms
 /// him, he turns on the informant and shoots him; nothing more is fired. Level 18's loss holds fire: the east sniper
 /// shoots the rookie, then the witness. Level 19's win fires once at the bodyguard (he catches it), then at the power
-/// box once both targets stand by it in their catching or reading pose.
+/// box once both targets stand by it in their catching or reading pose. Level 20's win waits for the smuggler's phone stop; its
+/// loss wounds him once in the body and lets him run for his boat.
 /// </summary>
 internal sealed class L17Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 17, 18, 19 };
+    public IEnumerable<int> Levels => new[] { 17, 18, 19, 20 };
 
     int fullMagazine = -1;
 
@@ -27,6 +28,10 @@ internal sealed class L17Plans : ILevelPlan
                 return PlanAim.Wait;
             case 19 when win:
                 return fired ? PowerBox(player) : Head(player, 0);
+            case 20 when !win:
+                return fired ? PlanAim.Wait : Part(player, 0, "Chest");
+            case 20 when !fired:
+                return Ai.Person(0) is { waitTimeAndMoveBool: true } ? PlanAim.Usual : PlanAim.Wait;
         }
         return PlanAim.Usual;
     }
@@ -35,9 +40,12 @@ internal sealed class L17Plans : ILevelPlan
     static PlanAim Beside(int n, Vector3 offset)
         => Ai.Person(n)?.peopleInfo.moveObj is { } body ? PlanAim.At(body.Position + offset) : PlanAim.Wait;
 
-    static PlanAim Head(AutoPlayer player, int n)
-        => Ai.Person(n) is { } ai && AutoPlayer.Find(ai.Node, "Head") is { } head && player.InSight(head.Transform.Position, ai.Node)
-            ? PlanAim.At(head.Transform.Position) : PlanAim.Wait;
+    static PlanAim Head(AutoPlayer player, int n) => Part(player, n, "Head");
+
+    /// <summary>A bone of person n, when it can be shot now.</summary>
+    static PlanAim Part(AutoPlayer player, int n, string bone)
+        => Ai.Person(n) is { } ai && AutoPlayer.Find(ai.Node, bone) is { } part && player.InSight(part.Transform.Position, ai.Node)
+            ? PlanAim.At(part.Transform.Position) : PlanAim.Wait;
 
     static readonly string[] lightsUp = { "kanbaozhi", "jiezidan_01", "jiezidan_up", "jiezidan_down" };
 

@@ -88,6 +88,33 @@ def car_park(lib):
     return node("CarPark", None, None, None, None, kids)
 
 
+def quay_west(lib):
+    """Level 20: the west end of the harbour quay: an old harbour office (the shooter's perch), a tea kiosk with a
+    bench against the container stacks, and a speedboat moored at the quay edge."""
+    box, cyl, node = lib.box, lib.cyl, lib.node
+    office = lib.building("HarbourOffice", -52.5, 27.5, 9, 9, 15, lib.BRICK, rng, roof=lib.GRAY_DARK)
+    office["children"].append(box("RoofDeck", [0, 15.35, 0], [9.2, 0.1, 9.2], lib.PAPER_EDGE, False))
+    kiosk = node("TeaKiosk", [-13.4, 0, 24.9], None, None, None, [
+        box("Body", [0, 1.2, 0], [2.4, 2.4, 1.8], lib.GREEN),
+        box("Counter", [-1.25, 1.05, 0], [0.12, 0.12, 1.6], lib.PAPER, False),
+        box("Hatch", [-1.23, 1.6, 0], [0.05, 0.9, 1.4], lib.INK, False),
+        box("Roof", [0, 2.5, 0], [2.9, 0.18, 2.3], lib.RED, False),
+        box("Sign", [0, 2.85, -0.92], [1.8, 0.5, 0.06], lib.GOLD, False, emission="#7A5A10")])
+    bench = node("KioskBench", [-16.15, 0, 25.6], [0, 90, 0], None, None, [
+        box("Seat", [0, 0.45, 0], [1.6, 0.08, 0.5], lib.ORANGE_DARK, False),
+        box("Back", [0, 0.75, 0.23], [1.6, 0.5, 0.06], lib.ORANGE_DARK, False),
+        box("LegL", [-0.7, 0.22, 0], [0.08, 0.44, 0.45], lib.INK, False),
+        box("LegR", [0.7, 0.22, 0], [0.08, 0.44, 0.45], lib.INK, False),
+        cyl("Cup", [0.55, 0.53, -0.05], 0.12, 0.1, lib.PAPER)])
+    boat = node("Speedboat", [-31.6, 0, 35.7], [0, 90, 0], None, None, [
+        box("Hull", [0, -0.4, 0], [4.2, 0.8, 1.8], lib.WHITE), box("Stripe", [0, -0.3, 0], [4.25, 0.12, 1.85], lib.RED_DARK, False),
+        box("Deck", [0, 0.02, 0], [4.0, 0.04, 1.6], lib.PANEL_EDGE, False),
+        box("Screen", [0.5, 0.35, 0], [0.06, 0.5, 1.4], lib.CYAN, False),
+        box("Seat", [-0.4, 0.25, 0], [0.6, 0.4, 1.2], lib.INK, False),
+        box("Motor", [-2.2, -0.1, 0], [0.4, 0.7, 0.5], lib.INK, False)])
+    return [office, kiosk, bench, boat]
+
+
 def extend(index, env, lib):
     if index == 0:
         env["children"].append(tea_house(lib))
@@ -95,3 +122,5 @@ def extend(index, env, lib):
         env["children"].append(office_tower(lib))
     if index == 2:
         env["children"].append(car_park(lib))
+    if index == 3:
+        env["children"].extend(quay_west(lib))
