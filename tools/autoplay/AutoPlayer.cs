@@ -127,6 +127,9 @@ internal sealed class AutoPlayer
     /// loses: a protected bystander first (an unprotected one may die without ending the level); but a rocket's blast
     /// kills every target near its victim, so a loaded rocket goes to a bystander far from every target.
     /// </summary>
+    // a level plan has said to hold fire for now (not that nobody can be reached)
+    bool planWaits;
+
     Vector3? Aim()
     {
         planWaits = false;
@@ -344,7 +347,6 @@ internal sealed class AutoPlayer
         {
             if (Debug) Console.Error.WriteLine($"f{host.Frames} nobody to aim at: {string.Join(" ", PeoplePool.instance!.peopleItemList.Select(i => i.Name + "@" + cam.WorldToScreenPoint(i.Transform.Position)))}");
             // a loss with nobody left in reach spends the bullets on the street
-            // (unless a level plan holds fire on purpose)
             if (!win && !planWaits && ++idleChecks >= 30) return Miss(player);
             return false;
         }
@@ -398,7 +400,6 @@ internal sealed class AutoPlayer
     }
 
     int idleChecks;
-    bool planWaits;
 
     /// <summary>A shot into the street below the view's centre: press, hold while the scope zooms, release.</summary>
     bool Miss(Player player)
