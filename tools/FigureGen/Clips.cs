@@ -255,7 +255,9 @@ static class Clips
         "tui" => Once(0.7f, (0f, Pose.Stand()), (0.2f, Pose.Stand().Both("Arm", -80f).Both("Forearm", -60f)), (0.35f, Pose.Stand().Both("Arm", -90f).Both("Forearm", 0f).Set("Spine", 12f)), (0.7f, Pose.Stand())),
 
         "CallPhone1Loop" or "CallPhoneIdle" => Swing(Pose.PhoneEar(), "Head", (0f, 15f, 0f), 2.4f, state == "CallPhone1Loop"),
-        "CallPhone1" or "CallPhone2" => Once(3.2f, (0f, Pose.Stand()), (0.4f, Pose.PhoneEar()), (1.6f, Pose.PhoneEar().Set("Head", 5f, 15f, -10f)), (2.8f, Pose.PhoneEar()), (3.2f, Pose.Stand())),
+        // a call goes on until the code plays something else; its end event fires once a round (level 20's caller
+        // walks off at the second)
+        "CallPhone1" or "CallPhone2" => Once(3.2f, (0f, Pose.Stand()), (0.4f, Pose.PhoneEar()), (1.6f, Pose.PhoneEar().Set("Head", 5f, 15f, -10f)), (2.8f, Pose.PhoneEar()), (3.2f, Pose.Stand())) with { Loop = state == "CallPhone1" },
         "talk_01" or "talk_02" or "talk_8" or "talk_10" => Swing(Pose.Stand().Set("Arm_R", -45f, 0f, 10f).Set("Forearm_R", -60f), state == "talk_02" ? "Arm_L" : "Forearm_R", (-20f, 0f, state == "talk_02" ? -20f : 0f), state.EndsWith("0") ? 2.4f : 1.8f, swings: 2),
         "TalkAndBack" => Once(2.4f, (0f, Pose.Stand()), (0.6f, Pose.Stand().Set("Arm_R", -50f).Set("Forearm_R", -60f)), (1.4f, Pose.Stand().Set("Chest", 0f, -60f).Set("Head", 0f, -50f)), (2.4f, Pose.Stand())),
         "Anger" => Swing(Pose.Stand().Both("Arm", -30f, 0f, -20f).Both("Forearm", -80f), "Arm_R", (-40f, 0f, 0f), 1.2f, false, 3),

@@ -344,8 +344,8 @@ internal sealed class AutoPlayer
         if (RuningDlg.Instance is { bulletNum: <= 0 }) return false;
         // a protected person's death has lost the level: wait for the result screen
         if (!win && player.protectedObjBool) return false;
-        // a press while the magazine reloads does not raise the scope
-        if (RuningDlg.Instance is { loadBulletBool: true }) return false;
+        // a press while the magazine is empty or reloads does not raise the scope
+        if (RuningDlg.Instance is { loadBulletBool: true } or { _bulletNum2: <= 0 }) return false;
         if (Aim() is not Vector3 head)
         {
             if (Debug) Console.Error.WriteLine($"f{host.Frames} nobody to aim at: {string.Join(" ", PeoplePool.instance!.peopleItemList.Select(i => i.Name + "@" + cam.WorldToScreenPoint(i.Transform.Position)))}");
