@@ -98,7 +98,9 @@ public sealed class RaylibHost
                 if (TargetFps() != fps) RL.SetTargetFPS(fps = TargetFps());
                 FeedInput(renderer.Letterbox);
                 FeedScript();
-                float dt = Frames == 0 ? 1f / fps : RL.GetFrameTime();
+                // a script names frames: it plays on the headless host's fixed steps, not on real time, so a
+                // run repeats however fast the machine draws
+                float dt = options.Script != null ? Hosting.HeadlessHost.FrameTime : Frames == 0 ? 1f / fps : RL.GetFrameTime();
                 RL.BeginDrawing();
                 world.Step(dt);
                 // the loading scene's pictures go to the GPU while it waits, not all on its first frame
