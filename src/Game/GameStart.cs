@@ -44,6 +44,10 @@ public static class GameStart
         // a reachable key without a row fails here, naming table and key, rather than in the middle of play
         TableCheck.Run(world.Content);
         LevelMarkerCheck.Run(world.Content);
+        // dialogs, clips and animators are otherwise first read frames later, where a fault only logs
+        world.Content.CheckBundles(ResourceManager.ManifestName);
+        world.Content.CheckAssetFolder(typeof(Farsight.Engine.Animation.AnimationClip));
+        world.Content.CheckAssetFolder(typeof(Farsight.Engine.Animation.AnimatorController));
         if (options.StartLevel != null || options.StartRank != null) ApplyStartProgress(world, options);
         if (File.Exists(Path.Combine(root, "scenes", FirstScene + ".json"))) world.LoadScene(FirstScene);
         else world.Log.Info($"no scene '{FirstScene}' yet: running an empty world");

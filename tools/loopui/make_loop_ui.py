@@ -236,13 +236,18 @@ def icon(name, sprite, size, component="UIAnimItem"):
     return node(name, [rect((size, size)), image(sprite), {"type": component}])
 
 
+# the countdown notices stay under its pool object, which sits below the dialogs: the HUD's scope overlay and
+# the panels over it draw on top (bubbles and praise popups move under the HUD and the sight themselves)
+def notice_pool():
+    return node("UIPool", [rect(stretch=True),
+                           {"type": "UIPool",
+                            "uiItemPrefab": ["UIPoolNotice", "UIPoolNotice", "UIPoolNotice", "UIPoolBubble", "UIPoolNotice", "UIPoolPraise5", "UIPoolPraise6"],
+                            "biaoqingImgList": ["emote_0", "emote_1", "emote_2", "emote_3"],
+                            "praiseList": ["hud_headshot"]}])
+
+
 def floating_ui():
     return node("FloatingUi", [rect(stretch=True)], [
-        node("UIPool", [rect(stretch=True),
-                        {"type": "UIPool",
-                         "uiItemPrefab": ["UIPoolNotice", "UIPoolNotice", "UIPoolNotice", "UIPoolBubble", "UIPoolNotice", "UIPoolPraise5", "UIPoolPraise6"],
-                         "biaoqingImgList": ["emote_0", "emote_1", "emote_2", "emote_3"],
-                         "praiseList": ["hud_headshot"]}]),
         node("UIAnimPool", [rect(stretch=True),
                             {"type": "UIAnimPool",
                              "uiAnimItemPrefab": ["UIAnimDiamond", "UIAnimCoin", "UIAnimHeart", "UIAnimStar", "UIAnimDice", "UIAnimLarge"],
@@ -293,6 +298,7 @@ def main():
     write("content/bundles/dialogs/ResultDlg.json", result_dlg())
     write("content/bundles/dialogs/AdAddAttackDlg.json", boost_dlg())
     write("content/templates/loop/FloatingUi.json", floating_ui())
+    write("content/templates/loop/NoticePool.json", notice_pool())
     write("content/templates/loop/UIPoolBubble.json", bubble())
     write("content/templates/loop/UIPoolNotice.json", notice())
     write("content/templates/loop/UIPoolPraise5.json", praise("UIPoolPraise5", "hud_headshot"))

@@ -171,14 +171,33 @@ public sealed partial class Player : MonoSingleton<Player>
 
     static string Decimal(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// Why the level of this play-order number cannot start, or null. Checked before anything of the start is done,
+    /// so a refused start leaves the lobby, the music and the save as they were.
+    /// </summary>
+    public static string? StartProblem(int playOrder)
+    {
+        int content = ConfigManager.Instance?.levelIdConfig?.GetLevelIdInfo(playOrder)?.levelId ?? playOrder;
+        return content > 54 ? ScenesInfo2.instance?.MissingClip(content) : null;
+    }
+
+    /// <summary>What the player reads when a level cannot start.</summary>
+    public const string NotOpenNotice = "该关卡暂未开放，敬请期待";
+
     /// <summary>Starts (or restarts) the story level of this play-order number; play begins when gameStart is set.</summary>
     public void StartGame(int levelId)
     {
+        if (StartProblem(levelId) is { } problem)
+        {
+            Log.Error(problem);
+            return;
+        }
         var ui = UIManager.Instance;
         var data = ThisAppdata;
         var config = ConfigManager.Instance;
         SDKControl.Instance?.DoStatistics(105, "point_video", "提示展示次数");
         LevelRoutines.EndAll();
+        ResetGunAnim();
         int content = config?.levelIdConfig?.GetLevelIdInfo(levelId)?.levelId ?? levelId;
         if (ui != null)
         {

@@ -412,7 +412,7 @@ public sealed partial class MainLayer : BaseLayer
         yield return Wait.Seconds(0.5f);
         tutorialCor = null;
         var data = AppData.Instance;
-        if (!data.teach1 || (!data.teach2 && !(UIManager.Instance?.synthesisBool ?? false))) TeachTalkDlg.FlyOutLobbyHero();
+        if (!data.teach1 || (TeachTalkDlg.SecondLobbyTalkDue(data) && !(UIManager.Instance?.synthesisBool ?? false))) TeachTalkDlg.FlyOutLobbyHero();
         // no talk is due any more, so no talk will lift the blocker
         else UIManager.Instance?.disableBtn?.SetActive(false);
     }

@@ -199,7 +199,8 @@ public sealed class ShowPlayer : MonoSingleton<ShowPlayer>
         ShowTeachTalkIn(false);
         SelectTank(AppData.Instance.curTank);
         var ui = UIManager.Instance;
-        if (!AppData.Instance.teach2 && ui != null && !ui.synthesisBool) anim?.Play("kvx_feiOutStart");
+        var data = AppData.Instance;
+        if ((!data.teach1 || TeachTalkDlg.SecondLobbyTalkDue(data)) && ui != null && !ui.synthesisBool) anim?.Play("kvx_feiOutStart");
         Reduction();
     }
 
