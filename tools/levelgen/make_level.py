@@ -501,9 +501,8 @@ def player_rig(points):
             node("MuzzleFlash", [0, 0.02, 0.95], None, None, [
                 {"type": "ParticleEffect", "Duration": 0.08, "Burst": 14, "Lifetime": 0.08, "Speed": 3, "Spread": 25,
                  "StartSize": 0.12, "EndSize": 0.02, "StartColor": "#FFE08A", "EndColor": "#F29F0500"}], active=False)]),
-        node("Gun2", None, None, None, None, [
-            box("CrossH", [0, 0, 1], [0.5, 0.002, 0.001], INK, False), box("CrossV", [0, 0, 1], [0.002, 0.5, 0.001], INK, False),
-            box("Dot", [0, 0, 0.999], [0.006, 0.006, 0.001], RED, False, emission=RED)], active=False),
+        # the scope view: the HUD's lens picture draws the crosshair, so nothing here covers what is aimed at
+        node("Gun2", None, None, None, None, [], active=False),
         node("GunPose0", [0, -0.5, 0.2]),
         node("GunPose1", [0.2, -0.2, 0.5], [2, -6, 0]),
         node("BulletPoint", [0, 0, 0.6]),

@@ -128,7 +128,16 @@ public class ArmedAlertTests
         rig.Step(2);
         Assert.True(ai.huifuBool && ai.stopMoveBool);
         ai.Response();
-        rig.StepsUntil(() => !ai.huifuBool, 400);
+        // after the exclamation mark the person looks about on its clip player, the state machine off meanwhile
+        rig.StepsUntil(() => ai.p_Anim!.IsAnyPlaying, 200);
+        Assert.Contains(ai.zhangwangName, new[] { "zhangwang", "zhangwang1", "zhangwang2" });
+        Assert.True(ai.p_Anim!.IsPlaying(ai.zhangwangName));
+        Assert.False(ai.anim!.Enabled);
+        Assert.True(ai.huifuBool && ai.stopMoveBool);
+        int frames = 0;
+        while (ai.huifuBool && frames < 400) { rig.Step(1); frames++; }
+        Assert.InRange(frames / 60f, 2f, 3.5f);
+        Assert.True(ai.anim.Enabled);
         Assert.False(ai.stopMoveBool);
         Assert.False(rig.Pool.runOutBool);
         Assert.False(ai.peopleInfo.runOut);

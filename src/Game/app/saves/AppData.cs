@@ -205,6 +205,24 @@ public sealed class AppData
         return outSpanTime;
     }
 
+    /// <summary>
+    /// Moves the stamp on by seconds the open lobby has paid itself, never past now, so those seconds are not paid
+    /// again as time away; the day's counters still take them. A clock stopped or set back leaves the stamp.
+    /// </summary>
+    public void RenewOutTime(ulong paidSeconds)
+    {
+        ulong now = Utils.GetDateTime(Utils.Now);
+        if (outTime == 0)
+        {
+            outTime = now;
+            return;
+        }
+        ulong stamp = Math.Min(outTime + paidSeconds, now);
+        if (stamp <= outTime) return;
+        CountAway(stamp - outTime);
+        outTime = stamp;
+    }
+
     void Offline()
     {
         // one clock reading for both stamps, so they never straddle a second
@@ -213,9 +231,14 @@ public sealed class AppData
         if (outTime != 0)
         {
             outSpanTime = Span(curTime, outTime);
-            totalTime -= outSpanTime;
-            curEveryDayCoinTime += outSpanTime;
+            CountAway(outSpanTime);
         }
+    }
+
+    void CountAway(ulong span)
+    {
+        totalTime -= span;
+        curEveryDayCoinTime += span;
     }
 
     /// <summary>later − earlier in whole seconds; 0 when the clock was set back.</summary>
