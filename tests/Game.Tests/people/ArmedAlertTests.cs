@@ -143,3 +143,30 @@ public class ArmedAlertTests
         Assert.False(ai.peopleInfo.runOut);
     }
 }
+
+public class LookAroundInPlayTests
+{
+    [Fact]
+    public void Level_6_a_missed_shot_makes_the_people_look_about_and_go_back_to_what_they_did()
+    {
+        using var game = GameSession.Start();
+        game.PlayLevel(6);
+        game.Step(60);
+        var people = PeoplePool.instance!.peopleItemList.Select(p => p.GetComponent<Ai>()!).ToList();
+        // a shot into the yard's ground, clear of everybody
+        var at = Player.Instance.mCamera!.WorldToScreenPoint(new Vector3(12, 0, 30));
+        Assert.InRange(at.X, 100, 980);
+        Assert.InRange(at.Y, 300, 1600);
+        game.Host.Press(at.X, at.Y);
+        game.Step(30);
+        game.Host.Release();
+        game.StepUntil(() => people.Any(p => p.p_Anim!.IsAnyPlaying), 300);
+        var looking = people.First(p => p.p_Anim!.IsAnyPlaying);
+        Assert.StartsWith("zhangwang", looking.p_Anim!.CurrentClipName);
+        Assert.False(looking.anim!.Enabled);
+        game.StepUntil(() => !looking.huifuBool, 400);
+        Assert.True(looking.anim.Enabled);
+        Assert.All(people, p => Assert.False(p.die));
+        Assert.Equal(0, game.Log.CountContaining("no clip"));
+    }
+}
