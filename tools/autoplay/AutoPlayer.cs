@@ -127,10 +127,17 @@ internal sealed class AutoPlayer
     /// loses: a protected bystander first (an unprotected one may die without ending the level); but a rocket's blast
     /// kills every target near its victim, so a loaded rocket goes to a bystander far from every target.
     /// </summary>
+    // a level plan has said to hold fire for now (not that nobody can be reached)
+    bool planWaits;
+
     Vector3? Aim()
     {
+        planWaits = false;
         if (LevelPlans.For(UIManager.Instance?.levelId ?? 0) is { } plan && plan.Aim(this, win) is { Handled: true } planned)
+        {
+            planWaits = planned.Point == null;
             return planned.Point;
+        }
         var rocket = AppData.Instance.rocketBullet > 0 && RocketPool.instance is { rocketItemList.Count: > 0 };
         // a loss's rocket may have to go to someone a little off the screen's side: the press goes to the edge and
         // the drag turns the view
@@ -340,7 +347,7 @@ internal sealed class AutoPlayer
         {
             if (Debug) Console.Error.WriteLine($"f{host.Frames} nobody to aim at: {string.Join(" ", PeoplePool.instance!.peopleItemList.Select(i => i.Name + "@" + cam.WorldToScreenPoint(i.Transform.Position)))}");
             // a loss with nobody left in reach spends the bullets on the street
-            if (!win && ++idleChecks >= 30) return Miss(player);
+            if (!win && !planWaits && ++idleChecks >= 30) return Miss(player);
             return false;
         }
         idleChecks = 0;

@@ -24,15 +24,16 @@ public class ReplayTests
     {
         var files = Directory.GetFiles(ReplayFolder(), "level-*.input").OrderBy(f => f, StringComparer.Ordinal).ToList();
         Assert.NotEmpty(files);
-        var problems = new List<string>();
-        foreach (var file in files)
+        // each replay runs on one thread with its own world, several at once: there are a few hundred of them
+        var problems = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, file =>
         {
             var name = Path.GetFileName(file);
             var m = FileName.Match(name);
             if (!m.Success)
             {
                 problems.Add($"{name}: not named level-NNN-win.input or level-NNN-loss.input");
-                continue;
+                return;
             }
             var level = int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
             var win = m.Groups[2].Value == "win";
@@ -41,8 +42,8 @@ public class ReplayTests
             var reason = LossLine.Match(first) is { Success: true } lm ? lm.Groups[1].Value : null;
             var problem = Replay(level, win, reason, text, name);
             if (problem != null) problems.Add(name + ": " + problem);
-        }
-        Assert.True(problems.Count == 0, string.Join("\n", problems));
+        });
+        Assert.True(problems.IsEmpty, string.Join("\n", problems.OrderBy(p => p, StringComparer.Ordinal)));
     }
 
     static string? Replay(int level, bool win, string? reason, string script, string name)
