@@ -112,7 +112,11 @@ public sealed class RaylibHost
                 options.FrameShown?.Invoke(Frames);
                 // the close button (and a quit signal) always quits, saving: also during a level, where the
                 // game ignores an exit request
-                if (RL.WindowShouldClose() || options.Signal?.Requested == true) world.Quit();
+                if (RL.WindowShouldClose() || options.Signal?.Requested == true)
+                {
+                    options.Signal?.Quitting();
+                    world.Quit();
+                }
                 else if (last && !options.QuitAfterFrames)
                 {
                     handedBack = true;

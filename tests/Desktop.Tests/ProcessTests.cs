@@ -22,6 +22,28 @@ public class ProcessTests
         Assert.Contains("\"AppData\"", File.ReadAllText(prefs));
     }
 
+    [SkippableTheory]
+    [InlineData("TERM", "TERM", 0)]
+    [InlineData("INT", "TERM", 10)]
+    [InlineData("TERM", "INT", 10)]
+    public void A_second_signal_while_the_quit_runs_does_not_cut_the_save_short(string first, string second, int gapMs)
+    {
+        Skip.If((first == "INT" || second == "INT") && InheritsIgnoredSigint(), "SIGINT is ignored by this test run's parent shell");
+        using var dir = new TempFolder();
+        using var game = new GameProcess("--headless", "--data-dir", dir.Path);
+        Assert.True(game.WaitFor("lobby page shown"), game.Output);
+        var prefs = Path.Combine(dir.Path, "prefs.json");
+        var before = File.Exists(prefs) ? File.GetLastWriteTimeUtc(prefs) : DateTime.MinValue;
+        Thread.Sleep(50);
+        // one shell sends both, so the second comes while the first's quit is still on its way
+        var pid = game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var gap = gapMs == 0 ? "" : "sleep " + (gapMs / 1000.0).ToString("0.000", System.Globalization.CultureInfo.InvariantCulture) + "; ";
+        System.Diagnostics.Process.Start("sh", new[] { "-c", $"kill -{first} {pid}; {gap}kill -{second} {pid}" })!.WaitForExit();
+        Assert.Equal(0, game.Exit());
+        Assert.True(File.GetLastWriteTimeUtc(prefs) > before);
+        Assert.Contains("\"AppData\"", File.ReadAllText(prefs));
+    }
+
     static bool InheritsIgnoredSigint()
     {
         foreach (var line in File.ReadLines("/proc/self/status"))

@@ -140,6 +140,10 @@ static class Units
         string Rel(string p) => p["Body/".Length..];
         // the clips' events arrive on the animated model, beside its state machine
         AddComponent(body, Obj(("type", "AIFrameEvent"), ("ai", "")));
+        // the data-driven levels' receiver of the same clips; it learns its actor when the unit first serves one
+        AddComponent(body, Obj(("type", "FrameEvent2")));
+        // the look-around after an alarm plays beside the state machine, which is off meanwhile
+        AddComponent(body, Clips("zhangwang", "zhangwang1", "zhangwang2"));
         AddComponent(Find(body, Rel(Hips)), Mesh());
         AddComponent(Find(body, Rel(Head)), Mesh());
 
@@ -191,7 +195,7 @@ static class Units
         var ai = Obj(("anim", "Body"), ("rig", Hips), ("rigHead", Head), ("head", Head), ("shenti", Hips),
             ("shentiTexiaoPoint", Chest + "/BodyFx"), ("texiaoPoint", HandR + "/ShotFx"), ("changTeXiaoPoint2", HandR + "/ShotFx"),
             ("jianTou", Head + "/JianTou"), ("gantanhaoAnim", Head + "/GanTanHao"), ("tanhaoObj", Head + "/GanTanHao/TanHao"),
-            ("p_Anim", ""), ("XingXing", Head + "/XingXing"), ("snipingGun", HandR + "/SnipingGun"),
+            ("p_Anim", "Body"), ("XingXing", Head + "/XingXing"), ("snipingGun", HandR + "/SnipingGun"),
             ("phoneObj", HandR + "/Phone"), ("flowerObj", HandL + "/Flowers"), ("chabei", HandR + "/Cup"), ("baozhi", HandL + "/Newspaper"),
             ("laba", HandR + "/Loudspeaker"), ("yanObj", Head + "/Smoke"), ("yanObj2", HandR + "/Cigarette"), ("daoObj", HandR + "/Knife"),
             ("qianbao", HandL + "/Wallet"), ("wenjianjia", HandL + "/Folder"), ("peopleInfo", info));
@@ -202,7 +206,7 @@ static class Units
             ("meshList", new JsonArray(shockParts.Select(n => (JsonNode)(parts + n)).ToArray())),
             ("materialList", new JsonArray(shockParts.Select(_ => (JsonNode)Mat(0x000000)).ToArray())),
             ("shenti", Mat(look.Skin)));
-        var root = Root(id, kind, ai, Obj(("type", "ClipPlayer"), ("playAutomatically", false)), combine, shock);
+        var root = Root(id, kind, ai, combine, shock);
         root["children"] = new JsonArray(body, Outfits.Library());
         return root;
     }

@@ -46,8 +46,6 @@ public sealed partial class Player : MonoSingleton<Player>
     public float moveSpeed = 100f;
     [NonSerialized] float poX;
     [NonSerialized] float poZ;
-    [NonSerialized] float poX1;
-    [NonSerialized] float poZ1;
     public float noiseX = 0.03f;
     public float noiseY = 0.03f;
     public bool noise;
@@ -132,13 +130,7 @@ public sealed partial class Player : MonoSingleton<Player>
     [NonSerialized] AppData? thisAppdata;
     [NonSerialized] Vector3 _gravityV3 = new(0, -9.81f, 0);
     [NonSerialized] Vector3 _gravityV0 = Vector3.Zero;
-    [NonSerialized] float speed2 = 30f;
-    [NonSerialized] float speed3 = 0.4f;
-    [NonSerialized] float speed5 = 200f;
-    [NonSerialized] Vector3 _target;
     [NonSerialized] Vector3 inputV3;
-    [NonSerialized] Vector3 cross;
-    [NonSerialized] bool leftBool;
     [NonSerialized] Quaternion rotationTarget = Quaternion.Identity;
     [NonSerialized] Vector3 v3 = new(-10.47f, -26.5f, -9.26f);
     [NonSerialized] Vector3 v4 = new(-46.07f, -26.42f, 0.86f);

@@ -50,6 +50,8 @@ public class HostTests
     [InlineData("x down 1 2", "input: line 1: expected 'FRAME ACTION ...'")]
     [InlineData("1 down 1", "input: line 1: expected '1 down X Y'")]
     [InlineData("\n1 jump", "input: line 2: unknown action 'jump'")]
+    [InlineData("5 escape now", "input: line 1: expected '5 escape'")]
+    [InlineData("1 tap A\n7 quit now", "input: line 2: expected '7 quit'")]
     public void Bad_scripts_name_the_line(string text, string expected)
     {
         var e = Assert.Throws<InputScriptException>(() => ScriptedInput.Parse(text));

@@ -166,6 +166,21 @@ public class TalkTests
         game.StepUntil(() => ReadyDlg.IsShown, 120);
     }
 
+    [Fact]
+    public void Closing_the_talk_sends_the_sidekick_off_left_in_a_second_and_the_hero_off_right_in_0_7_s()
+    {
+        using var game = GameSession.Start();
+        game.StepUntilLobby();
+        game.StepUntil(() => TeachTalkDlg.instance is { talkId: > 0 } t && t.closeBtn!.ActiveInHierarchy, 600);
+        var stage = ShowPlayer.Instance;
+        Assert.True(game.Host.Tap("Close"));
+        game.Step(1 + 42);
+        Assert.Equal(new System.Numerics.Vector3(4, -0.07f, 0), stage.kvx_Anim!.Node.Transform.LocalPosition);
+        Assert.True(stage.bzp_Anim!.Node.Transform.LocalPosition.X > -3.95f, "the sidekick is gone already");
+        game.Step(20);
+        Assert.Equal(new System.Numerics.Vector3(-4, -0.07f, 0), stage.bzp_Anim.Node.Transform.LocalPosition);
+    }
+
     [Theory]
     [InlineData(26, true)]
     [InlineData(1, false)]      // the lobby's fly-out landed once a level had started: nothing to say

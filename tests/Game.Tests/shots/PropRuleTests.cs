@@ -135,7 +135,7 @@ public class PropRuleTests
         rig.Fire(Centre(sw));
         rig.StepsUntil(() => ScenesInfo.instance!.kaiguanBool, 20);
         Assert.True(lever.anim!.IsPlaying("kaiguanlv"));
-        Assert.Equal("open", ScenesInfo.instance.zhangPengState);
+        Assert.Equal("open", ScenesInfo.instance!.zhangPengState);
         rig.StepsUntil(() => rig.ResultShown, 200);
         Assert.True(rig.Player.gameSuccessBool);
         Assert.False(tent.die);
