@@ -8,7 +8,7 @@ namespace Farsight.Tools.Autoplay;
 /// </summary>
 internal sealed class L32Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 32 };
+    public IEnumerable<int> Levels => new[] { 32, 33 };
 
     int fullMagazine = -1;
 
@@ -20,6 +20,8 @@ internal sealed class L32Plans : ILevelPlan
         switch (UIManager.Instance?.levelId ?? 0)
         {
             case 32 when !win:
+                return PlanAim.Hold;
+            case 33 when !win:
                 return PlanAim.Hold;
             case 32 when !fired:
                 return PlanAim.At(new Vector3(33.0f, 0.02f, 23.4f));

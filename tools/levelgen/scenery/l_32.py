@@ -37,6 +37,17 @@ def harbour_holdup(lib):
     return node("Lv32Holdup", None, None, None, None, kids)
 
 
+
+
+def yard_perch(lib):
+    """Level 33: a small brick office on the lane south-west of the warehouse yard, the shooter on its roof."""
+    office = lib.building("YardOffice", -27, -3, 5, 5, 8, lib.BRICK, rng, roof=lib.GRAY_DARK)
+    office["children"].append(lib.box("Parapet", [2.3, 8.65, 0], [0.4, 0.7, 5.2], lib.PAPER, False))
+    return office
+
+
 def extend(index, env, lib):
+    if index == 1:
+        env["children"].append(yard_perch(lib))
     if index == 3:
         env["children"].append(harbour_holdup(lib))
