@@ -8,7 +8,7 @@ namespace Farsight.Tools.Autoplay;
 /// </summary>
 internal sealed class L32Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 32, 33 };
+    public IEnumerable<int> Levels => new[] { 32, 33, 34 };
 
     int fullMagazine = -1;
 
@@ -23,6 +23,8 @@ internal sealed class L32Plans : ILevelPlan
                 return PlanAim.Hold;
             case 33 when !win:
                 return PlanAim.Hold;
+            case 34 when !win:
+                return fired ? PlanAim.Hold : PlanAim.At(new Vector3(3.0f, 0.07f, -12.0f));
             case 32 when !fired:
                 return PlanAim.At(new Vector3(33.0f, 0.02f, 23.4f));
         }

@@ -46,7 +46,41 @@ def yard_perch(lib):
     return office
 
 
+def petrol_station(lib):
+    """Level 34: a petrol station on the east side of the city's south street: a pickup parked by a pile of fuel
+    drums at the front of the forecourt, a canopy over two pumps and a kiosk behind, seen from the roof of the block
+    on the other side of the crossing."""
+    box, cyl, node = lib.box, lib.cyl, lib.node
+    kids = [box("Forecourt", [0, 0.05, 0], [12, 0.06, 10], "#B7B2A6", False),
+            box("Line0", [-1, 0.09, -1], [0.12, 0.02, 6], lib.PAPER, False), box("Line1", [-4, 0.09, -1], [0.12, 0.02, 6], lib.PAPER, False)]
+    # the canopy at the back, over the pumps
+    for i, (x, z) in enumerate([(0.4, -3.6), (5.6, -3.6), (0.4, 1.6), (5.6, 1.6)]):
+        kids.append(box("Post%d" % i, [x, 2.1, z], [0.3, 4.2, 0.3], lib.WHITE))
+    kids += [box("Canopy", [3, 4.4, -1], [6.4, 0.4, 6.4], lib.WHITE, False),
+             box("CanopyBand", [-0.22, 4.4, -1], [0.06, 0.42, 6.4], lib.RED, False),
+             box("CanopyBandS", [3, 4.4, -4.22], [6.4, 0.42, 0.06], lib.RED, False)]
+    for i, x in enumerate([2.0, 4.0]):
+        kids.append(node("Pump%d" % i, [x, 0, -1], None, None, None, [
+            box("Base", [0, 0.1, 0], [0.9, 0.2, 1.6], lib.GRAY_DARK, False), box("Body", [0, 0.9, 0], [0.6, 1.6, 0.9], lib.RED),
+            box("Screen", [-0.31, 1.25, 0], [0.04, 0.35, 0.5], lib.CYAN, False, emission=lib.CYAN_DARK),
+            box("Hose", [-0.35, 0.8, 0.35], [0.06, 0.9, 0.06], lib.INK, False)]))
+    kids.append(node("Kiosk", [4.5, 0, 3.6], None, None, None, [
+        box("Body", [0, 1.5, 0], [3, 3, 2.6], lib.PAPER), box("Roof", [0, 3.1, 0], [3.3, 0.2, 2.9], lib.RED_DARK, False),
+        box("Window", [-1.52, 1.5, 0.5], [0.05, 1.2, 1.2], lib.CYAN_DARK, False), box("Door", [-1.52, 1.1, -0.7], [0.05, 2.2, 0.9], lib.INK, False),
+        box("Sign", [0, 3.6, 0], [2.6, 0.8, 0.15], lib.GOLD, False, emission="#8A6A20")]))
+    pickup = lib.parked_car("Pickup", -2.5, -2.0, lib.GREEN_DARK, 90)
+    pickup["children"] = [c for c in pickup["children"] if c["name"] not in ("Cabin", "Glass")]
+    pickup["children"] += [box("Cab", [0, 1.2, 0.9], [1.6, 0.7, 1.4], lib.GREEN_DARK, False),
+                           box("Bed", [0, 1.0, -1.0], [1.7, 0.2, 2.0], lib.INK, False)]
+    kids.append(pickup)
+    for i, (x, z) in enumerate([(-5.3, -3.3), (-4.5, -3.3), (-4.9, -2.6), (-4.9, -2.95)]):
+        kids.append(cyl("Drum%d" % i, [x, 0.45 if i < 3 else 1.35, z], 0.72, 0.9, lib.CYAN_DARK if i % 2 else lib.RED_DARK, True))
+    return node("PetrolStation", [13, 0, -11], None, None, None, kids)
+
+
 def extend(index, env, lib):
+    if index == 0:
+        env["children"].append(petrol_station(lib))
     if index == 1:
         env["children"].append(yard_perch(lib))
     if index == 3:
