@@ -9,7 +9,7 @@ namespace Farsight.Tools.Autoplay;
 /// </summary>
 internal sealed class L32Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 32, 33, 34, 35, 36 };
+    public IEnumerable<int> Levels => new[] { 32, 33, 34, 35, 36, 37 };
 
     int fullMagazine = -1;
 
@@ -33,6 +33,8 @@ internal sealed class L32Plans : ILevelPlan
             case 36 when PeoplePool.instance is { rescueBool: false }:
                 return Ai.Person(2) is { } block && AutoPlayer.Find(block.Node, "zhongwu1") is { } shackle
                     ? Hold(player, shackle.Transform.Position, block.Node) : PlanAim.Wait;
+            case 37:
+                return win ? Level37Win(player) : Level37Loss(player);
             case 32 when !fired:
                 return PlanAim.At(new Vector3(33.0f, 0.02f, 23.4f));
         }
@@ -69,6 +71,23 @@ internal sealed class L32Plans : ILevelPlan
         if (Ai.Person(1) is { } aircon && PropMiddle(aircon) is { } at && Ai.Person(3) is { die: false })
             return Hold(player, at, aircon.Node);
         return PlanAim.Usual;
+    }
+
+    // level 37: the weight over the car, while it hangs
+    PlanAim Level37Win(AutoPlayer player)
+    {
+        if (player.Frame <= aimingUntil) return PlanAim.At(held);
+        return Ai.Person(4) is { } weight && PropMiddle(weight) is { } at ? Hold(player, at, weight.Node) : PlanAim.Usual;
+    }
+
+    // level 37's loss: the drum as the docker walks past it, so its blast takes him too
+    PlanAim Level37Loss(AutoPlayer player)
+    {
+        if (player.Frame <= aimingUntil) return PlanAim.At(held);
+        if (Ai.Person(3) is not { die: false } drum || AutoPlayer.Find(drum.Node, "Shell") is not { } shell) return PlanAim.Hold;
+        if (Ai.Person(0)?.peopleInfo.moveObj is not { } docker) return PlanAim.Hold;
+        var d = docker.Position - shell.Transform.Position;
+        return new Vector2(d.X, d.Z).Length() < 2.5f ? Hold(player, shell.Transform.Position, drum.Node) : PlanAim.Hold;
     }
 
     // level 35's loss: the air conditioner first; the two at the car die, and the one by the drum runs for the ramp

@@ -143,6 +143,13 @@ def site_perch(lib):
     return lib.building("SiteOffice", 31, 8, 6, 6, 10, lib.PANEL_EDGE, rng, roof=lib.GRAY_DARK)
 
 
+def gantry_cable(lib):
+    """Level 37: a hoist cable down from the quay gantry's beam, where that level hangs its weight over the car."""
+    return lib.node("Lv37Hoist", None, None, None, None, [
+        lib.box("HoistCable", [-9.5, 14.6, 27.2], [0.06, 5.4, 0.06], lib.INK, False),
+        lib.box("HoistTrolley", [-9.5, 17.1, 27.2], [1.0, 0.5, 1.2], lib.GRAY_DARK, False)])
+
+
 def extend(index, env, lib):
     if index == 0:
         env["children"].append(petrol_station(lib))
@@ -153,3 +160,4 @@ def extend(index, env, lib):
         env["children"].append(site_perch(lib))
     if index == 3:
         env["children"].append(harbour_holdup(lib))
+        env["children"].append(gantry_cable(lib))
