@@ -572,19 +572,22 @@ def effect_templates():
 # --- classic levels ------------------------------------------------------------------------------------
 
 def classic_levels():
+    """Each level's points, spawn group, game-over points and second wave ("OutTimePeople": a group named
+    "PeoplePoint" + level, spawned later by the level's own rule)."""
     files = sorted(f for f in os.listdir(LEVELS) if f.endswith(".json")) if os.path.isdir(LEVELS) else []
-    players, people, overs = [], [], []
+    players, people, overs, waves = [], [], [], []
     for f in files:
         with open(os.path.join(LEVELS, f), encoding="utf-8") as fh:
             data = json.load(fh)
-        for key, bucket in (("PlayerPoint", players), ("PeoplePoint", people), ("GameOverPoint", overs)):
+        for key, bucket in (("PlayerPoint", players), ("PeoplePoint", people), ("GameOverPoint", overs),
+                            ("OutTimePeople", waves)):
             if key in data:
                 # a level may bring several points of a group as a list (level 1: its glide target, then its spawn)
                 if isinstance(data[key], list):
                     bucket.extend(data[key])
                 else:
                     bucket.append(data[key])
-    return players, people, overs
+    return players, people, overs, waves
 
 
 def data_levels():
@@ -669,7 +672,7 @@ def scenery_modules():
 
 def main():
     rng = random.Random(7)
-    players, people, overs = classic_levels()
+    players, people, overs, waves = classic_levels()
     data_players, clips = data_levels()
     envs = [env_city(rng), env_warehouse(rng), env_site(rng), env_harbour(rng)]
     lib = sys.modules[__name__]
@@ -708,7 +711,7 @@ def main():
         node("Environments", None, None, None, None, envs),
         lights(),
         node("PeoplePoints", None, None, None, None, people, active=False),
-        node("OutTimePeople", None, None, None, None, [], active=False),
+        node("OutTimePeople", None, None, None, None, waves, active=False),
         node("GameOverPoints", None, None, None, None, overs),
         node("PlayerPoints", None, None, None, None, players),
         node("PlayerPoints2", None, None, None, None, data_players),

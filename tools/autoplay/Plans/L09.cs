@@ -12,14 +12,37 @@ namespace Farsight.Tools.Autoplay;
 /// </summary>
 internal sealed class L09Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 9, 10, 11 };
+    public IEnumerable<int> Levels => new[] { 9, 10, 11, 12 };
 
     public PlanAim Aim(AutoPlayer player, bool win) => UIManager.Instance?.levelId switch
     {
         10 => Courier(player, win),
         11 => win ? PlanAim.Usual : WoundOnce(player),
+        12 => Boss(player, win),
         _ => Lookout(player, win),
     };
+
+    /// <summary>
+    /// Level 12: the boss comes with the second wave. The win aims at his head's own sphere (one head shot kills him)
+    /// once he is near enough for a head shot to hold; the loss shoots the taxi once, which shrugs it off,
+    /// and lets him get in.
+    /// </summary>
+    static PlanAim Boss(AutoPlayer player, bool win)
+    {
+        var boss = Ai.Person(4);
+        if (win)
+        {
+            if (boss is not { die: false, head: { } sphere }) return PlanAim.Wait;
+            var p = sphere.Node.Transform.TransformPoint(sphere.Center);
+            // he walks towards the roof: a head shot from nearer holds better
+            if (player.ScopeCamera is { } cam && Vector3.Distance(cam.Transform.Position, p) > 34f && !boss.peopleInfo.runOut) return PlanAim.Wait;
+            return player.InSight(p, boss.Node) ? PlanAim.At(p) : PlanAim.Wait;
+        }
+        if (boss == null || RuningDlg.Instance is not { } hud || hud.bulletNum < hud.allBulletNum) return PlanAim.Wait;
+        if (Unit(Constants.PeopleId.Taxi) is not { } taxi || AutoPlayer.Find(taxi.Node, "Shell") is not { } shell) return PlanAim.Wait;
+        var at = shell.Transform.Position + new Vector3(0, 1f, 0);
+        return player.InSight(at, taxi.Node) ? PlanAim.At(at) : PlanAim.Wait;
+    }
 
     /// <summary>One wound on person 0, the level's target, then no more shots.</summary>
     static PlanAim WoundOnce(AutoPlayer player)

@@ -43,8 +43,16 @@ def _yard(env, lib):
     env["children"] += [van, pallets] + sheds + trees
 
 
+def _site(env, lib):
+    """Level 12: the block across the road south-east of the site gate, whose roof the sniper lies on."""
+    block = lib.building("Lv12Block", 14, -17, 10, 10, 12, lib.PAPER, _rng, roof=lib.GRAY)
+    env["children"].append(block)
+
+
 def extend(index, env, lib):
     if index == 0:
         _city(env, lib)
     elif index == 1:
         _yard(env, lib)
+    elif index == 2:
+        _site(env, lib)
