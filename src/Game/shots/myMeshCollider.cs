@@ -191,7 +191,8 @@ public sealed partial class myMeshCollider : Behaviour
                     if (Player.Instance is { } player) player.aiProtectedOb = new List<Ai>();
                 });
         }
-        if (levelId == 41 && Node.Name == "zhongwu1") Ai.Person(1)?.GetComponent<ChangeColor>()?.PlayAnim();
+        // the drum keeps its blink on its body, below the unit
+        if (levelId == 41 && Node.Name == "zhongwu1") Ai.Person(1)?.GetComponentInChildren<ChangeColor>()?.PlayAnim();
         if (levelId == 52 && tag == "Shouliudan" && GetComponent<Body>() is { } body52)
         {
             time1 = 0;

@@ -17,6 +17,7 @@ public class ReplayTests
     }
 
     static readonly Regex FileName = new(@"^level-(\d{3})-(win|loss)\.input$");
+    static readonly Regex MissingClip = new(@"no (clip|state) '");
     static readonly Regex LossLine = new(@"^#.*\bloss:\s*(.+?)\s*(\(|$)");
 
     [Fact]
@@ -49,7 +50,11 @@ public class ReplayTests
     static string? Replay(int level, bool win, string? reason, string script, string name)
     {
         using var dir = new TempDir();
-        var world = GameStart.CreateWorld(new GameStartOptions { DataDirectory = dir.Path, StartLevel = level, Logger = new Logger { Sink = null } });
+        // a clip or state the rules play and the content lacks is skipped with an error line: the play goes on
+        // without it, so the recording would pass over the hole
+        var missing = new List<string>();
+        var logger = new Logger { Sink = (line, error) => { if (error && MissingClip.IsMatch(line)) missing.Add(line); } };
+        var world = GameStart.CreateWorld(new GameStartOptions { DataDirectory = dir.Path, StartLevel = level, Logger = logger });
         var host = new HeadlessHost(world);
         host.Play(ScriptedInput.Parse(script, name));
         bool shown = false, won = false;
@@ -66,6 +71,7 @@ public class ReplayTests
         }
         var log = world.Log;
         if (!world.QuitRequested) host.Quit();
+        if (missing.Count > 0) return "missing content: " + string.Join("; ", missing.Distinct());
         if (!shown) return "the result screen never opened";
         if (won != win) return win ? "lost (" + fail + ")" : "won";
         var analytics = (win ? "sdk: finish level-" : "sdk: fail level-") + level;

@@ -161,7 +161,7 @@ public class PropRuleTests
         rig.Fire(Centre(sw));
         rig.StepsUntil(() => ScenesInfo.instance!.kaiguanBool, 20);
         Assert.True(lever.anim!.IsPlaying("kaiguanlv"));
-        Assert.Equal("open", ScenesInfo.instance.zhangPengState);
+        Assert.Equal("open", ScenesInfo.instance!.zhangPengState);
         rig.StepsUntil(() => rig.ResultShown, 200);
         Assert.True(rig.Player.gameSuccessBool);
         Assert.False(tent.die);
@@ -284,5 +284,20 @@ public class PropRuleTests
         Assert.Equal(text, rig.Ui.fail);
         rig.StepsUntil(() => rig.ResultShown, 600);
         Assert.False(rig.Player.gameSuccessBool);
+    }
+
+    [Fact]
+    public void Level_41_shooting_the_weight_zhongwu1_starts_the_blink_of_person_1_s_fuel_drum()
+    {
+        using var rig = PeopleRig.Level(41, 41);
+        rig.Spawn(Constants.PeopleId.youtong, new Vector3(-4, 0, 25));
+        var drum = rig.Spawn(Constants.PeopleId.youtong, new Vector3(4, 0, 25));
+        var weight = rig.Spawn(Constants.PeopleId.Zhongwu, new Vector3(0, 3.2f, 25));
+        weight.peopleInfo.moveObj!.Node.Name = "zhongwu1";
+        var blink = drum.Node.GetComponentInChildren<ChangeColor>()!;
+        Assert.DoesNotContain(blink.anim, a => a.IsPlaying(blink.animName));
+        weight.peopleInfo.moveObj.Node.GetComponent<myMeshCollider>()!.UseGravity();
+        Assert.NotEmpty(blink.anim);
+        Assert.All(blink.anim, a => Assert.True(a.IsPlaying(blink.animName)));
     }
 }
