@@ -199,6 +199,8 @@ static class Units
             ("phoneObj", HandR + "/Phone"), ("flowerObj", HandL + "/Flowers"), ("chabei", HandR + "/Cup"), ("baozhi", HandL + "/Newspaper"),
             ("laba", HandR + "/Loudspeaker"), ("yanObj", Head + "/Smoke"), ("yanObj2", HandR + "/Cigarette"), ("daoObj", HandR + "/Knife"),
             ("qianbao", HandL + "/Wallet"), ("wenjianjia", HandL + "/Folder"), ("peopleInfo", info));
+        // content level 16: a qvz standing still hands its head to the scope controller as the point the others look at
+        if (kind == "qvz") ai["rotateTarget"] = Head;
         // the electrocution look: every body part black, flashing white; on enable parts 2 (the skin, which no
         // dressing repaints) and 6 take the body material again (the dressing that follows repaints the rest)
         var shockParts = new[] { "toufa", "yanjing", "Skin", "neiyi", "waiyi", "kuzi", "xiezi", "biaoqing" };
