@@ -80,9 +80,11 @@ public class AimLimitTests
         var markers = ScenesInfo.instance?.peoplePointList?.Node.Children.FirstOrDefault(g => g.Name == "PeoplePoint" + level)?.Children
             .Select(m => m.GetComponent<NoShowPeople>()).OfType<NoShowPeople>().ToList() ?? new List<NoShowPeople>();
         var items = PeoplePool.instance!.peopleItemList;
+        // a unit taken back from the pool keeps an earlier level's route when its marker names none: the walk is the marker's
         for (int i = 0; i < items.Count; i++)
             if (items[i].Node.ActiveInHierarchy)
-                aims.AddRange(Aims(items[i], i < markers.Count && markers[i].peopleInfo.peopleType == Constants.PeopleType.target));
+                aims.AddRange(Aims(items[i], i < markers.Count && markers[i].peopleInfo.peopleType == Constants.PeopleType.target,
+                    i < markers.Count ? markers[i].peopleInfo.movePoint : null));
         if (aims.Count == 0) yield return $"level {level}: nothing to shoot among {PeoplePool.instance!.peopleItemList.Count} units";
         foreach (var (what, at) in aims)
         {
@@ -101,7 +103,7 @@ public class AimLimitTests
     static float Near(float angle, float middle) => middle + ((angle - middle) % 360 + 540) % 360 - 180;
 
     /// <summary>The points to be shot of one spawned unit: a target's head and body along its walk, or a prop's middle.</summary>
-    static IEnumerable<(string, Vector3)> Aims(PeopleItem item, bool wanted)
+    static IEnumerable<(string, Vector3)> Aims(PeopleItem item, bool wanted, Transform? authoredRoute)
     {
         var ai = item.GetComponent<Ai>();
         var actor = item.GetComponent<GameItem>();
@@ -119,7 +121,7 @@ public class AimLimitTests
             var body = Middle(bodyShape);
             yield return (name + " head", head);
             yield return (name + " body", body);
-            var route = actor?.gameItemInfo.movePoint ?? ai?.peopleInfo.movePoint;
+            var route = actor != null ? actor.gameItemInfo.movePoint : authoredRoute;
             if (route == null) yield break;
             for (int i = 0; i < route.ChildCount; i++)
             {
