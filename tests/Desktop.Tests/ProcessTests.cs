@@ -92,6 +92,35 @@ public class ProcessTests
         Assert.Contains("Game.json: line 1", game.Output);
     }
 
+    // the log of a run of the desktop program and what its save holds at the end
+    static string ScriptedRun(string script, params string[] mode)
+    {
+        using var dir = new TempFolder();
+        var data = Path.Combine(dir.Path, "data");
+        using var game = new GameProcess([.. mode, "--level", "1", "--data-dir", data, "--input", script]);
+        Assert.Equal(0, game.Exit(180));
+        var lines = game.Output.Split('\n').Select(l => l.TrimEnd('\r')).Where(l => !l.StartsWith("no audio device", StringComparison.Ordinal));
+        var saved = System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(Path.Combine(data, "prefs.json")),
+            @"\\u0022(levelId|coinCount|diamonds)\\u0022:(\d+)").Select(m => m.Value);
+        return string.Join("\n", lines.Concat(saved));
+    }
+
+    [SkippableFact]
+    public void A_scripted_window_run_steps_fixed_frames_and_ends_as_the_headless_run_every_time()
+    {
+        Skip.If(Farsight.Engine.Raylib.RaylibHost.NoDisplayReason() != null, "no display");
+        var root = Path.GetDirectoryName(Farsight.Engine.Content.ContentLibrary.FindContentRoot()!)!;
+        // a story win: the shot lands at one frame of the scope's sway, which real frame times would move
+        var script = Path.Combine(root, "tests", "replays", "level-001-win.input");
+        var headless = ScriptedRun(script, "--headless");
+        Assert.Contains("sdk: finish level-1", headless);
+        Assert.Contains("levelId\\u0022:2", headless);
+        var first = ScriptedRun(script, "--size", "180x320");
+        var second = ScriptedRun(script, "--size", "180x320");
+        Assert.Equal(headless, first);
+        Assert.Equal(first, second);
+    }
+
     [SkippableFact]
     public void A_cut_font_ends_a_window_start_with_status_3_naming_the_file()
     {

@@ -135,7 +135,7 @@ internal sealed class AutoPlayer
         planWaits = false;
         if (LevelPlans.For(UIManager.Instance?.levelId ?? 0) is { } plan && plan.Aim(this, win) is { Handled: true } planned)
         {
-            planWaits = planned.Point == null;
+            planWaits = planned.Point == null || planned.Holding;
             return planned.Point;
         }
         var rocket = AppData.Instance.rocketBullet > 0 && RocketPool.instance is { rocketItemList.Count: > 0 };
@@ -338,6 +338,9 @@ internal sealed class AutoPlayer
         var player = Player.Instance;
         var cam = Camera;
         if (player == null || cam == null || !player.gameStart || player.shootingBool || player.shootBool2) return false;
+        // a press while the scope still zooms out from the last shot does not raise it again
+        restFov = MathF.Max(restFov, cam.FieldOfView);
+        if (cam.FieldOfView < restFov - 1f) return false;
         if (RuningDlg.Instance is { bulletNum: <= 0 }) return false;
         // a protected person's death has lost the level: wait for the result screen
         if (!win && player.protectedObjBool) return false;
@@ -400,6 +403,8 @@ internal sealed class AutoPlayer
     }
 
     int idleChecks;
+    // the widest view seen: the scope at rest
+    float restFov;
 
     /// <summary>A shot into the street below the view's centre: press, hold while the scope zooms, release.</summary>
     bool Miss(Player player)

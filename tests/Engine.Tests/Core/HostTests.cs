@@ -46,6 +46,22 @@ public class HostTests
         Assert.Equal(new Vector2(10, 10), world.Input.PointerPosition);
     }
 
+    [Fact]
+    public void The_right_button_is_apart_from_the_finger_and_a_quick_click_shows_its_press_then_its_release()
+    {
+        var world = TestWorld.Make();
+        var host = new HeadlessHost(world);
+        world.Input.QueueRightButton(true);
+        world.Input.QueueRightButton(false);
+        host.Step();
+        Assert.Equal((true, true, false), (world.Input.RightButtonDown, world.Input.RightButtonHeld, world.Input.RightButtonUp));
+        Assert.Equal(0, world.Input.TouchCount);
+        host.Step();
+        Assert.Equal((false, false, true), (world.Input.RightButtonDown, world.Input.RightButtonHeld, world.Input.RightButtonUp));
+        host.Step();
+        Assert.False(world.Input.RightButtonUp);
+    }
+
     [Theory]
     [InlineData("x down 1 2", "input: line 1: expected 'FRAME ACTION ...'")]
     [InlineData("1 down 1", "input: line 1: expected '1 down X Y'")]

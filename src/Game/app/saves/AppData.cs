@@ -255,7 +255,8 @@ public sealed class AppData
     static AppData Read(World world)
     {
         var text = world.Prefs.GetString(Key);
-        if (string.IsNullOrEmpty(text) && string.IsNullOrEmpty(world.Prefs.GetBackupString(Key))) return new AppData();
+        var backupText = world.Prefs.GetBackupString(Key);
+        if (string.IsNullOrEmpty(text) && string.IsNullOrEmpty(backupText)) return new AppData();
         string? error = null;
         var own = string.IsNullOrEmpty(text) ? null : Parse(text, out error);
         if (error != null)
@@ -268,7 +269,6 @@ public sealed class AppData
         else if (own is { Bad.Count: > 0 })
             world.Log.Info($"AppData: the record as saved is kept as '{SetAside(world, Key, text)}'");
 
-        var backupText = world.Prefs.GetBackupString(Key);
         var backup = string.IsNullOrEmpty(backupText) || backupText == text ? null : Parse(backupText, out _);
         if (backup is { ReadNone: true }) backup = null;
         var chosen = own;
