@@ -327,7 +327,14 @@ static class Units
         AddComponent(Find(driver, "Hips"), Mesh());
         AddComponent(Find(driver, "Hips/Spine/Chest/Head"), Mesh());
         AddChild(body, driver);
-        var root = Root(id, kind, Obj(("anim", "Body/Driver"), ("peopleInfo", Obj(("moveObj", "Body")))));
+        // a trigger before the forks: whoever it meets is run over (it carries the forklift's own collider link)
+        AddChild(body, Obj(("name", "RunOver"), ("position", V(0, 0.7f, 1.6f)), ("components", new JsonArray(
+            Obj(("type", "BoxCollider"), ("IsTrigger", true), ("Size", V(1.3f, 1.4f, 0.9f))), Mesh()))));
+        // muzzle points over the roof, where a rider's shots flash
+        AddChild(body, Group("GunFx", V(0, 0, 0), true, Group("Fx0", V(-0.45f, 1.75f, -0.8f), true),
+            Group("Fx1", V(0.45f, 1.75f, -0.8f), true), Group("Fx2", V(0, 1.9f, -0.6f), true)));
+        var root = Root(id, kind, Obj(("anim", "Body/Driver"), ("peopleInfo", Obj(("moveObj", "Body")))),
+            Obj(("type", "TeXiaoPoint"), ("gunTeXiaoPoint", "Body/GunFx")));
         root["children"] = new JsonArray(body);
         return root;
     }
