@@ -6,9 +6,10 @@ using RL = Raylib_cs.Raylib;
 namespace Farsight.Engine.Raylib;
 
 /// <summary>
-/// Runs a world in a native window: real frame time, mouse as one finger in canvas points through the
-/// letterbox, Escape and the close button as the platform's exit request, focus changes, drawing after each
-/// frame's late step. The window's close quits outright when the game handles no exit request.
+/// Runs a world in a native window: real frame time (fixed steps under a script), mouse as one finger in canvas
+/// points through the letterbox and its right button apart, Escape and the close button as the platform's exit
+/// request, focus changes, drawing after each frame's late step. The window's close quits outright when the game
+/// handles no exit request.
 /// </summary>
 public sealed class RaylibHost
 {
@@ -98,7 +99,9 @@ public sealed class RaylibHost
                 if (TargetFps() != fps) RL.SetTargetFPS(fps = TargetFps());
                 FeedInput(renderer.Letterbox);
                 FeedScript();
-                float dt = Frames == 0 ? 1f / fps : RL.GetFrameTime();
+                // a script names frames: it plays on the headless host's fixed steps, not on real time, so a
+                // run repeats however fast the machine draws
+                float dt = options.Script != null ? Hosting.HeadlessHost.FrameTime : Frames == 0 ? 1f / fps : RL.GetFrameTime();
                 RL.BeginDrawing();
                 world.Step(dt);
                 // the loading scene's pictures go to the GPU while it waits, not all on its first frame
@@ -112,7 +115,11 @@ public sealed class RaylibHost
                 options.FrameShown?.Invoke(Frames);
                 // the close button (and a quit signal) always quits, saving: also during a level, where the
                 // game ignores an exit request
-                if (RL.WindowShouldClose() || options.Signal?.Requested == true) world.Quit();
+                if (RL.WindowShouldClose() || options.Signal?.Requested == true)
+                {
+                    options.Signal?.Quitting();
+                    world.Quit();
+                }
                 else if (last && !options.QuitAfterFrames)
                 {
                     handedBack = true;
@@ -208,6 +215,8 @@ public sealed class RaylibHost
 
         var mouse = RL.GetMousePosition();
         var p = box.ToCanvas(mouse);
+        if (RL.IsMouseButtonPressed(MouseButton.Right) && box.Contains(mouse)) world.Input.QueueRightButton(true);
+        if (RL.IsMouseButtonReleased(MouseButton.Right)) world.Input.QueueRightButton(false);
         if (!pressed && RL.IsMouseButtonPressed(MouseButton.Left) && box.Contains(mouse))
         {
             pressed = true;

@@ -44,6 +44,10 @@ public static class GameStart
         // a reachable key without a row fails here, naming table and key, rather than in the middle of play
         TableCheck.Run(world.Content);
         LevelMarkerCheck.Run(world.Content);
+        // dialogs, clips and animators are otherwise first read frames later, where a fault only logs
+        world.Content.CheckBundles(ResourceManager.ManifestName);
+        world.Content.CheckAssetFolder(typeof(Farsight.Engine.Animation.AnimationClip));
+        world.Content.CheckAssetFolder(typeof(Farsight.Engine.Animation.AnimatorController));
         if (options.StartLevel != null || options.StartRank != null) ApplyStartProgress(world, options);
         if (File.Exists(Path.Combine(root, "scenes", FirstScene + ".json"))) world.LoadScene(FirstScene);
         else world.Log.Info($"no scene '{FirstScene}' yet: running an empty world");
@@ -52,6 +56,8 @@ public static class GameStart
 
     /// <summary>The last story level and the highest rank a start option may name.</summary>
     public const int MaxStartLevel = 119, MaxStartRank = 100;
+    /// <summary>The story level from which the lobby opens the shooting range.</summary>
+    public const int RangeOpensAtLevel = 11;
 
     // talks follow the wins of these story levels
     static readonly int[] TalkLevels = { 11, 13, 26, 41 };
@@ -61,7 +67,8 @@ public static class GameStart
     {
         world.MakeCurrent();
         var data = AppData.Instance;
-        if (options.StartLevel is int level)
+        // a rank alone is a player who has reached the range, which opens with story level 11
+        if ((options.StartLevel ?? (options.StartRank != null ? RangeOpensAtLevel : null)) is int level)
         {
             if (level < 1 || level > MaxStartLevel)
                 throw new ArgumentOutOfRangeException(nameof(options), $"start level {level} is not between 1 and {MaxStartLevel}");

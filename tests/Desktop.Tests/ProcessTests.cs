@@ -22,6 +22,28 @@ public class ProcessTests
         Assert.Contains("\"AppData\"", File.ReadAllText(prefs));
     }
 
+    [SkippableTheory]
+    [InlineData("TERM", "TERM", 0)]
+    [InlineData("INT", "TERM", 10)]
+    [InlineData("TERM", "INT", 10)]
+    public void A_second_signal_while_the_quit_runs_does_not_cut_the_save_short(string first, string second, int gapMs)
+    {
+        Skip.If((first == "INT" || second == "INT") && InheritsIgnoredSigint(), "SIGINT is ignored by this test run's parent shell");
+        using var dir = new TempFolder();
+        using var game = new GameProcess("--headless", "--data-dir", dir.Path);
+        Assert.True(game.WaitFor("lobby page shown"), game.Output);
+        var prefs = Path.Combine(dir.Path, "prefs.json");
+        var before = File.Exists(prefs) ? File.GetLastWriteTimeUtc(prefs) : DateTime.MinValue;
+        Thread.Sleep(50);
+        // one shell sends both, so the second comes while the first's quit is still on its way
+        var pid = game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var gap = gapMs == 0 ? "" : "sleep " + (gapMs / 1000.0).ToString("0.000", System.Globalization.CultureInfo.InvariantCulture) + "; ";
+        System.Diagnostics.Process.Start("sh", new[] { "-c", $"kill -{first} {pid}; {gap}kill -{second} {pid}" })!.WaitForExit();
+        Assert.Equal(0, game.Exit());
+        Assert.True(File.GetLastWriteTimeUtc(prefs) > before);
+        Assert.Contains("\"AppData\"", File.ReadAllText(prefs));
+    }
+
     static bool InheritsIgnoredSigint()
     {
         foreach (var line in File.ReadLines("/proc/self/status"))
@@ -68,6 +90,35 @@ public class ProcessTests
         Assert.Equal(3, game.Exit());
         Assert.Contains("content error: ", game.Output);
         Assert.Contains("Game.json: line 1", game.Output);
+    }
+
+    // the log of a run of the desktop program and what its save holds at the end
+    static string ScriptedRun(string script, params string[] mode)
+    {
+        using var dir = new TempFolder();
+        var data = Path.Combine(dir.Path, "data");
+        using var game = new GameProcess([.. mode, "--level", "1", "--data-dir", data, "--input", script]);
+        Assert.Equal(0, game.Exit(180));
+        var lines = game.Output.Split('\n').Select(l => l.TrimEnd('\r')).Where(l => !l.StartsWith("no audio device", StringComparison.Ordinal));
+        var saved = System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(Path.Combine(data, "prefs.json")),
+            @"\\u0022(levelId|coinCount|diamonds)\\u0022:(\d+)").Select(m => m.Value);
+        return string.Join("\n", lines.Concat(saved));
+    }
+
+    [SkippableFact]
+    public void A_scripted_window_run_steps_fixed_frames_and_ends_as_the_headless_run_every_time()
+    {
+        Skip.If(Farsight.Engine.Raylib.RaylibHost.NoDisplayReason() != null, "no display");
+        var root = Path.GetDirectoryName(Farsight.Engine.Content.ContentLibrary.FindContentRoot()!)!;
+        // a story win: the shot lands at one frame of the scope's sway, which real frame times would move
+        var script = Path.Combine(root, "tests", "replays", "level-001-win.input");
+        var headless = ScriptedRun(script, "--headless");
+        Assert.Contains("sdk: finish level-1", headless);
+        Assert.Contains("levelId\\u0022:2", headless);
+        var first = ScriptedRun(script, "--size", "180x320");
+        var second = ScriptedRun(script, "--size", "180x320");
+        Assert.Equal(headless, first);
+        Assert.Equal(first, second);
     }
 
     [SkippableFact]

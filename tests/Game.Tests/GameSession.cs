@@ -35,7 +35,7 @@ internal sealed class GameSession : IDisposable
     }
 
     /// <summary>Starts with a fresh data folder as a player who has reached story level and police rank (--level, --rank).</summary>
-    public static GameSession StartAt(int level, int rank, bool grantVideos = false)
+    public static GameSession StartAt(int? level, int? rank, bool grantVideos = false)
     {
         var dir = new TempDir();
         return new GameSession(dir.Path, dir, grantVideos: grantVideos, startLevel: level, startRank: rank);

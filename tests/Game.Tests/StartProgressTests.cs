@@ -33,6 +33,16 @@ public class StartProgressTests
         Assert.Contains(Constants.GuideId.SynthesisTank, data.completeGuids);
     }
 
+    [Fact]
+    public void A_start_rank_alone_reaches_the_range_through_the_story_level_that_opens_it()
+    {
+        using var game = GameSession.StartAt(level: null, rank: 3);
+        game.StepUntilLobby();
+        Assert.Equal((11, 3), (game.Data.levelId, game.Data.game2Lv));
+        Assert.True(MainLayer.intiii!.game2UnLock!.ActiveSelf, "the range is still locked");
+        Assert.True(game.Data.teach1 && game.Data.teach2);
+    }
+
     [Theory]
     [InlineData(0, null)]
     [InlineData(120, null)]

@@ -35,7 +35,7 @@ static class Clips
     static readonly Dictionary<string, string> SharedClip = new()
     {
         ["Idle4"] = "Idle2", ["stand_11"] = "Idle1", ["Run_NoGun1"] = "Run_NoGun", ["Run_NoGun3"] = "Run_NoGun",
-        ["zhangwang1"] = "zhangwang", ["zhangwang2_3"] = "zhangwang2", ["naotou2"] = "naotou", ["huitou2"] = "huitou",
+        ["zhangwang2_3"] = "zhangwang2", ["naotou2"] = "naotou", ["huitou2"] = "huitou",
         ["talk_7"] = "talk_01", ["talk_9"] = "talk_02", ["pistol_renzhi01"] = "pistol_renzhi", ["PickUpGWBRight2"] = "PickUpGWBRight",
         ["die7"] = "Die3", ["touxiang_stand"] = "renzhi",
         ["pistol_kaiqiang_2"] = "pistol_kaiqiang_1", ["pistol_kaiqiang_3"] = "pistol_kaiqiang_1", ["stand_12_kaiqiang_1"] = "stand_12_kaiqiang",
@@ -47,7 +47,11 @@ static class Clips
     {
         "Idle1", "CallPhone1", "CallPhone2", "PickUpGWBRight", "PickUpGWBLeft", "talk_01", "talk_02", "huishou", "naotou", "huitou",
         "pistol_baqiang_2_Idle", "zhiyin", "weixie", "CallPhoneIdle", "TalkAndBack", "chouyan_01", "zhangwang",
+        "wound_walk_Gun", "wound_walk_NoGun", "wound_stand_Gun", "wound_stand_NoGun",
     };
+
+    /// <summary>The limping states: one limp does not give way to another, whatever else is still set.</summary>
+    static bool Limp(string s) => s.StartsWith("wound_", StringComparison.Ordinal);
 
     /// <summary>Standing, walking and talking states, which a parameter may interrupt (dying and one-shot states may not).</summary>
     static readonly HashSet<string> Calm = new()
@@ -76,14 +80,20 @@ static class Clips
         ["PickUpGWBLeft"] = new[] { (0.6f, "PickGwb"), (1.2f, "PichGWBOut") },
         ["zhangwang"] = new[] { (2.4f, "ZhangWang") },
         ["Hecha"] = new[] { (1.6f, "HeChaOver") },
-        ["CallPhone1"] = new[] { (0.2f, "CallPhontStart"), (3f, "CallPhontOver") },
+        ["CallPhone1"] = new[] { (0.2f, "CallPhontStart"), (0.35f, "ShowPhone"), (3f, "CallPhontOver") },
+        // the data-driven actors' moments: the gun comes up, the shot at the victims, a limp sets off, the phone in hand
+        ["Baqiang"] = new[] { (0.4f, "BaQiang") },
+        ["pistol_baqiang_1"] = new[] { (0.3f, "BaQiang") },
+        ["Kaiqiang"] = new[] { (0.06f, "ShootingPeople") },
+        ["wound_walk_Gun"] = new[] { (0.2f, "HidRanAway") },
+        ["wound_walk_NoGun"] = new[] { (0.2f, "HidRanAway") },
         ["weixie"] = new[] { (0.3f, "WeiXie"), (1.6f, "WeiXieOver") },
         ["kanwenjian"] = new[] { (0.1f, "ShowWenjianjia"), (2.9f, "HideWenjianjia") },
         ["fire01"] = new[] { (0.15f, "Shooting") },
         ["fire01_stand"] = new[] { (0.15f, "Shooting") },
         ["fire"] = new[] { (0.15f, "KillPeople") },
         ["getoffcar"] = new[] { (1.2f, "GetOffCarBack") },
-        ["CallPhone2"] = new[] { (2.4f, "CallPhone2Over") },
+        ["CallPhone2"] = new[] { (0.35f, "ShowPhone"), (2.4f, "CallPhone2Over") },
         ["CallPhoneIdle"] = new[] { (2.4f, "CallPhoneIdle") },
         ["forward"] = new[] { (0.9f, "ForwardOver") },
         ["forward_stand"] = new[] { (0.5f, "GOGO") },
@@ -245,14 +255,16 @@ static class Clips
         "tui" => Once(0.7f, (0f, Pose.Stand()), (0.2f, Pose.Stand().Both("Arm", -80f).Both("Forearm", -60f)), (0.35f, Pose.Stand().Both("Arm", -90f).Both("Forearm", 0f).Set("Spine", 12f)), (0.7f, Pose.Stand())),
 
         "CallPhone1Loop" or "CallPhoneIdle" => Swing(Pose.PhoneEar(), "Head", (0f, 15f, 0f), 2.4f, state == "CallPhone1Loop"),
-        "CallPhone1" or "CallPhone2" => Once(3.2f, (0f, Pose.Stand()), (0.4f, Pose.PhoneEar()), (1.6f, Pose.PhoneEar().Set("Head", 5f, 15f, -10f)), (2.8f, Pose.PhoneEar()), (3.2f, Pose.Stand())),
+        // a call goes on until the code plays something else; its end event fires once a round (level 20's caller
+        // walks off at the second)
+        "CallPhone1" or "CallPhone2" => Once(3.2f, (0f, Pose.Stand()), (0.4f, Pose.PhoneEar()), (1.6f, Pose.PhoneEar().Set("Head", 5f, 15f, -10f)), (2.8f, Pose.PhoneEar()), (3.2f, Pose.Stand())) with { Loop = state == "CallPhone1" },
         "talk_01" or "talk_02" or "talk_8" or "talk_10" => Swing(Pose.Stand().Set("Arm_R", -45f, 0f, 10f).Set("Forearm_R", -60f), state == "talk_02" ? "Arm_L" : "Forearm_R", (-20f, 0f, state == "talk_02" ? -20f : 0f), state.EndsWith("0") ? 2.4f : 1.8f, swings: 2),
         "TalkAndBack" => Once(2.4f, (0f, Pose.Stand()), (0.6f, Pose.Stand().Set("Arm_R", -50f).Set("Forearm_R", -60f)), (1.4f, Pose.Stand().Set("Chest", 0f, -60f).Set("Head", 0f, -50f)), (2.4f, Pose.Stand())),
         "Anger" => Swing(Pose.Stand().Both("Arm", -30f, 0f, -20f).Both("Forearm", -80f), "Arm_R", (-40f, 0f, 0f), 1.2f, false, 3),
         "huishou" => Swing(Pose.Stand().Set("Arm_R", 0f, 0f, 150f).Set("Forearm_R", -20f), "Forearm_R", (0f, 0f, 30f), 1.2f, swings: 2),
         "zhiyin" => Hold(Pose.Stand().Set("Arm_R", -90f, 0f, -10f).Set("Forearm_R", 0f).Set("Head", 0f, 10f)),
         "laba" => Hold(Pose.Stand().Set("Arm_R", -60f, 0f, 25f).Set("Forearm_R", -100f).Set("Head", -5f)),
-        "zhangwang" or "zhangwang2" => Once(2.6f, (0f, Pose.Stand()), (0.8f, Pose.Stand().Set("Head", 0f, -55f).Set("Chest", 0f, -15f)), (1.8f, Pose.Stand().Set("Head", 0f, 55f).Set("Chest", 0f, 15f)), (2.6f, Pose.Stand())),
+        "zhangwang" or "zhangwang1" or "zhangwang2" => LookAround(state),
         "naotou" => Once(1.6f, (0f, Pose.Stand()), (0.4f, Pose.Stand().Set("Arm_R", -30f, 0f, 140f).Set("Forearm_R", -100f)), (1.0f, Pose.Stand().Set("Arm_R", -30f, 0f, 130f).Set("Forearm_R", -115f)), (1.6f, Pose.Stand())),
         "huitou" => Once(1.6f, (0f, Pose.Stand()), (0.5f, Pose.Stand().Set("Spine", 0f, 50f).Set("Head", 0f, 60f)), (1.1f, Pose.Stand().Set("Spine", 0f, 50f).Set("Head", 0f, 60f)), (1.6f, Pose.Stand())),
         "kesou" => Once(1.2f, (0f, Pose.Stand()), (0.3f, Pose.Stand().Set("Spine", 25f).Set("Arm_R", -60f, 0f, 30f).Set("Forearm_R", -120f)), (0.6f, Pose.Stand().Set("Spine", 8f).Set("Arm_R", -60f, 0f, 30f).Set("Forearm_R", -120f)), (0.9f, Pose.Stand().Set("Spine", 25f)), (1.2f, Pose.Stand())),
@@ -276,6 +288,22 @@ static class Clips
         "bangjia_stand" => Hold(Hostage()),
         _ => throw new InvalidOperationException("no motion for state " + state),
     };
+
+    /// <summary>
+    /// Looking about after an alarm: left, then right, then back. The three draws differ so that a crowd does not turn
+    /// as one: a plain glance, a slower search with a hand shading the eyes, and the rifle carriers' sweep.
+    /// </summary>
+    static Clip LookAround(string state)
+    {
+        var (basePose, turn, length) = state switch
+        {
+            "zhangwang1" => (Pose.Stand().Set("Arm_R", -40f, 0f, 40f).Set("Forearm_R", -125f).Set("Head", -8f), 65f, 3.2f),
+            "zhangwang2" => (Pose.HoldRifle(), 45f, 2.4f),
+            _ => (Pose.Stand(), 55f, 2.6f),
+        };
+        Pose Look(float side) => basePose.Copy().Add("Head", 0f, side * turn).Add("Chest", 0f, side * turn * 0.3f);
+        return Once(length, (0f, basePose), (length * 0.3f, Look(-1f)), (length * 0.7f, Look(1f)), (length, basePose));
+    }
 
     static Pose Hostage() => Pose.Stand().Set("Arm_L", -80f, 0f, 45f).Set("Forearm_L", -70f).Set("Arm_R", -88f, 0f, 4f).Set("Forearm_R", 0f);
 
@@ -344,16 +372,18 @@ static class Clips
             if (Calm.Contains(s))
                 foreach (var p in Parameters)
                 {
-                    if (p == s) continue;
+                    if (p == s || Limp(p) && Limp(s)) continue;
                     // a gesture whose own parameter is still set stays when the rest pose's is set beside it; without
                     // this the two states would swap every frame and the gesture's clip (and its events) never run on
                     if (p == "Idle1" && Parameters.Contains(s)) ts.Add(Obj(("to", p), ("when", Obj((p, true), (s, false)))));
                     else ts.Add(Obj(("to", p), ("when", Obj((p, true)))));
                 }
             if (BackToIdle.Contains(s)) ts.Add(Obj(("to", "Idle1"), ("atEnd", true)));
+            // an actor told to shoot its victims fires once the draw is done
+            if (s == "Baqiang") ts.Add(Obj(("to", "Kaiqiang"), ("when", Obj(("Kaiqiang", true))), ("atEnd", true)));
             if (ts.Count > 0) o["transitions"] = ts;
             states.Add(o);
         }
-        return Obj(("default", "Idle1"), ("parameters", new JsonArray(Parameters.Select(p => (JsonNode)p).ToArray())), ("states", states));
+        return Obj(("default", "Idle1"), ("parameters", new JsonArray(Parameters.Append("Kaiqiang").Select(p => (JsonNode)p).ToArray())), ("states", states));
     }
 }

@@ -140,6 +140,10 @@ static class Units
         string Rel(string p) => p["Body/".Length..];
         // the clips' events arrive on the animated model, beside its state machine
         AddComponent(body, Obj(("type", "AIFrameEvent"), ("ai", "")));
+        // the data-driven levels' receiver of the same clips; it learns its actor when the unit first serves one
+        AddComponent(body, Obj(("type", "FrameEvent2")));
+        // the look-around after an alarm plays beside the state machine, which is off meanwhile
+        AddComponent(body, Clips("zhangwang", "zhangwang1", "zhangwang2"));
         AddComponent(Find(body, Rel(Hips)), Mesh());
         AddComponent(Find(body, Rel(Head)), Mesh());
 
@@ -191,7 +195,7 @@ static class Units
         var ai = Obj(("anim", "Body"), ("rig", Hips), ("rigHead", Head), ("head", Head), ("shenti", Hips),
             ("shentiTexiaoPoint", Chest + "/BodyFx"), ("texiaoPoint", HandR + "/ShotFx"), ("changTeXiaoPoint2", HandR + "/ShotFx"),
             ("jianTou", Head + "/JianTou"), ("gantanhaoAnim", Head + "/GanTanHao"), ("tanhaoObj", Head + "/GanTanHao/TanHao"),
-            ("p_Anim", ""), ("XingXing", Head + "/XingXing"), ("snipingGun", HandR + "/SnipingGun"),
+            ("p_Anim", "Body"), ("XingXing", Head + "/XingXing"), ("snipingGun", HandR + "/SnipingGun"),
             ("phoneObj", HandR + "/Phone"), ("flowerObj", HandL + "/Flowers"), ("chabei", HandR + "/Cup"), ("baozhi", HandL + "/Newspaper"),
             ("laba", HandR + "/Loudspeaker"), ("yanObj", Head + "/Smoke"), ("yanObj2", HandR + "/Cigarette"), ("daoObj", HandR + "/Knife"),
             ("qianbao", HandL + "/Wallet"), ("wenjianjia", HandL + "/Folder"), ("peopleInfo", info));
@@ -202,7 +206,7 @@ static class Units
             ("meshList", new JsonArray(shockParts.Select(n => (JsonNode)(parts + n)).ToArray())),
             ("materialList", new JsonArray(shockParts.Select(_ => (JsonNode)Mat(0x000000)).ToArray())),
             ("shenti", Mat(look.Skin)));
-        var root = Root(id, kind, ai, Obj(("type", "ClipPlayer"), ("playAutomatically", false)), combine, shock);
+        var root = Root(id, kind, ai, combine, shock);
         root["children"] = new JsonArray(body, Outfits.Library());
         return root;
     }
@@ -264,19 +268,29 @@ static class Units
 
     static JsonObject Car(int id, string kind, uint paint, string bodyTag, string? shellTag)
     {
-        var shapes = new List<JsonObject>
+        // the black one is an open-top jeep: its riders show above the sides and can be shot
+        var openTop = kind == "Car4";
+        var shapes = new List<JsonObject> { Box(V(0, 0.55f, 0), V(1.8f, 0.6f, 4.2f), paint, "Chassis") };
+        if (openTop)
         {
-            Box(V(0, 0.55f, 0), V(1.8f, 0.6f, 4.2f), paint, "Chassis"),
-            Box(V(0, 1.1f, -0.2f), V(1.6f, 0.55f, 2.2f), paint, "Cabin"),
-            Box(V(0, 1.1f, 0.92f), V(1.5f, 0.45f, 0.05f), Glass, "Windscreen", V(-25, 0, 0)),
-        };
+            shapes.Add(Box(V(0, 1.15f, 0.92f), V(1.6f, 0.5f, 0.05f), Glass, "Windscreen", V(-15, 0, 0)));
+            shapes.Add(Box(V(0, 0.9f, -0.1f), V(1.5f, 0.08f, 1.9f), Ink, "Seats"));
+            shapes.Add(Box(V(0, 1.35f, -1.1f), V(1.7f, 0.08f, 0.08f), Metal, "RollBar"));
+            foreach (var x in new[] { -0.82f, 0.82f }) shapes.Add(Box(V(x, 1.1f, -1.1f), V(0.08f, 0.5f, 0.08f), Metal, "RollPost"));
+        }
+        else
+        {
+            shapes.Add(Box(V(0, 1.1f, -0.2f), V(1.6f, 0.55f, 2.2f), paint, "Cabin"));
+            shapes.Add(Box(V(0, 1.1f, 0.92f), V(1.5f, 0.45f, 0.05f), Glass, "Windscreen", V(-25, 0, 0)));
+        }
         if (kind == "Taxi") shapes.Add(Box(V(0, 1.45f, -0.2f), V(0.5f, 0.15f, 0.25f), Ink, "Sign"));
         foreach (var (x, z) in new[] { (-0.9f, 1.35f), (0.9f, 1.35f), (-0.9f, -1.35f), (0.9f, -1.35f) })
             shapes.Add(Cyl(V(x, 0.35f, z), V(0.7f, 0.12f, 0.7f), Ink, "Wheel", V(0, 0, 90)).Also(w => AddComponent(w, Obj(("type", "Wheel"), ("ai", ""), ("ve1", V(0, 1, 0))))));
-        var body = Solid(bodyTag, V(1.8f, 1.4f, 4.2f), V(0, 0.75f, 0), shapes.ToArray());
+        var body = openTop ? Solid(bodyTag, V(1.8f, 0.9f, 4.2f), V(0, 0.5f, 0), shapes.ToArray())
+                           : Solid(bodyTag, V(1.8f, 1.4f, 4.2f), V(0, 0.75f, 0), shapes.ToArray());
         // two cars whose triggers meet have crashed
         AddChild(body, Obj(("name", "CrashTrigger"), ("components", new JsonArray(
-            Obj(("type", "BoxCollider"), ("IsTrigger", true), ("Center", V(0, 0.75f, 0)), ("Size", V(2f, 1.4f, 4.6f))),
+            Obj(("type", "BoxCollider"), ("IsTrigger", true), ("Center", V(0, openTop ? 0.5f : 0.75f, 0)), ("Size", V(2f, openTop ? 0.9f : 1.4f, 4.6f))),
             Obj(("type", "CarTrigger"), ("ai", ""))))));
         // doors turn about their front edge
         AddChild(body, Group("Door_L", V(-0.91f, 0.85f, 0.55f), true, Box(V(0, 0, -0.55f), V(0.05f, 0.9f, 1.1f), paint)));

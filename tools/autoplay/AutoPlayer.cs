@@ -127,10 +127,17 @@ internal sealed class AutoPlayer
     /// loses: a protected bystander first (an unprotected one may die without ending the level); but a rocket's blast
     /// kills every target near its victim, so a loaded rocket goes to a bystander far from every target.
     /// </summary>
+    // a level plan has said to hold fire for now (not that nobody can be reached)
+    bool planWaits;
+
     Vector3? Aim()
     {
+        planWaits = false;
         if (LevelPlans.For(UIManager.Instance?.levelId ?? 0) is { } plan && plan.Aim(this, win) is { Handled: true } planned)
+        {
+            planWaits = planned.Point == null || planned.Holding;
             return planned.Point;
+        }
         var rocket = AppData.Instance.rocketBullet > 0 && RocketPool.instance is { rocketItemList.Count: > 0 };
         // a loss's rocket may have to go to someone a little off the screen's side: the press goes to the edge and
         // the drag turns the view
@@ -331,16 +338,19 @@ internal sealed class AutoPlayer
         var player = Player.Instance;
         var cam = Camera;
         if (player == null || cam == null || !player.gameStart || player.shootingBool || player.shootBool2) return false;
+        // a press while the scope still zooms out from the last shot does not raise it again
+        restFov = MathF.Max(restFov, cam.FieldOfView);
+        if (cam.FieldOfView < restFov - 1f) return false;
         if (RuningDlg.Instance is { bulletNum: <= 0 }) return false;
         // a protected person's death has lost the level: wait for the result screen
         if (!win && player.protectedObjBool) return false;
-        // a press while the magazine reloads does not raise the scope
-        if (RuningDlg.Instance is { loadBulletBool: true }) return false;
+        // a press while the magazine is empty or reloads does not raise the scope
+        if (RuningDlg.Instance is { loadBulletBool: true } or { _bulletNum2: <= 0 }) return false;
         if (Aim() is not Vector3 head)
         {
             if (Debug) Console.Error.WriteLine($"f{host.Frames} nobody to aim at: {string.Join(" ", PeoplePool.instance!.peopleItemList.Select(i => i.Name + "@" + cam.WorldToScreenPoint(i.Transform.Position)))}");
             // a loss with nobody left in reach spends the bullets on the street
-            if (!win && ++idleChecks >= 30) return Miss(player);
+            if (!win && !planWaits && ++idleChecks >= 30) return Miss(player);
             return false;
         }
         idleChecks = 0;
@@ -393,6 +403,8 @@ internal sealed class AutoPlayer
     }
 
     int idleChecks;
+    // the widest view seen: the scope at rest
+    float restFov;
 
     /// <summary>A shot into the street below the view's centre: press, hold while the scope zooms, release.</summary>
     bool Miss(Player player)

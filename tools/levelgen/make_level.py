@@ -501,9 +501,8 @@ def player_rig(points):
             node("MuzzleFlash", [0, 0.02, 0.95], None, None, [
                 {"type": "ParticleEffect", "Duration": 0.08, "Burst": 14, "Lifetime": 0.08, "Speed": 3, "Spread": 25,
                  "StartSize": 0.12, "EndSize": 0.02, "StartColor": "#FFE08A", "EndColor": "#F29F0500"}], active=False)]),
-        node("Gun2", None, None, None, None, [
-            box("CrossH", [0, 0, 1], [0.5, 0.002, 0.001], INK, False), box("CrossV", [0, 0, 1], [0.002, 0.5, 0.001], INK, False),
-            box("Dot", [0, 0, 0.999], [0.006, 0.006, 0.001], RED, False, emission=RED)], active=False),
+        # the scope view: the HUD's lens picture draws the crosshair, so nothing here covers what is aimed at
+        node("Gun2", None, None, None, None, [], active=False),
         node("GunPose0", [0, -0.5, 0.2]),
         node("GunPose1", [0.2, -0.2, 0.5], [2, -6, 0]),
         node("BulletPoint", [0, 0, 0.6]),
@@ -574,9 +573,12 @@ def effect_templates():
 def classic_levels():
     files = sorted(f for f in os.listdir(LEVELS) if f.endswith(".json")) if os.path.isdir(LEVELS) else []
     players, people, overs = [], [], []
+    scene_points = {}
     for f in files:
         with open(os.path.join(LEVELS, f), encoding="utf-8") as fh:
             data = json.load(fh)
+        # authored points a level's rules read from the level controller (level 18's impact points)
+        scene_points.update(data.get("ScenesInfo", {}))
         for key, bucket in (("PlayerPoint", players), ("PeoplePoint", people), ("GameOverPoint", overs)):
             if key in data:
                 # a level may bring several points of a group as a list (level 1: its glide target, then its spawn)
@@ -584,7 +586,7 @@ def classic_levels():
                     bucket.extend(data[key])
                 else:
                     bucket.append(data[key])
-    return players, people, overs
+    return players, people, overs, scene_points
 
 
 def data_levels():
@@ -669,7 +671,7 @@ def scenery_modules():
 
 def main():
     rng = random.Random(7)
-    players, people, overs = classic_levels()
+    players, people, overs, scene_points = classic_levels()
     data_players, clips = data_levels()
     envs = [env_city(rng), env_warehouse(rng), env_site(rng), env_harbour(rng)]
     lib = sys.modules[__name__]
@@ -682,7 +684,8 @@ def main():
             "peoplePointList": "PeoplePoints", "outTimePeopleList": "OutTimePeople",
             "directionalLightList": "DirectionalLights", "gameOverPoint": "GameOverPoints",
             "characterJoint": "LevelManagers/CharacterJoint", "lv26TeXiaoPoint": "LevelManagers/CharacterJoint",
-            "texiaoPointLv16": "LevelManagers/CharacterJoint", "hyxsSource": "LevelManagers/ScenesInfo", "plane": "Aeroplane"},
+            "texiaoPointLv16": "LevelManagers/CharacterJoint", "hyxsSource": "LevelManagers/ScenesInfo", "plane": "Aeroplane",
+            **scene_points},
             {"type": "AudioSource", "Clip": "Lv8Woman", "Loop": False, "PlayOnEnable": False}]),
         # the aeroplane's jumper lands when its height under the pool reaches -21.55, so the pool sits that high
         node("PeoplePool", [0, 21.55, 0], None, None, [{"type": "PeoplePool", "peopleItemPrefab": people_templates(), "runOutSpeed": 3}]),

@@ -64,7 +64,7 @@ def gun_item(name):
 
 def gift_item(name):
     return node(name, [rect(size=[110, 96]), img("ui_panel_light", sliced=True),
-                       {"type": "DragOnPic", "id": -1, "image": "."}, {"type": "ClipPlayer", "clips": []}], [
+                       {"type": "DragOnPic", "id": -1, "image": "."}, {"type": "ClipPlayer", "playAutomatically": False, "clips": ["GiftBox"]}], [
         node("RibbonV", [rect(size=[22, 96]), img("ui_white", "#E84A5F", ray=False)]),
         node("RibbonH", [rect(size=[110, 20]), img("ui_white", "#E84A5F", ray=False)]),
         node("Bow", [rect(size=[40, 28], pos=[0, 52]), img("ui_btn_orange", sliced=False, ray=False)])])
@@ -84,6 +84,12 @@ def cell():
 
 write("content/templates/lobby/GunItem.json", gun_item("GunItem"))
 write("content/templates/lobby/GiftItem.json", gift_item("GiftItem"))
+# the half second before a box opens: it shakes, squashes and swells, and the gun takes its place at the swell
+write("content/clips/GiftBox.json", {"length": 0.5, "curves": [
+    {"path": "", "property": "localScale", "keys": [[0, 1, 1, 1], [0.1, 1.12, 0.88, 1], [0.2, 0.9, 1.1, 1], [0.3, 1.08, 0.94, 1],
+                                                    [0.4, 0.96, 1.04, 1], [0.5, 1.25, 1.25, 1]]},
+    {"path": "", "property": "localRotation", "keys": [[0, 0, 0, 0], [0.1, 0, 0, -9], [0.2, 0, 0, 8], [0.3, 0, 0, -6], [0.4, 0, 0, 3],
+                                                       [0.5, 0, 0, 0]]}]})
 write("content/resources/TankUIPrefabs/Tank.json", gun_item("Tank"))
 write("content/templates/lobby/GunCell.json", cell())
 

@@ -236,13 +236,18 @@ def icon(name, sprite, size, component="UIAnimItem"):
     return node(name, [rect((size, size)), image(sprite), {"type": component}])
 
 
+# the countdown notices stay under its pool object, which sits below the dialogs: the HUD's scope overlay and
+# the panels over it draw on top (bubbles and praise popups move under the HUD and the sight themselves)
+def notice_pool():
+    return node("UIPool", [rect(stretch=True),
+                           {"type": "UIPool",
+                            "uiItemPrefab": ["UIPoolNotice", "UIPoolNotice", "UIPoolNotice", "UIPoolBubble", "UIPoolNotice", "UIPoolPraise5", "UIPoolPraise6"],
+                            "biaoqingImgList": ["emote_0", "emote_1", "emote_2", "emote_3"],
+                            "praiseList": ["hud_headshot"]}])
+
+
 def floating_ui():
     return node("FloatingUi", [rect(stretch=True)], [
-        node("UIPool", [rect(stretch=True),
-                        {"type": "UIPool",
-                         "uiItemPrefab": ["UIPoolNotice", "UIPoolNotice", "UIPoolNotice", "UIPoolBubble", "UIPoolNotice", "UIPoolPraise5", "UIPoolPraise6"],
-                         "biaoqingImgList": ["emote_0", "emote_1", "emote_2", "emote_3"],
-                         "praiseList": ["hud_headshot"]}]),
         node("UIAnimPool", [rect(stretch=True),
                             {"type": "UIAnimPool",
                              "uiAnimItemPrefab": ["UIAnimDiamond", "UIAnimCoin", "UIAnimHeart", "UIAnimStar", "UIAnimDice", "UIAnimLarge"],
@@ -250,13 +255,50 @@ def floating_ui():
     ])
 
 
+# --- confetti ------------------------------------------------------------------------------------------------
+
+RIBBONS = 28
+RIBBON_COLOURS = [ORANGE, RED, "#4FD1E8", GOLD, GREEN]
+
+
+def confetti_clip():
+    """Ribbons burst up from the upper middle, spread and tumble down out of the picture; they rest at scale 0."""
+    import random
+    rng = random.Random(1103)
+    curves = []
+    for i in range(RIBBONS):
+        x0, x1 = rng.uniform(-120, 120), rng.uniform(-520, 520)
+        end = round(rng.uniform(1.6, 2.2), 2)
+        drift = rng.uniform(-160, 160)
+        spin = rng.choice([-1, 1]) * rng.uniform(360, 900)
+        path = "R%d" % i
+        curves += [
+            {"path": path, "property": "localPosition", "keys": [[0, round(x0), 560, 0], [0.4, round(x1), round(rng.uniform(700, 900)), 0],
+                                                                  [end, round(x1 + drift), -1080, 0]]},
+            {"path": path, "property": "localRotation", "keys": [[0, 0, 0, 0], [end, 0, 0, round(spin)]]},
+            {"path": path, "property": "localScale", "keys": [[0, 0, 0, 1], [0.08, 1, 1, 1], [end - 0.05, 1, 1, 1], [end, 0, 0, 1]]},
+        ]
+    return {"length": 2.2, "curves": curves}
+
+
+def confetti(name, offset):
+    """The UI manager's confetti: full-screen ribbons that take no touches; enabling it plays the burst."""
+    ribbons = [node("R%d" % i, [rect((18, 42)), image("ui_white", RIBBON_COLOURS[(i + offset) % len(RIBBON_COLOURS)])], scale=[0, 0, 1])
+               for i in range(RIBBONS)]
+    return node(name, [rect(stretch=True), clips("UICaiDai")], ribbons, active=False)
+
+
 def main():
+    write("content/clips/UICaiDai.json", confetti_clip())
+    write("content/templates/loop/UICaiDai.json", confetti("UICaiDai", 0))
+    write("content/templates/loop/UICaiDai2.json", confetti("UICaiDai2", 2))
     for name, clip in CLIPS.items():
         write("content/clips/%s.json" % name, clip)
     write("content/templates/loop/LuckDraw.json", luck_draw())
     write("content/bundles/dialogs/ResultDlg.json", result_dlg())
     write("content/bundles/dialogs/AdAddAttackDlg.json", boost_dlg())
     write("content/templates/loop/FloatingUi.json", floating_ui())
+    write("content/templates/loop/NoticePool.json", notice_pool())
     write("content/templates/loop/UIPoolBubble.json", bubble())
     write("content/templates/loop/UIPoolNotice.json", notice())
     write("content/templates/loop/UIPoolPraise5.json", praise("UIPoolPraise5", "hud_headshot"))

@@ -93,7 +93,7 @@ def aeroplane_body():
                                  "underwearId": "jvt_liyi", "trousersId": "jvt_kuzii", "shoesId": "jvt_xiezi",
                                  "maozId": "maozi1", "faceInfo": {"faceId": 2}}}])
     # a little larger than life, so it reads from the player's rooftop
-    return node("Body", None, None, [1.35, 1.35, 1.35], None, parts + [doorway, door] + engines + [jumper])
+    return node("feiji", None, None, [1.35, 1.35, 1.35], None, parts + [doorway, door] + engines + [jumper])
 
 
 def path_points():
@@ -109,9 +109,9 @@ def aeroplane():
     route = node("JumperRoute", None, None, None, None, [node("P0", (-6.4, 0, 29.0))])
     land = node("EndPoint", LAND)
     return node("Aeroplane", None, None, None, [
-        {"type": "Plane", "anim": "./", "noShowPeople": "./Body/JumperPoint", "endPoint": "./EndPoint",
-         "planeDown": "./", "hjw_CameraPath": "./", "feiji": "./Body"},
-        {"type": "HJW_CameraPath", "selectedCamera": "./Body", "points": path_points(), "looped": False,
+        {"type": "Plane", "anim": "./", "noShowPeople": "./feiji/JumperPoint", "endPoint": "./EndPoint",
+         "planeDown": "./", "hjw_CameraPath": "./", "feiji": "./feiji"},
+        {"type": "HJW_CameraPath", "selectedCamera": "./feiji", "points": path_points(), "looped": False,
          "afterLoop": "Stop", "playOnEnable": True, "totalTime": 14},
         {"type": "ClipPlayer", "clip": "DoorOpen", "clips": ["DoorOpen", "CloseDoor"], "playAutomatically": False},
         {"type": "AudioSource", "Clip": "PlaneEngine", "Loop": True, "PlayOnEnable": True, "Volume": 0.8},
@@ -121,7 +121,7 @@ def aeroplane():
 def door_clip(open_):
     a, b = (0, -100) if open_ else (-100, 0)
     return {"length": 0.8, "loop": False, "curves": [
-        {"path": "Body/DoorHinge", "property": "localRotation", "keys": [[0, 0, a, 0], [0.8, 0, b, 0]]}]}
+        {"path": "feiji/DoorHinge", "property": "localRotation", "keys": [[0, 0, a, 0], [0.8, 0, b, 0]]}]}
 
 
 def engine_sound(path, seconds=2.0, rate=22050):

@@ -176,13 +176,13 @@ def outfit_dialog():
         "characterName": "Panel/Attr/Name", "lv": "Panel/Attr/Lv/Text", "des": "Panel/Attr/Des",
         "buyBtn": "Panel/Buy/BuyBtn", "coinObj": "Panel/Buy/BuyBtn/Coin", "dimaObj": "Panel/Buy/BuyBtn/Diam", "adImg": "Panel/Buy/BuyBtn/Ad",
         "numText": "Panel/Buy/BuyBtn/Price", "buyText": "Panel/Buy/BuyBtn/Label", "useIng": "Panel/Buy/UseIng",
-        "TaoZhuangHave": "Panel/Buy/Have", "anim": "Panel", "closeAnim": "Panel/CloseBtn", "previewTexture": "OutfitRT", "previewView": "Panel/Stage/View", "nullObj": "Panel/List0/Content/Spacer", "Btn3": "Panel/HomeTab"}], [
+        "TaoZhuangHave": "Panel/Buy/Have", "anim": "Panel", "closeAnim": "Panel/CloseBtn", "previewTexture": "OutfitRT", "previewView": "Panel/Stage/View", "nullObj": "Panel/List0/Content/Spacer", "poepleAnim": "Panel/Stage/View"}], [
         node("Panel", [rect(size=(1040, 1460), pos=(0, -90)), img("ui_panel", sliced=True), {"type": "ClipPlayer", "playAutomatically": False, "clips": ["CenterOut"]}], [
             label("Title", "装扮", 56, WHITE, rect(size=(400, 80), pos=(0, 680))),
             close_button(),
-            node("HomeTab", [rect(size=(10, 10))], active=False),
             node("Stage", [rect(size=(470, 640), pos=(-250, 300)), img("ui_panel_light", sliced=True)], [
-                node("View", [rect(size=(450, 620)), {"type": "UiRawImage", "RaycastTarget": False}]),
+                node("View", [rect(size=(450, 620)), {"type": "UiRawImage", "RaycastTarget": False},
+                              {"type": "ClipPlayer", "playAutomatically": False, "clips": ["ShowPeopleSize"]}]),
                 node("RotateBtn", [rect(size=(450, 620)), img("ui_white", "#FFFFFF00", ray=True), {"type": "UIRotate"}]),
                 label("Hint", "滑动旋转", 26, "#5A6478", rect(size=(300, 40), pos=(0, -290)))]),
             node("Attr", [rect(size=(500, 400), pos=(255, 400)), img("ui_counter", sliced=True)], [
@@ -380,6 +380,8 @@ def showcase():
     talk_hero = figure("TeachKVX", "kvx", "Stage/TeachKVX", (0, 0, 0), (0, 200, 0), extra=[{"type": "FrameEvent"}])
     sidekick = figure("TeachBZP", "bzp", "Stage/TeachBZP", (0, 0, 0), (0, 160, 0), extra=[{"type": "FrameEvent"}])
     reward = figure("RewardFigure", "kvx", "Reward/RewardFigure", (0, 0, 0), (0, 180, 0))
+    # the scene's UI manager presents a rewarded part with this figure's size clip
+    reward["components"].append({"type": "ClipPlayer", "playAutomatically": False, "clips": ["ShowPeopleSize"]})
     return node("Showcase", [
         {"type": "ShowPlayer", "anim": "Stage/Hero/Body", "peopleObj": "Stage/Hero", "yuanpan": "Stage/Disc",
          "gunMain": "Stage/Guns", "gunParent": "Stage/MergeGuns", "mainObj": "Stage/Guns", "mergeObj": "Stage/MergeGuns",
@@ -437,6 +439,9 @@ def main():
     h = history_dialog()
     write(os.path.join(CONTENT, "bundles", "pages", "HistoryDlg.json"), h)
     write(os.path.join(OUT_T, "Showcase.json"), showcase())
+    # a part's presentation: the preview shrinks back and swells to its size, then the part's own state plays
+    write(os.path.join(CONTENT, "clips", "ShowPeopleSize.json"), {"length": 0.45, "curves": [
+        {"path": "", "property": "localScale", "keys": [[0, 1, 1, 1], [0.12, 0.86, 0.86, 0.86], [0.3, 1.08, 1.08, 1.08], [0.45, 1, 1, 1]]}]})
     for name, (w, hgt) in {"ShowcaseRT": (800, 660), "OutfitRT": (600, 828), "RewardRT": (600, 828)}.items():
         write(os.path.join(CONTENT, "rendertextures", name + ".json"), {"width": w, "height": hgt})
 

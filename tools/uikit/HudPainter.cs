@@ -40,7 +40,8 @@ internal sealed class HudPainter : SpritePainter
         });
     }
 
-    // dark outside a clear lens, a thin rim, the crosshair with range marks; drawn over the centre square of the view
+    // dark outside a clear lens, a thin rim, the crosshair with range marks and a fine centre dot, so the aimed-at
+    // head stays in view; drawn over the centre square of the view
     void Scope()
     {
         const int s = 512;
@@ -53,11 +54,12 @@ internal sealed class HudPainter : SpritePainter
             c.DrawCircle(s / 2f, s / 2f, 240, rim);
             using var glint = Stroke(Palette.PanelEdge.WithAlpha(120), 3);
             c.DrawCircle(s / 2f, s / 2f, 231, glint);
-            using var line = Stroke(new SKColor(10, 10, 10, 230), 3);
-            c.DrawLine(20, s / 2f, s / 2f - 26, s / 2f, line);
-            c.DrawLine(s / 2f + 26, s / 2f, s - 20, s / 2f, line);
-            c.DrawLine(s / 2f, 20, s / 2f, s / 2f - 26, line);
-            c.DrawLine(s / 2f, s / 2f + 26, s / 2f, s - 20, line);
+            using var line = Stroke(new SKColor(10, 10, 10, 230), 2);
+            const float gap = 9;
+            c.DrawLine(20, s / 2f, s / 2f - gap, s / 2f, line);
+            c.DrawLine(s / 2f + gap, s / 2f, s - 20, s / 2f, line);
+            c.DrawLine(s / 2f, 20, s / 2f, s / 2f - gap, line);
+            c.DrawLine(s / 2f, s / 2f + gap, s / 2f, s - 20, line);
             using var thick = Stroke(new SKColor(10, 10, 10, 240), 9);
             c.DrawLine(20, s / 2f, 110, s / 2f, thick);
             c.DrawLine(s - 110, s / 2f, s - 20, s / 2f, thick);
@@ -70,7 +72,7 @@ internal sealed class HudPainter : SpritePainter
                 c.DrawCircle(s / 2f, s / 2f + 30 * i + 4, 3.5f, dot);
             }
             using var centre = Fill(Palette.Red);
-            c.DrawCircle(s / 2f, s / 2f, 4, centre);
+            c.DrawCircle(s / 2f, s / 2f, 2.5f, centre);
         });
     }
 

@@ -112,7 +112,7 @@ public sealed class AnimationClip : IAsset
             float length = last;
             if (root.TryGetProperty("length", out var len))
             {
-                if (len.ValueKind != JsonValueKind.Number || !(len.GetSingle() >= 0f)) throw new ContentException($"{where}: length must be a number of seconds, 0 or more");
+                if (len.ValueKind != JsonValueKind.Number || !(len.GetSingle() >= 0f) || !float.IsFinite(len.GetSingle())) throw new ContentException($"{where}: length must be a number of seconds, 0 or more");
                 length = len.GetSingle();
             }
             foreach (var e in events)
@@ -147,7 +147,8 @@ public sealed class AnimationClip : IAsset
             var nums = new List<float>();
             foreach (var x in key.EnumerateArray())
             {
-                if (x.ValueKind != JsonValueKind.Number) throw new ContentException($"{kp}: '{x.GetRawText()}' is not a number");
+                if (x.ValueKind != JsonValueKind.Number || !float.IsFinite(x.GetSingle()))
+                    throw new ContentException($"{kp}: '{x.GetRawText()}' is not a finite number");
                 nums.Add(x.GetSingle());
             }
             int count = nums.Count - 1;

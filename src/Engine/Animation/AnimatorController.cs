@@ -57,6 +57,7 @@ public sealed class AnimatorController : Farsight.Engine.Core.IAsset
                     loaded[clipName] = clip;
                 }
                 float speed = s.TryGetProperty("speed", out var sp) ? sp.GetSingle() : 1f;
+                if (!float.IsFinite(speed)) throw new ContentException($"{place}: speed {speed} is not a finite number");
                 bool loop = s.TryGetProperty("loop", out var lp) ? lp.GetBoolean() : clip.Loop;
                 if (states.ContainsKey(sname)) throw new ContentException($"{place}: defined twice");
                 var state = AddState(sname, clip, speed, loop);

@@ -244,6 +244,30 @@ public sealed class ContentLibrary
         return new BundleOpen(this, name, dir, world.Clock.FrameCount + BundleOpenFrames);
     }
 
+    /// <summary>
+    /// Reads every template and asset of every bundle the manifest lists, so that a damaged one fails at the
+    /// start, naming its file and place, rather than each frame once its bundle opens. What is read stays cached
+    /// for the bundle's own load.
+    /// </summary>
+    public void CheckBundles(string manifestName)
+    {
+        // a content folder without bundles has nothing to check (the loader says so itself)
+        if (!File.Exists(PathOf(Path.Combine("bundles", manifestName + ".json")))) return;
+        foreach (var name in LoadManifest(manifestName).GetAllBundles())
+            LoadBundleAssets(PathOf(Path.Combine("bundles", name)));
+    }
+
+    /// <summary>Reads every file of an asset type's folder (clips, animators), so a damaged one fails at the start.</summary>
+    public void CheckAssetFolder(Type type)
+    {
+        var attr = AssetFileOf(type);
+        var dir = PathOf(attr.Folder);
+        if (!Directory.Exists(dir)) return;
+        foreach (var f in Directory.EnumerateFiles(dir).Order(StringComparer.Ordinal))
+            if (attr.Extensions.Contains(Path.GetExtension(f), StringComparer.OrdinalIgnoreCase))
+                FindAsset(type, Path.GetFileNameWithoutExtension(f));
+    }
+
     internal IAsset[] LoadBundleAssets(string dir)
     {
         var list = new List<IAsset>();

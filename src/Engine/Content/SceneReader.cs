@@ -254,7 +254,7 @@ internal sealed class SceneReader
             case "rotation": node.Transform.LocalRotation = (Quaternion)ReadVector(p.Value, typeof(Quaternion), place, "rotation"); break;
             case "scale":
                 node.Transform.LocalScale = p.Value.ValueKind == JsonValueKind.Number
-                    ? new Vector3(p.Value.GetSingle())
+                    ? new Vector3(Finite(p.Value.GetSingle(), place + ".scale"))
                     : (Vector3)ReadVector(p.Value, typeof(Vector3), place, "scale");
                 break;
             default: throw new ContentException($"{where}: {place}: unknown node key \"{p.Name}\"");
@@ -307,8 +307,8 @@ internal sealed class SceneReader
         if (t == typeof(uint)) return v.GetUInt32();
         if (t == typeof(short)) return v.GetInt16();
         if (t == typeof(byte)) return v.GetByte();
-        if (t == typeof(float)) return v.GetSingle();
-        if (t == typeof(double)) return v.GetDouble();
+        if (t == typeof(float)) return Finite(v.GetSingle(), place);
+        if (t == typeof(double)) return Finite(v.GetDouble(), place);
         if (t.IsEnum)
         {
             if (v.ValueKind == JsonValueKind.Number) return Enum.ToObject(t, v.GetInt32());
@@ -371,10 +371,15 @@ internal sealed class SceneReader
         foreach (var x in v.EnumerateArray())
         {
             if (x.ValueKind != JsonValueKind.Number) throw new ContentException($"{where}: {place}: '{x.GetRawText()}' is not a number");
-            list.Add(x.GetSingle());
+            list.Add(Finite(x.GetSingle(), place));
         }
         return list.ToArray();
     }
+
+    // a number too large for its kind reads as infinity: it would poison every position or timer it reaches
+    float Finite(float x, string place) => float.IsFinite(x) ? x : throw new ContentException($"{where}: {place}: {x} is not a finite number");
+
+    double Finite(double x, string place) => double.IsFinite(x) ? x : throw new ContentException($"{where}: {place}: {x} is not a finite number");
 
     object ReadVector(JsonElement v, Type t, string place, string key)
     {

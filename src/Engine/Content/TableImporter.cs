@@ -55,8 +55,9 @@ public static class TableImporter
         if (t == typeof(string)) return cell;
         if (t == typeof(int)) return s.Length == 0 ? 0 : int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i) ? i : throw Bad(s, "a whole number");
         if (t == typeof(long)) return s.Length == 0 ? 0L : long.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var l) ? l : throw Bad(s, "a whole number");
-        if (t == typeof(float)) return s.Length == 0 ? 0f : float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) ? f : throw Bad(s, "a number");
-        if (t == typeof(double)) return s.Length == 0 ? 0.0 : double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) ? d : throw Bad(s, "a number");
+        // NaN, infinity and numbers past the kind's range are no authored value
+        if (t == typeof(float)) return s.Length == 0 ? 0f : (float)Number(s, float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var f), f);
+        if (t == typeof(double)) return s.Length == 0 ? 0.0 : Number(s, double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var d), d);
         if (t == typeof(bool))
             return s switch
             {
@@ -84,4 +85,7 @@ public static class TableImporter
     }
 
     static FormatException Bad(string s, string what) => new($"'{s}' is not {what}");
+
+    static double Number(string s, bool parsed, double value)
+        => !parsed ? throw Bad(s, "a number") : double.IsFinite(value) ? value : throw Bad(s, "a finite number");
 }

@@ -10,6 +10,8 @@ public sealed class Input
 {
     readonly Queue<PointerEvent> pending = new();
     bool escapeQueued;
+    // right-button changes as they came, applied one per frame so a quick click still shows its press and release
+    readonly Queue<bool> rightPending = new();
 
     public int ScreenWidth { get; internal set; } = 1080;
     public int ScreenHeight { get; internal set; } = 1920;
@@ -20,6 +22,11 @@ public sealed class Input
     public Vector2 PointerPosition { get; private set; }
     public Vector2 PointerDelta { get; private set; }
     public bool EscapePressed { get; private set; }
+
+    /// <summary>The mouse's right button, apart from the finger: held, pressed this frame, released this frame.</summary>
+    public bool RightButtonHeld { get; private set; }
+    public bool RightButtonDown { get; private set; }
+    public bool RightButtonUp { get; private set; }
 
     public int TouchCount => PointerHeld || PointerUp ? 1 : 0;
 
@@ -34,6 +41,8 @@ public sealed class Input
 
     public void Queue(PointerEvent e) => pending.Enqueue(e);
     public void QueueEscape() => escapeQueued = true;
+    /// <summary>Queues a press (true) or release (false) of the right mouse button.</summary>
+    public void QueueRightButton(bool down) => rightPending.Enqueue(down);
 
     public void SetScreenSize(int width, int height)
     {
@@ -48,6 +57,16 @@ public sealed class Input
         PointerDelta = Vector2.Zero;
         EscapePressed = escapeQueued;
         escapeQueued = false;
+        RightButtonDown = RightButtonUp = false;
+        while (rightPending.Count > 0)
+        {
+            bool down = rightPending.Dequeue();
+            if (down == RightButtonHeld) continue;
+            RightButtonHeld = down;
+            if (down) RightButtonDown = true;
+            else RightButtonUp = true;
+            break;
+        }
         bool released = false;
         while (pending.Count > 0)
         {

@@ -61,8 +61,9 @@ public sealed class HeadlessHost
     {
         for (int i = 0; i < frames && !World.QuitRequested; i++)
         {
-            if (Signal?.Requested == true)
+            if (Signal is { Requested: true } signal)
             {
+                signal.Quitting();
                 World.Quit();
                 break;
             }

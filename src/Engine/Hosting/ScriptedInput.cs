@@ -150,6 +150,7 @@ public sealed class ScriptedInput
                     s.steps.Add(new Step(frame, kind, default, parts[2] == "on", Line: lineNo));
                     break;
                 case "escape" or "quit":
+                    if (parts.Length != 2) throw new InputScriptException($"{Where()}: expected '{frame} {kind}'");
                     s.steps.Add(new Step(frame, kind, default, false, Line: lineNo));
                     break;
                 default:

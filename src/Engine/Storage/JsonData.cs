@@ -67,9 +67,10 @@ public static class JsonData
     /// Reads a record member by member: a member of the wrong kind (text for a number, a list for a flag, a
     /// number out of range, NaN or infinity, a negative unsigned value) is reported to <paramref name="bad"/>
     /// with its field name and keeps the constructor's value; every other member is read. Throws
-    /// <see cref="JsonException"/> only when the text is not a JSON object at all.
+    /// <see cref="JsonException"/> only when the text is not a JSON object at all. Members the text lacks keep
+    /// the constructor's value and are named to <paramref name="missing"/>.
     /// </summary>
-    public static T FromJsonByField<T>(string json, Action<string, string> bad) where T : new()
+    public static T FromJsonByField<T>(string json, Action<string, string> bad, Action<string>? missing = null) where T : new()
     {
         System.Text.Json.Nodes.JsonObject node;
         try
@@ -89,7 +90,11 @@ public static class JsonData
         foreach (var f in typeof(T).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
         {
             if (f.IsInitOnly || f.IsDefined(typeof(NonSerializedAttribute), false)) continue;
-            if (!node.TryGetPropertyValue(f.Name, out var member)) continue;
+            if (!node.TryGetPropertyValue(f.Name, out var member))
+            {
+                missing?.Invoke(f.Name);
+                continue;
+            }
             object? value;
             try
             {

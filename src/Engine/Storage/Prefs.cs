@@ -34,6 +34,11 @@ public sealed class Prefs
     public int FlushCount { get; private set; }
     /// <summary>Called between the steps of a flush with the step's name: tests look at the files a kill there would leave.</summary>
     internal Action<string>? FlushStep { get; set; }
+    /// <summary>
+    /// True while saves fail (a full disk, a folder gone read-only): the last good file stays in place and every
+    /// flush tries again. Set by a failed flush, cleared by the next one that writes.
+    /// </summary>
+    public bool Failing { get; private set; }
     /// <summary>Files set aside because they could not be read, in this run.</summary>
     public List<string> SetAside { get; } = new();
 
@@ -66,7 +71,8 @@ public sealed class Prefs
     /// <summary>
     /// Writes the store to disk: a temporary file, synced, then the current file is renamed to the backup and
     /// the temporary file renamed into its place, and the folder synced. A kill at any moment leaves a whole
-    /// file as prefs.json or prefs.json.bak, never an empty one.
+    /// file as prefs.json or prefs.json.bak, never an empty one. A write that fails removes its partial file and
+    /// keeps the last good one; the first failure of a run of them is logged, and the next flush tries again.
     /// </summary>
     public void Flush()
     {
@@ -95,10 +101,27 @@ public sealed class Prefs
             File.Move(TempPath!, FilePath!, true);
             SyncFolder(Directory);
             FlushStep?.Invoke("new file in place");
+            if (Failing) log.Info($"prefs: {FilePath} is written again");
+            Failing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"prefs: could not write {FilePath}: {e.Message}");
+            RemovePartial();
+            // said once: every later save tries again, quietly, until one gets through
+            if (!Failing) log.Error($"prefs: could not write {FilePath}: {e.Message}; progress is not being saved (the last good save is kept), trying again at each save");
+            Failing = true;
+        }
+    }
+
+    void RemovePartial()
+    {
+        try
+        {
+            if (File.Exists(TempPath)) File.Delete(TempPath!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"prefs: could not remove the partial {TempPath}: {e.Message}");
         }
     }
 

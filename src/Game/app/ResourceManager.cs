@@ -1,5 +1,6 @@
 using System.Collections;
 using Farsight.Engine.Content;
+using Farsight.Engine.Ui;
 
 namespace Farsight.Game.app;
 
@@ -82,9 +83,60 @@ public sealed class ResourceManager : MonoSingleton<ResourceManager>
     /// <summary>Caches a loaded object under its exact type and name; a later one of the same name replaces it.</summary>
     public void ParseObj(IAsset obj)
     {
-        var type = obj.GetType();
+        ByType(obj.GetType())[obj.Name] = obj;
+    }
+
+    /// <summary>
+    /// A picture by address: the sprite cached under it (with a callback), or a fetch of it when nothing is cached
+    /// there; something cached and no callback does nothing.
+    /// </summary>
+    public void LoadSprite(string url, Action<Sprite?>? callback)
+    {
+        Sprites().TryGetValue(url, out var cached);
+        if (callback != null && cached is Sprite sprite) callback(sprite);
+        else if (cached == null) StartRoutine(DownloaderImage(url, callback));
+    }
+
+    /// <summary>
+    /// Fetches a PNG as a sprite of its whole picture: a local file (a path or a file:// address). This build has
+    /// no network client, so a web address, like a missing or broken file, answers nothing. A sprite fetched for a
+    /// callback is cached under its address first.
+    /// </summary>
+    public IEnumerator DownloaderImage(string url, Action<Sprite?>? callback)
+    {
+        // a fetch answers on a later frame, as a download would
+        yield return null;
+        var sprite = ReadSprite(url);
+        if (sprite != null && callback != null) Sprites()[url] = sprite;
+        callback?.Invoke(sprite);
+    }
+
+    Dictionary<string, object> Sprites() => ByType(typeof(Sprite));
+
+    Dictionary<string, object> ByType(Type type)
+    {
         if (!resourceDic.TryGetValue(type, out var byName)) resourceDic[type] = byName = new Dictionary<string, object>();
-        byName[obj.Name] = obj;
+        return byName;
+    }
+
+    Sprite? ReadSprite(string url)
+    {
+        string? path = url;
+        if (Uri.TryCreate(url, UriKind.Absolute, out var uri)) path = uri.IsFile ? uri.LocalPath : null;
+        if (path == null)
+        {
+            Log.Error($"image '{url}': no network client in this build");
+            return null;
+        }
+        try
+        {
+            return new Sprite(url, path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ContentException)
+        {
+            Log.Error($"image '{url}': {e.Message}");
+            return null;
+        }
     }
 
     /// <summary>The cached object of exactly type T with this name, or null.</summary>

@@ -6,8 +6,8 @@ namespace Farsight.Game.datalevels;
 /// <summary>
 /// Makes a pooled people unit an actor: the unit templates are shared with the classic levels, so the first time a
 /// unit serves a data-driven level it gets its <see cref="GameItem"/> (linked to the same parts its person component
-/// uses), a <see cref="GameMeshCollider"/> beside each of its hit colliders and a <see cref="FrameEvent2"/> beside its
-/// state machine. The components stay with the pooled unit.
+/// uses), a <see cref="GameMeshCollider"/> beside each of its hit colliders, and its model's <see cref="FrameEvent2"/>
+/// (added when the template has none) points at it. The components stay with the pooled unit.
 /// </summary>
 public static class ActorParts
 {
@@ -56,8 +56,8 @@ public static class ActorParts
             link.zhongwu2 = mesh.zhongwu2;
         }
         foreach (var wheel in unit.GetComponentsInChildren<Farsight.Game.shots.Wheel>(true)) wheel.gameItem ??= unit;
-        if (actor.itemAnim != null && actor.itemAnim.Node.GetComponent<FrameEvent2>() == null)
-            actor.itemAnim.Node.AddComponent<FrameEvent2>().gameItem = actor;
+        if (actor.itemAnim != null)
+            (actor.itemAnim.Node.GetComponent<FrameEvent2>() ?? actor.itemAnim.Node.AddComponent<FrameEvent2>()).gameItem = actor;
         return actor;
     }
 }

@@ -29,6 +29,7 @@ public sealed class DoorSwitch_NoShow : Behaviour
 /// <summary>The level clip a data-driven level needs is not in the content.</summary>
 public sealed class LevelClipMissingException : Exception
 {
-    public LevelClipMissingException(string clipName, string parent)
-        : base($"level clip {clipName} is missing under {parent}: the level cannot start") { }
+    public LevelClipMissingException(string clipName, string parent) : base(Describe(clipName, parent)) { }
+
+    public static string Describe(string clipName, string parent) => $"level clip {clipName} is missing under {parent}: the level cannot start";
 }

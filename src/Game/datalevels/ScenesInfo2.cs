@@ -122,6 +122,16 @@ public sealed class ScenesInfo2 : Behaviour
         if (row is { overTime: > 0 }) allTime = row.overTime;
     }
 
+    /// <summary>Why a data-driven content level cannot start here (its clip is not in the content), or null.</summary>
+    public string? MissingClip(int level)
+    {
+        var name = ScenesInit.ClipName(level);
+        if (levelPointList2 != null)
+            foreach (var clip in levelPointList2.Node.Children)
+                if (clip.Name == name) return null;
+        return LevelClipMissingException.Describe(name, levelPointList2?.Node.Name ?? "the level clip parent");
+    }
+
     /// <summary>Only the running level's clip is switched on, so one level's doors and props do not show in another.</summary>
     public void ShowClipOnly(int level)
     {

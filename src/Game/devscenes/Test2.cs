@@ -44,8 +44,8 @@ public sealed class Test2 : Behaviour
     [NonSerialized] Vector3 gunObjStartV3;
     static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
 
-    /// <summary>The platform reports no second mouse button, so the release that fires never comes.</summary>
-    static bool RightButtonReleased => false;
+    // a release of the right mouse button fires; touches never do
+    bool RightButtonReleased => World.Input.RightButtonUp;
 
     protected override void OnCreate() => Instance = this;
 

@@ -124,6 +124,18 @@ public sealed partial class Player
         StartRoutine(UIManager.Instance.AnimListener(gunAnim, gunAnimName, () => GunAnimDone(gunAnimName)));
     }
 
+    /// <summary>The gun back at rest and no reload under way, for a level start that ended the clip's listener.</summary>
+    void ResetGunAnim()
+    {
+        if (gunAnim != null)
+        {
+            gunAnim.Stop();
+            gunAnim.Transform.LocalPosition = v0;
+            gunAnim.Transform.LocalRotation = qu0;
+        }
+        RuningDlg.Instance?.ResetReload();
+    }
+
     void GunAnimDone(string gunAnimName)
     {
         shootingBool = false;

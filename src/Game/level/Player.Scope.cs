@@ -156,9 +156,6 @@ public sealed partial class Player
             _x = Maths.Clamp(marker.LocalPosition.X, poX - left, poX + right);
             _z = Maths.Clamp(marker.LocalPosition.Y, poZ - down, poZ + up);
         }
-        cross = Vector3.Cross(Transform.Forward, hit.Point - Transform.Position);
-        if (cross.Y > 0f) leftBool = false;
-        else if (cross.Y < 0f) leftBool = true;
         var tweens = World.Tweens;
         if (transfObj != null) tweens.LookAt(transfObj, hit.Point, 0.001f);
         tweens.LookAt(Transform, hit.Point, 0.001f).OnComplete(AimDone);

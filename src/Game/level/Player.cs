@@ -46,8 +46,6 @@ public sealed partial class Player : MonoSingleton<Player>
     public float moveSpeed = 100f;
     [NonSerialized] float poX;
     [NonSerialized] float poZ;
-    [NonSerialized] float poX1;
-    [NonSerialized] float poZ1;
     public float noiseX = 0.03f;
     public float noiseY = 0.03f;
     public bool noise;
@@ -132,13 +130,7 @@ public sealed partial class Player : MonoSingleton<Player>
     [NonSerialized] AppData? thisAppdata;
     [NonSerialized] Vector3 _gravityV3 = new(0, -9.81f, 0);
     [NonSerialized] Vector3 _gravityV0 = Vector3.Zero;
-    [NonSerialized] float speed2 = 30f;
-    [NonSerialized] float speed3 = 0.4f;
-    [NonSerialized] float speed5 = 200f;
-    [NonSerialized] Vector3 _target;
     [NonSerialized] Vector3 inputV3;
-    [NonSerialized] Vector3 cross;
-    [NonSerialized] bool leftBool;
     [NonSerialized] Quaternion rotationTarget = Quaternion.Identity;
     [NonSerialized] Vector3 v3 = new(-10.47f, -26.5f, -9.26f);
     [NonSerialized] Vector3 v4 = new(-46.07f, -26.42f, 0.86f);
@@ -179,14 +171,33 @@ public sealed partial class Player : MonoSingleton<Player>
 
     static string Decimal(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// Why the level of this play-order number cannot start, or null. Checked before anything of the start is done,
+    /// so a refused start leaves the lobby, the music and the save as they were.
+    /// </summary>
+    public static string? StartProblem(int playOrder)
+    {
+        int content = ConfigManager.Instance?.levelIdConfig?.GetLevelIdInfo(playOrder)?.levelId ?? playOrder;
+        return content > 54 ? ScenesInfo2.instance?.MissingClip(content) : null;
+    }
+
+    /// <summary>What the player reads when a level cannot start.</summary>
+    public const string NotOpenNotice = "该关卡暂未开放，敬请期待";
+
     /// <summary>Starts (or restarts) the story level of this play-order number; play begins when gameStart is set.</summary>
     public void StartGame(int levelId)
     {
+        if (StartProblem(levelId) is { } problem)
+        {
+            Log.Error(problem);
+            return;
+        }
         var ui = UIManager.Instance;
         var data = ThisAppdata;
         var config = ConfigManager.Instance;
         SDKControl.Instance?.DoStatistics(105, "point_video", "提示展示次数");
         LevelRoutines.EndAll();
+        ResetGunAnim();
         int content = config?.levelIdConfig?.GetLevelIdInfo(levelId)?.levelId ?? levelId;
         if (ui != null)
         {

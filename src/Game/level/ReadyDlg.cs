@@ -110,6 +110,12 @@ public sealed class ReadyDlg : BaseDlg
             case "StartGameBtn":
             {
                 int order = ui?.id ?? 1;
+                if (Player.StartProblem(order) is { } problem)
+                {
+                    Log.Error(problem);
+                    ui?.ShowDlg<TipDlg>(Player.NotOpenNotice);
+                    return;
+                }
                 SDKControl.Instance?.DoStartLevel("level-" + Decimal(order));
                 if (HistoryDlg.instance is { } map && map.Node.ActiveInHierarchy) map.OutAnim(null);
                 Statistics.OtherStatDic(150, "Route4", "首次进入剧情关卡");

@@ -110,9 +110,9 @@ public sealed partial class RuningDlg
             yield break;
         }
         int limit = Formula.instance?.recoveryNum ?? 1;
-        if (_recoveryNum >= limit)
+        if (_recoveryNum > limit)
         {
-            // the rank's revives are used up: straight to the result
+            // more revives than the limit were taken in this rank: straight to the result
             game2Recovery?.SetActive(false);
             if (Player2.instance is { } gun)
             {

@@ -503,6 +503,19 @@ public sealed partial class RuningDlg : BaseDlg
         loadBullet?.SetActive(true);
     }
 
+    /// <summary>
+    /// A level start drops a reload under way: the listener of its gun clip ended with the last play, so the
+    /// wait would otherwise never end and the next empty magazine never reload.
+    /// </summary>
+    public void ResetReload()
+    {
+        go = false;
+        time1 = 0;
+        loadBulletBool = false;
+        loadBullet?.SetActive(false);
+        if (loadBulletFillA != null) loadBulletFillA.FillAmount = 0f;
+    }
+
     /// <summary>Refills the magazine (the end of "GunIn").</summary>
     public void Refresh()
     {

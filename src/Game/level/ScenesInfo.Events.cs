@@ -36,8 +36,7 @@ public sealed partial class ScenesInfo
         }
         if (level == 21 && time2 == 9)
         {
-            var bubbles = UIPool.instance?.uiDelItemList;
-            if (bubbles is { Count: > 0 }) bubbles[0].Hide();
+            UIPool.instance?.HideFirstBubble();
             FirstProtected()?.anim?.Play("kesou");
         }
         if (level == 32 && time2 == 9 && Person(8) is { die: false } p8) p8.anim?.Play("pistol_renzhi01");

@@ -87,7 +87,7 @@ public sealed partial class MainLayer
         if (costCoin > data.coinCount)
         {
             OnRefresh();
-            ui?.ShowDlg<GetCoinDlg>("金币不足");
+            GetCoinDlg.Offer();
         }
         else Pay(grid, data);
         if (!data.completeGuids.Contains(Constants.GuideId.SynthesisTank))

@@ -211,8 +211,27 @@ public sealed partial class MainLayer : BaseLayer
 
     IEnumerator OfflineNextFrame()
     {
+        awayChecked = false;
+        paidTime = 0f;
         yield return null;
         ShowOffline();
+        awayChecked = true;
+    }
+
+    // false from a show until its offline check has taken the time away: seconds paid before it must not eat that time
+    bool awayChecked;
+    float paidTime;
+
+    // the grid pays on frame time while the lobby shows: the offline stamp follows by the same whole seconds, so a
+    // second is paid once, and time the frames did not see (a sleeping machine) is still time away
+    void FollowPaidTime(float dt)
+    {
+        if (!awayChecked) return;
+        paidTime += dt;
+        if (paidTime < 1f) return;
+        ulong whole = (ulong)paidTime;
+        paidTime -= whole;
+        AppData.Instance.RenewOutTime(whole);
     }
 
     /// <summary>The offline-income offer once the first two guides are done.</summary>
@@ -393,7 +412,7 @@ public sealed partial class MainLayer : BaseLayer
         yield return Wait.Seconds(0.5f);
         tutorialCor = null;
         var data = AppData.Instance;
-        if (!data.teach1 || (!data.teach2 && !(UIManager.Instance?.synthesisBool ?? false))) TeachTalkDlg.FlyOutLobbyHero();
+        if (!data.teach1 || (TeachTalkDlg.SecondLobbyTalkDue(data) && !(UIManager.Instance?.synthesisBool ?? false))) TeachTalkDlg.FlyOutLobbyHero();
         // no talk is due any more, so no talk will lift the blocker
         else UIManager.Instance?.disableBtn?.SetActive(false);
     }
@@ -453,6 +472,7 @@ public sealed partial class MainLayer : BaseLayer
         var data = AppData.Instance;
         // lobby timers run on unscaled time; a clock running backwards counts as no time
         float dt = MathF.Max(0f, World.Clock.UnscaledDeltaTime);
+        FollowPaidTime(dt);
         if (data.curQuickTime > 0f)
         {
             SetActive(profitEffect, true);
@@ -557,6 +577,20 @@ public sealed partial class MainLayer : BaseLayer
             sum += q;
         }
         return (long)sum;
+    }
+
+    /// <summary>
+    /// Coins a second the grid really earns: each gun's payout over its interval without the readout's
+    /// truncation, so level-1 guns earning 4 coins every 5 s count 0.8 each, not 0.
+    /// </summary>
+    public static double EarnedPerSecond()
+    {
+        var formula = Formula.instance;
+        if (formula == null) return 0;
+        double sum = 0;
+        foreach (int code in AppData.Instance.airIds)
+            if (code > 0) sum += formula.AddCoin(code, true) / Math.Max(1e-3, (double)formula.HaveCoinTime(code));
+        return sum;
     }
 
     // the texts are rewritten only when their numbers change

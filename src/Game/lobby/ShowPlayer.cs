@@ -199,20 +199,23 @@ public sealed class ShowPlayer : MonoSingleton<ShowPlayer>
         ShowTeachTalkIn(false);
         SelectTank(AppData.Instance.curTank);
         var ui = UIManager.Instance;
-        if (!AppData.Instance.teach2 && ui != null && !ui.synthesisBool) anim?.Play("kvx_feiOutStart");
+        var data = AppData.Instance;
+        if ((!data.teach1 || TeachTalkDlg.SecondLobbyTalkDue(data)) && ui != null && !ui.synthesisBool) anim?.Play("kvx_feiOutStart");
         Reduction();
     }
+
+    static readonly Vector3 SidekickOut = new(-4, -0.07f, 0), HeroOut = new(4, -0.07f, 0);
 
     /// <summary>Both talk figures leave the stage; <paramref name="heroGone"/> runs once the hero's figure has left.</summary>
     public void MoveTalkFiguresOut(Action heroGone)
     {
-        if (bzp_Anim != null) World.Tweens.MoveLocal(bzp_Anim.Node.Transform, startV3 - new Vector3(3, 0, 0), 0.5f);
+        if (bzp_Anim != null) World.Tweens.MoveLocal(bzp_Anim.Node.Transform, SidekickOut, 1f);
         if (kvx_Anim == null)
         {
             heroGone();
             return;
         }
-        World.Tweens.MoveLocal(kvx_Anim.Node.Transform, startV4 + new Vector3(3, 0, 0), 0.5f).OnComplete(heroGone);
+        World.Tweens.MoveLocal(kvx_Anim.Node.Transform, HeroOut, 0.7f).OnComplete(heroGone);
     }
 
     /// <summary>After the second lobby talk: the jets off, the talk figures hidden, the hero back in the lobby.</summary>

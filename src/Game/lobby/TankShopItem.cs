@@ -174,7 +174,7 @@ public sealed class TankShopItem : Behaviour
         var ui = UIManager.Instance;
         if (data.coinCount < buyNum)
         {
-            ui?.ShowDlg<GetCoinDlg>("金币不足");
+            GetCoinDlg.Offer();
             return;
         }
         if (!GridHasRoom())

@@ -53,7 +53,7 @@ public sealed partial class Ai
                 }
                 break;
             case 33:
-                if (UIPool.instance is { uiDelItemList.Count: > 0 } ui) ui.uiDelItemList[0].Node.SetActive(false);
+                UIPool.instance?.HideFirstBubble();
                 break;
             case 39:
                 SetWaitShooting(true);

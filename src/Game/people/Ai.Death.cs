@@ -243,7 +243,7 @@ public sealed partial class Ai
     {
         if (levelId == 21 && peopleId == Constants.PeopleId.bzp)
         {
-            HideFirstBubble();
+            UIPool.instance?.HideFirstBubble();
         }
         if (levelId == 24 && peopleId == Constants.PeopleId.qvz && Person(2) is { } p2)
         {

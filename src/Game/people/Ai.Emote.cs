@@ -8,11 +8,4 @@ public sealed partial class Ai
     {
         if (shentiTexiaoPoint != null) UIPool.instance?.CreateItemBiaoQing(3, shentiTexiaoPoint.Node, peopleInfo.qqBiaoQingId, true, false);
     }
-
-    /// <summary>Hides the oldest emote bubble on screen.</summary>
-    static void HideFirstBubble()
-    {
-        var bubbles = UIPool.instance?.uiDelItemList;
-        if (bubbles is { Count: > 0 }) bubbles[0].Node.SetActive(false);
-    }
 }

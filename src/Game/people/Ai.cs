@@ -263,7 +263,12 @@ public sealed partial class Ai : Behaviour
             return;
         }
 
-        if (p_Anim != null) p_Anim.Enabled = true;
+        if (p_Anim != null)
+        {
+            // a look-around cut short by a restart would keep posing over the state machine
+            p_Anim.Stop();
+            p_Anim.Enabled = true;
+        }
         if (anim != null) anim.Enabled = true;
         chabei?.SetActive(false);
 

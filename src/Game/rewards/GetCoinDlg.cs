@@ -10,8 +10,24 @@ public sealed class GetCoinDlg : BaseDlg
 
     protected override void OnCreate() => WireButtons(OnBtnListener);
 
+    /// <summary>
+    /// Opens the offer for a player short of coins. A grid that earns nothing would sell 600 seconds of nothing,
+    /// so then the player only hears that the coins are short.
+    /// </summary>
+    public static void Offer()
+    {
+        var ui = UIManager.Instance;
+        if (Coins() > 0) ui?.ShowDlg<GetCoinDlg>("金币不足");
+        else ui?.ShowDlg<TipDlg>("金币不足");
+    }
+
+    // 600 seconds of what the grid really earns, not of the readout, which truncates a level-1 gun's 0.8 to 0
+    static double Coins() => Math.Floor(LobbyCalls.EarnedPerSecond() * 600.0);
+
     public override void OnShow(object? obj)
     {
+        // it opens over the lobby or the gun shop, whichever was made first
+        Node.SetAsLastSibling();
         base.OnShow(obj);
         SDKControl.Instance?.DoStatistics(26, "NoCoinsNum", "弹出金币不足界面次数");
     }
@@ -36,7 +52,7 @@ public sealed class GetCoinDlg : BaseDlg
                     return;
                 }
                 data.diamonds -= 30;
-                LobbyCalls.CoinCollect(data.averageProfit * 600.0);
+                LobbyCalls.CoinCollect(Coins());
                 OnHide();
                 break;
             case "AdReceiveBtn":
@@ -54,7 +70,7 @@ public sealed class GetCoinDlg : BaseDlg
     {
         if (!isSuccess) return;
         UIManager.Instance?.AddTaskNum(TaskId.WatchVideo, true);
-        LobbyCalls.CoinCollect(AppData.Instance.averageProfit * 600.0);
+        LobbyCalls.CoinCollect(Coins());
         OnHide();
     }
 

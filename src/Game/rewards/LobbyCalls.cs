@@ -49,6 +49,9 @@ internal static class LobbyCalls
         for (int i = 0; i < count; i++) landed?.Invoke();
     }
 
+    /// <summary>Coins a second the merge grid really earns; without the economy tables, the income readout.</summary>
+    public static double EarnedPerSecond() => Formula.instance != null ? MainLayer.EarnedPerSecond() : AppData.Instance.averageProfit;
+
     /// <summary>Seconds between two payouts of a gun level.</summary>
     public static float HaveCoinTime(int level) => MainLayer.HaveCoinTime(level);
 

@@ -6,7 +6,7 @@ namespace Farsight.Game.rewards;
 /// <summary>The help pages: two tabs of paged pictures, the page dots following the paged scroll view.</summary>
 public sealed class TeachDlg : BaseDlg
 {
-    /// <summary>Which page dots the scroll view drives: 1 the first set, otherwise the second.</summary>
+    /// <summary>Which page dots the scroll view drives: 1 the first set (tab 1's), otherwise the second (tab 0's).</summary>
     public int type = 1;
     public ClipPlayer? anim;
     public List<Node> showObjList = new();
@@ -25,6 +25,9 @@ public sealed class TeachDlg : BaseDlg
 
     void Tab(int k)
     {
+        // each tab has its own page dots: the scroll view of the tab in view drives that tab's set (set first, as
+        // showing the tab's view already tells the dialog its opening page)
+        type = k;
         for (int i = 0; i < typeObjList.Count; i++) typeObjList[i].SetActive(i == k);
         int bg = k == 1 ? 0 : 1;
         if (typeText != null) typeText.Text = k == 1 ? "警衔升级" : "剧情模式";

@@ -85,8 +85,14 @@ public sealed class TeachTalkDlg : BaseDlg
     static bool HasScript()
     {
         var data = AppData.Instance;
-        return TalkScripts.Story(data.levelId) != null || (MainLayer.IsShown && (!data.teach1 || !data.teach2));
+        return TalkScripts.Story(data.levelId) != null || (MainLayer.IsShown && (!data.teach1 || SecondLobbyTalkDue(data)));
     }
+
+    /// <summary>
+    /// The second lobby talk follows a won level 1: a player who quit during the start-button guide comes back to
+    /// that guide, not to the talk meant for after the level.
+    /// </summary>
+    public static bool SecondLobbyTalkDue(AppData data) => data.teach1 && !data.teach2 && data.levelId > 1;
 
     void HideBubbles()
     {
@@ -136,7 +142,7 @@ public sealed class TeachTalkDlg : BaseDlg
         if (story != null) Start(story[0]);
         if (!MainLayer.IsShown) return;
         if (!data.teach1) Start(TalkScripts.Lobby[0]);
-        else if (!data.teach2) Start(TalkScripts.Lobby[4]);
+        else if (SecondLobbyTalkDue(data)) Start(TalkScripts.Lobby[4]);
     }
 
     void Start(TalkLine line)

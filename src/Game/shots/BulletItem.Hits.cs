@@ -61,6 +61,7 @@ public sealed partial class BulletItem
 
             // every resolved hit ends the kill cam and the shot
             LevelLinks.EndTrack();
+            onKillCam = false;
             if (Player.Instance is { } player) player.shootingBool = false;
         }
 

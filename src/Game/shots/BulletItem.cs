@@ -46,6 +46,8 @@ public sealed partial class BulletItem : Pooled_BehaviorUnit
     [NonSerialized] public bool baotou;
 
     readonly ShotSweep sweep = new();
+    // this shot started the kill cam, and no hit has ended it yet
+    bool onKillCam;
 
     protected override void OnInitFirst() { }
     protected override void OnInitSecond() { }
@@ -82,6 +84,7 @@ public sealed partial class BulletItem : Pooled_BehaviorUnit
         initialDirection = Transform.Forward;
         latestPosition = Transform.Position;
         hitcount = 0;
+        onKillCam = false;
 
         if (RayPrediction())
         {
@@ -92,6 +95,7 @@ public sealed partial class BulletItem : Pooled_BehaviorUnit
                 if (manAudio != null) manAudio.Enabled = true;
                 player.manBool = true;
                 LevelLinks.StartTrack(pointList, Node);
+                onKillCam = true;
                 if (go) World.Clock.TimeScale = 0.05f;
             }
         }
@@ -217,6 +221,10 @@ public sealed partial class BulletItem : Pooled_BehaviorUnit
     void EndOfLife()
     {
         if (Player.Instance is { } player) player.shootingBool = false;
+        // a kill-cam shot that found nothing (its target moved off the predicted line) must still end the slow
+        // motion, or the level stays frozen with nobody able to shoot again
+        if (onKillCam) LevelLinks.EndTrack();
+        onKillCam = false;
         timeGo = false;
         time1 = 0;
         Transform.Position = Vector3.Zero;

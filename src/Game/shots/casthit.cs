@@ -1,7 +1,10 @@
 namespace Farsight.Game.shots;
 
 /// <summary>One hit of a projectile's step ray: where it sits in the ray's hit list and how far it lies from the muzzle.</summary>
+// the hit record is named in lower case on purpose
+#pragma warning disable CS8981
 public struct casthit : IComparable<casthit>
+#pragma warning restore CS8981
 {
     /// <summary>Position of the hit in the list the ray returned.</summary>
     public int index;

@@ -191,7 +191,8 @@ public sealed partial class myMeshCollider : Behaviour
                     if (Player.Instance is { } player) player.aiProtectedOb = new List<Ai>();
                 });
         }
-        if (levelId == 41 && Node.Name == "zhongwu1") Ai.Person(1)?.GetComponent<ChangeColor>()?.PlayAnim();
+        // the drum keeps its blink on its body, below the unit
+        if (levelId == 41 && Node.Name == "zhongwu1") Ai.Person(1)?.GetComponentInChildren<ChangeColor>()?.PlayAnim();
         if (levelId == 52 && tag == "Shouliudan" && GetComponent<Body>() is { } body52)
         {
             time1 = 0;
@@ -317,7 +318,8 @@ public sealed partial class myMeshCollider : Behaviour
             Log.Info(Ai.Alive(2) ? "2 活着" : "2 死了");
             if (Ai.Alive(2)) StartRoutine(OutTime1(false));
         }
-        if (!ground && levelId is 24 or 14) StartRoutine(OutTime2());
+        // the miss timer is the falling prop's: a person's own collider brushing a prop that lies still is no miss
+        if (!ground && levelId is 24 or 14 && Node.Tag != "People") StartRoutine(OutTime2());
     }
 
     /// <summary>The crush table's row for the level; true when the contact's handling ends here.</summary>

@@ -46,10 +46,28 @@ public class HostTests
         Assert.Equal(new Vector2(10, 10), world.Input.PointerPosition);
     }
 
+    [Fact]
+    public void The_right_button_is_apart_from_the_finger_and_a_quick_click_shows_its_press_then_its_release()
+    {
+        var world = TestWorld.Make();
+        var host = new HeadlessHost(world);
+        world.Input.QueueRightButton(true);
+        world.Input.QueueRightButton(false);
+        host.Step();
+        Assert.Equal((true, true, false), (world.Input.RightButtonDown, world.Input.RightButtonHeld, world.Input.RightButtonUp));
+        Assert.Equal(0, world.Input.TouchCount);
+        host.Step();
+        Assert.Equal((false, false, true), (world.Input.RightButtonDown, world.Input.RightButtonHeld, world.Input.RightButtonUp));
+        host.Step();
+        Assert.False(world.Input.RightButtonUp);
+    }
+
     [Theory]
     [InlineData("x down 1 2", "input: line 1: expected 'FRAME ACTION ...'")]
     [InlineData("1 down 1", "input: line 1: expected '1 down X Y'")]
     [InlineData("\n1 jump", "input: line 2: unknown action 'jump'")]
+    [InlineData("5 escape now", "input: line 1: expected '5 escape'")]
+    [InlineData("1 tap A\n7 quit now", "input: line 2: expected '7 quit'")]
     public void Bad_scripts_name_the_line(string text, string expected)
     {
         var e = Assert.Throws<InputScriptException>(() => ScriptedInput.Parse(text));

@@ -110,6 +110,36 @@ public class PrefsTests
         Assert.Equal((3, 2), (CoinsIn(p.FilePath!), CoinsIn(p.BackupPath!)));
     }
 
+    /// <summary>Makes the next write of the temporary file meet a full disk: the name leads to /dev/full.</summary>
+    internal static void FillDisk(Prefs p) => File.CreateSymbolicLink(p.TempPath!, "/dev/full");
+
+    [SkippableFact]
+    public void A_full_disk_keeps_the_last_good_save_removes_the_partial_file_says_so_once_and_tries_again()
+    {
+        Skip.IfNot(File.Exists("/dev/full"), "no /dev/full to stand for a full disk");
+        using var dir = new TempDir();
+        var log = new Logger { Sink = null };
+        var p = Open(dir.Path, log);
+        p.SetInt("coins", 1);
+        p.Flush();
+        for (int coins = 2; coins <= 4; coins++)
+        {
+            FillDisk(p);
+            p.SetInt("coins", coins);
+            p.Flush();
+            Assert.True(p.Failing);
+            Assert.False(File.Exists(p.TempPath) || new FileInfo(p.TempPath!).LinkTarget != null, "the partial file is left");
+            Assert.Equal(1, CoinsIn(p.FilePath!));
+        }
+        Assert.Single(log.Lines, l => l.Contains("could not write") && l.Contains("progress is not being saved"));
+
+        // the disk has room again: the next save gets through
+        p.Flush();
+        Assert.False(p.Failing);
+        Assert.Equal((4, 1), (CoinsIn(p.FilePath!), CoinsIn(p.BackupPath!)));
+        Assert.Contains(log.Lines, l => l.Contains("is written again"));
+    }
+
     [Fact]
     public void A_folder_in_place_of_the_file_or_the_backup_is_set_aside_and_saving_goes_on()
     {

@@ -69,4 +69,33 @@ public class ResourceManagerTests
         Assert.Null(loader.GetResource<Template>("Missing"));
         Assert.Null(loader.GetResource<Farsight.Engine.Ui.Sprite>("OnlyA"));
     }
+
+    [Fact]
+    public void A_sprite_by_address_is_read_from_a_local_file_once_and_a_web_address_or_a_broken_file_answers_nothing()
+    {
+        using var dir = new TempDir();
+        var (world, loader) = Make(dir);
+        world.MakeCurrent();
+        var png = Path.Combine(dir.Path, "face.png");
+        File.Copy(Path.Combine(ContentLibrary.FindContentRoot()!, "sprites", "icon_coin.png"), png);
+        var broken = Path.Combine(dir.Path, "broken.png");
+        File.WriteAllText(broken, "not a picture");
+        var got = new List<(string, Farsight.Engine.Ui.Sprite?)>();
+        foreach (var url in new[] { new Uri(png).AbsoluteUri, "https://example.invalid/face.png", broken })
+            loader.LoadSprite(url, s => got.Add((url, s)));
+        Assert.Empty(got);
+        world.Steps(2);
+        Assert.Equal(3, got.Count);
+        var face = got[0].Item2;
+        Assert.NotNull(face);
+        Assert.True(face!.Width > 0 && face.Height > 0);
+        Assert.Equal(png, face.Path);
+        Assert.Null(got[1].Item2);
+        Assert.Null(got[2].Item2);
+        Assert.True(world.Log.Contains("no network client"));
+        // the second ask is answered at once from the cache
+        Farsight.Engine.Ui.Sprite? again = null;
+        loader.LoadSprite(got[0].Item1, s => again = s);
+        Assert.Same(face, again);
+    }
 }

@@ -56,7 +56,7 @@ public class SavedDataTests
         var changed = new Dictionary<string, object?>();
         foreach (var f in Fields)
         {
-            var value = OtherValue(f.FieldType, f.GetValue(data));
+            var value = InRange.TryGetValue(f.Name, out var kept) ? kept : OtherValue(f.FieldType, f.GetValue(data));
             f.SetValue(data, value);
             changed[f.Name] = value;
         }
@@ -78,6 +78,15 @@ public class SavedDataTests
         Assert.Equal(Fields.Select(f => f.Name), names);
         Assert.Contains("位置已满", text);
     }
+
+    // other values for the fields that load repairs into a span
+    static readonly Dictionary<string, object> InRange = new()
+    {
+        ["maxLv"] = 118f, ["game2LvMax"] = 99, ["gunMaxLv"] = 34, ["tankProfitRate"] = 2, ["volume"] = 0.5f,
+        ["yesDay"] = 6, ["bulletEFId"] = 2, ["DiceStartIndex"] = 15, ["rewardTaoZhuangId"] = 16,
+        ["airIds"] = new List<int> { 34, -1, 2, -2, 5, -2, -2, -2, -2, -2, -2, -2, 7 },
+        ["tankIds"] = new List<int> { 1, 2, 34 },
+    };
 
     // a value of the field's type that differs from its default; 64-bit ones above 2^53
     static object? OtherValue(Type t, object? current) => t switch
@@ -180,6 +189,94 @@ public class SavedDataTests
         Assert.Equal(12, AppData.Instance.levelId);
         Assert.Equal(4, AppData.Instance.coinRatesDic[3]);
         Assert.True(again.Log.Contains("taken from the backup"));
+    }
+
+    /// <summary>
+    /// A data folder whose backup holds a record saved with <paramref name="saved"/> and whose prefs.json holds
+    /// <paramref name="record"/> as its "AppData" text; the world that loads it next.
+    /// </summary>
+    static World LoadOverBackup(TempDir dir, Action<AppData> saved, string record)
+    {
+        var world = QuietWorld.Make(dir.Path);
+        saved(AppData.Instance);
+        AppData.SaveData();
+        AppData.SaveData(); // the backup now holds the same progress
+        var path = world.Prefs.FilePath!;
+        var file = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))!;
+        file["strings"]![AppData.Key] = record;
+        File.WriteAllText(path, file.ToJsonString());
+        var again = QuietWorld.Make(dir.Path);
+        _ = AppData.Instance;
+        return again;
+    }
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("{\"somethingElse\":1}")]
+    [InlineData("{\"levelId\":\"five\"}")]
+    public void A_record_with_none_of_its_fields_is_taken_from_the_backup(string record)
+    {
+        using var dir = new TempDir();
+        var world = LoadOverBackup(dir, d => { d.levelId = 12; d.coinCount = 777; }, record);
+        Assert.Equal((12, 777.0), (AppData.Instance.levelId, AppData.Instance.coinCount));
+        Assert.True(world.Log.Contains("taken from the backup"));
+        // the empty text is kept aside, and the next save writes the backup's progress
+        Assert.Equal(record, world.Prefs.GetString("AppData.broken-20260314-120000"));
+        AppData.SaveData();
+        QuietWorld.Make(dir.Path);
+        Assert.Equal(12, AppData.Instance.levelId);
+    }
+
+    [Fact]
+    public void A_damaged_or_missing_field_is_taken_from_the_backup_where_the_backup_holds_it()
+    {
+        using var dir = new TempDir();
+        var world = LoadOverBackup(dir, d => { d.levelId = 5; d.coinCount = 4242424; d.diamonds = 9; },
+            "{\"levelId\":\"5\",\"diamonds\":3,\"DiceNum\":\"many\",\"game2Lv\":4}");
+        var data = AppData.Instance;
+        Assert.Equal((5, 4242424.0, 3.0, 4), (data.levelId, data.coinCount, data.diamonds, data.game2Lv));
+        Assert.Single(world.Log.Lines, l => l.Contains("'levelId' does not hold its kind of value") && l.Contains("taken from the backup"));
+        Assert.Single(world.Log.Lines, l => l.Contains("'coinCount' is missing from the saved record; taken from the backup"));
+        // the backup's own value of a field is taken as it is, even when it is the default
+        Assert.Equal(3, data.DiceNum);
+        Assert.Single(world.Log.Lines, l => l.Contains("'DiceNum' does not hold its kind of value") && l.Contains("taken from the backup"));
+
+        // without a backup, a missing field takes its default and says so
+        var fresh = QuietWorld.Make();
+        fresh.Prefs.SetString(AppData.Key, "{\"levelId\":9}");
+        Assert.Equal((9, 10000.0), (AppData.Instance.levelId, AppData.Instance.coinCount));
+        Assert.Single(fresh.Log.Lines, l => l.Contains("'coinCount' is missing from the saved record; using its default"));
+    }
+
+    [Theory]
+    [InlineData("levelId", "-1", "1")]
+    [InlineData("levelId", "500", "119")]
+    [InlineData("coinCount", "-1", "0")]
+    [InlineData("diamonds", "-5.5", "0")]
+    [InlineData("curTank", "-1", "1")]
+    [InlineData("curTank", "2147483647", "35")]
+    [InlineData("curMaxTankLevel", "0", "1")]
+    [InlineData("game2Lv", "0", "1")]
+    [InlineData("game2Lv", "1000", "100")]
+    [InlineData("volume", "3.5", "1")]
+    [InlineData("bulletEFId", "7", "2")]
+    [InlineData("yesDay", "-3", "0")]
+    [InlineData("DiceStartIndex", "16", "15")]
+    [InlineData("rewardTaoZhuangId", "0", "1")]
+    [InlineData("rocketBullet", "-2", "0")]
+    [InlineData("gunMaxLv", "99999", "35")]
+    [InlineData("airIds", "[99999,0,-7,-1,-2,35,3]", "[35,1,-2,-1,-2,35,3]")]
+    [InlineData("tankIds", "[1,0,36]", "[1,1,35]")]
+    [InlineData("taskOkNum", "[-1,2,0,0,0,0]", "[0,2,0,0,0,0]")]
+    public void Out_of_range_values_are_repaired_to_the_nearest_valid_one_with_a_log_line(string field, string saved, string repaired)
+    {
+        var world = QuietWorld.Make();
+        world.Prefs.SetString(AppData.Key, field == "levelId" ? $"{{\"levelId\":{saved}}}" : $"{{\"levelId\":3,\"{field}\":{saved}}}");
+        var data = AppData.Instance;
+        var f = typeof(AppData).GetField(field)!;
+        Assert.Equal(repaired, JsonData.ToJson(f.GetValue(data)));
+        Assert.Contains(world.Log.Lines, l => l.Contains($"AppData: '{field}'") && l.Contains("out of range"));
+        Assert.Equal(field == "levelId" ? int.Parse(repaired) : 3, data.levelId);
     }
 
     [Fact]

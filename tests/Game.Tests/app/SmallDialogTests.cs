@@ -94,4 +94,38 @@ public class SmallDialogTests
         bg.ChangeBg(2);
         Assert.True(game.Log.Contains("CanvasBG: no background picture 2"));
     }
+
+    [SkippableFact]
+    public void A_full_disk_tells_the_player_once_and_loses_no_earlier_save()
+    {
+        Skip.IfNot(File.Exists("/dev/full"), "no /dev/full to stand for a full disk");
+        using var game = Lobby();
+        game.Data.levelId = 7;
+        AppData.SaveData();
+        var prefs = game.World.Prefs;
+        TipDlg Tip() => game.Ui!.GetDlg<TipDlg>(Enums.DlgId.TipDlg, true)!;
+        int SavedLevel()
+        {
+            var file = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(prefs.FilePath!))!;
+            return System.Text.Json.Nodes.JsonNode.Parse((string)file["strings"]![AppData.Key]!)!["levelId"]!.GetValue<int>();
+        }
+        for (int save = 0; save < 3; save++)
+        {
+            // the temporary file's name leads to a device that is always full
+            File.CreateSymbolicLink(prefs.TempPath!, "/dev/full");
+            game.Data.levelId = 8 + save;
+            AppData.SaveData();
+            Assert.Equal(save == 0, Tip().Node.ActiveSelf);
+            if (save == 0) Assert.Equal(AppData.NotSavedTip, Tip().tip);
+            Assert.False(File.Exists(prefs.TempPath));
+            Assert.Equal(7, SavedLevel());
+            game.Step(120); // the notice hides itself
+        }
+        Assert.Single(game.Log.Lines, l => l.Contains("progress is not being saved"));
+
+        // room again: the next save keeps the progress
+        AppData.SaveData();
+        Assert.False(prefs.Failing);
+        Assert.Equal(10, SavedLevel());
+    }
 }

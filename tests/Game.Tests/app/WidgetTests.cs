@@ -43,4 +43,18 @@ public class WidgetTests
         look.OnPointerUp(null!);
         Assert.Equal(UIBtnClick.BtnState.Disabled, look.btnState);
     }
+
+    [Fact]
+    public void The_authoring_labels_keep_what_they_are_given_and_the_empty_marker_does_nothing()
+    {
+        var label = new EnumLabelAttribute("coins", 2, 1);
+        Assert.Equal("coins", label.label);
+        Assert.Equal(new[] { 2, 1 }, label.order);
+        Assert.Empty(new EnumLabelAttribute("gems").order);
+        Assert.Equal("shown", new Constants.RenameAttribute("shown").v);
+        var world = QuietWorld.Make();
+        world.CreateNode("Marker").AddComponent<DummyObject>();
+        world.Steps(3);
+        Assert.Empty(world.Log.Lines);
+    }
 }

@@ -171,3 +171,65 @@ public class ActorEventTests
         Assert.True(shooter.nowShowGun);
     }
 }
+
+public class ActorClipEventTests
+{
+    // the four moments reach the actor from the clips of its state machine, not from code
+    [Fact]
+    public void The_draw_clip_brings_the_gun_up()
+    {
+        var rig = new ActorRig();
+        var shooter = rig.Spawn(Constants.PeopleId.qvz, new GameItemInfo { showGunId = 99 });
+        rig.Step(1);
+        shooter.itemAnim!.Play("Baqiang");
+        rig.Step(60);
+        Assert.True(shooter.nowShowGun);
+    }
+
+    [Fact]
+    public void Told_to_shoot_its_victims_an_unarmed_actor_draws_and_its_shot_clip_kills_them()
+    {
+        var rig = new ActorRig();
+        var record = new GameItemInfo { stopWaitTimeShooting = 1 };
+        record.shootingReaction.shootingMissType = Constants.ShootingMissType.ShootingPeople;
+        var shooter = rig.Spawn(Constants.PeopleId.qvz, record);
+        var victim = rig.Spawn(Constants.PeopleId.jvt, new GameItemInfo(), new Vector3(0, 0, 4));
+        rig.Board.killedList.Add(victim);
+        rig.Step(1);
+        shooter.UnHit();
+        rig.Step(60);
+        Assert.False(victim.dieBool);
+        for (int i = 0; i < 120 && !victim.dieBool; i++) rig.Step(1);
+        Assert.Equal("Kaiqiang", shooter.itemAnim!.CurrentStateName);
+        Assert.True(victim.dieBool);
+    }
+
+    [Fact]
+    public void A_hit_actor_that_flees_sets_off_when_its_limp_clip_says_so()
+    {
+        var rig = new ActorRig();
+        var record = new GameItemInfo { itemType = Constants.ItemType.target, outPoint = rig.Path("Exits", new Vector3(0, 0, 20)) };
+        record.shootingReaction.targetReactiveType = Constants.TargetReactiveType.RanAway;
+        var actor = rig.Spawn(Constants.PeopleId.qvz, record);
+        rig.Step(1);
+        actor.hitBool = true;
+        actor.Hit();
+        Assert.True(actor.ranAwayBool);
+        Assert.False(actor.goRanAwayBool);
+        rig.Step(30);
+        Assert.Equal("wound_walk_NoGun", actor.itemAnim!.CurrentStateName);
+        Assert.True(actor.goRanAwayBool);
+    }
+
+    [Fact]
+    public void Taking_a_call_puts_the_phone_in_hand()
+    {
+        var rig = new ActorRig();
+        var actor = rig.Spawn(Constants.PeopleId.bzp, new GameItemInfo());
+        rig.Step(1);
+        Assert.False(actor.shouji!.ActiveSelf);
+        actor.itemAnim!.Play("CallPhone1");
+        rig.Step(30);
+        Assert.True(actor.shouji.ActiveSelf);
+    }
+}

@@ -35,4 +35,27 @@ public class DevSceneTests
         Assert.False(test.shootingBool);
         Assert.False(test.zoomingBool);
     }
+
+    [Fact]
+    public void A_right_button_release_fires_the_reduced_scope_when_scoped_and_calls_the_shot_off_when_not()
+    {
+        var world = QuietWorld.Make();
+        world.MakeCurrent();
+        var test = world.CreateNode("Test2").AddComponent<Test2>();
+        world.Steps(2);
+        world.Input.QueueRightButton(true);
+        world.Input.QueueRightButton(false);
+        world.Steps(3);
+        Assert.True(world.Log.Contains("取消射击..."));
+        Assert.False(test.shootingBool);
+        // scoped from outside, as a development scene does
+        test.zoomingBool = true;
+        world.Input.QueueRightButton(true);
+        world.Steps(2);
+        Assert.False(test.shootingBool);
+        world.Input.QueueRightButton(false);
+        world.Steps(1);
+        Assert.True(test.shootingBool);
+        Assert.False(test.zoomingBool);
+    }
 }

@@ -32,4 +32,28 @@ public class HudWindowTests
         var cross = png.AtCanvas(540 - 40, 330);
         Assert.True(cross.R > 180 && cross.G < 120, $"the cancel cross should be red, is {cross}");
     }
+
+    [SkippableFact]
+    public void The_reticle_marks_its_centre_finely_and_leaves_the_head_under_it_in_view()
+    {
+        RequireDisplay();
+        using var game = GameSession.Start();
+        game.PlayLevel(2);
+        game.Host.Press(540f, 960f);
+        game.Step(12);
+        Assert.True(RuningDlg.Instance!.sniperMirrorUI!.ActiveSelf);
+        var png = Draw(game, "hud-reticle");
+        // the centre mark's red, within 16 canvas points of the lens centre (the aimed-at head's width)
+        int red = 0, all = 0;
+        for (int y = 944; y <= 976; y += 2)
+            for (int x = 524; x <= 556; x += 2)
+            {
+                var c = png.AtCanvas(x, y);
+                all++;
+                if (c.R > 180 && c.G < 110 && c.B > 60 && c.B < 140) red++;
+            }
+        Assert.True(red > 0, "no centre mark");
+        // at most a dot some 12 points across
+        Assert.True(red <= 30, $"the centre mark covers {red} of {all} points around the centre");
+    }
 }

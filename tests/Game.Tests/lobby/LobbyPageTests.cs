@@ -60,6 +60,39 @@ public class LobbyPageTests
     }
 
     [Fact]
+    public void Time_the_open_lobby_paid_is_not_offered_again_as_time_away_but_a_quit_is()
+    {
+        using var dir = new TempDir();
+        using (var game = GameSession.Start(dir.Path))
+        {
+            game.StepUntilLobby();
+            game.Data.teach1 = game.Data.teach2 = true;
+            game.Data.completeGuids.AddRange(new[] { Constants.GuideId.BuyTankBtn, Constants.GuideId.SynthesisTank });
+            game.StepUntilBundlesOpened();
+            LobbyFixture.SetGrid(game, 3, 3);
+            game.Data.TimInterval();
+            double coins = game.Data.coinCount;
+            // 330 s with the lobby open, the device clock keeping pace with the frames
+            for (int s = 0; s < 330; s++)
+            {
+                game.Step(60);
+                DeviceClock.Current.Advance(TimeSpan.FromSeconds(1));
+            }
+            Assert.True(game.Data.coinCount > coins, "the open lobby paid nothing");
+            MainLayer.intiii!.ShowOffline();
+            game.Step(2);
+            Assert.False(game.Ui!.dlgs.TryGetValue(typeof(OfflineDlg), out var offer) && offer.Node.ActiveSelf);
+            game.Quit();
+        }
+        using var again = GameSession.Start(dir.Path);
+        DeviceClock.Current.Set(QuietWorld.Noon.AddSeconds(330 + 400));
+        again.StepUntilLobby();
+        again.Step(3);
+        Assert.True(again.Ui!.dlgs[typeof(OfflineDlg)].Node.ActiveSelf);
+        Assert.InRange(again.Data.outSpanTime, 399ul, 401ul);
+    }
+
+    [Fact]
     public void The_airdrop_button_shows_after_a_minute_once_the_best_gun_is_level_3_and_counts_down_30_seconds()
     {
         using var game = LobbyFixture.Lobby(1);
@@ -114,6 +147,22 @@ public class LobbyPageTests
         game.Step(120);
         Assert.Equal((double)diamonds, game.Data.diamonds);
         Assert.Equal((double)hearts, game.Data.reliveCoin);
+    }
+
+    [Fact]
+    public void A_refused_video_says_so_on_screen_and_pays_nothing()
+    {
+        using var game = LobbyFixture.Lobby();
+        double diamonds = game.Data.diamonds;
+        Assert.True(game.Host.Tap("AdDiaBtn"));
+        game.Step(2);
+        var tip = (TipDlg)game.Ui!.dlgs[typeof(TipDlg)];
+        Assert.True(tip.Node.ActiveSelf);
+        Assert.Equal(SdkStandIn.RefusedTip, tip.tip);
+        Assert.Equal(tip.Node.Parent!.ChildCount - 1, tip.Node.SiblingIndex);
+        Assert.Equal(diamonds, game.Data.diamonds);
+        game.Step(100);
+        Assert.False(tip.Node.ActiveSelf);
     }
 
     [Fact]

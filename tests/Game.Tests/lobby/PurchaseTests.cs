@@ -67,6 +67,30 @@ public class PurchaseTests
         Assert.Equal(0, game.Data.coinRatesDic[1]);
     }
 
+    [Theory]
+    // two level-1 guns earn 4 coins every 5 s each: 0.8 a second, which the readout shows as 0
+    [InlineData(new[] { 1, 1 }, 960.0)]
+    [InlineData(new[] { -2 }, 0.0)]
+    public void The_coin_offer_sells_what_the_grid_really_earns_and_an_idle_grid_gets_no_offer(int[] grid, double paid)
+    {
+        using var game = LobbyFixture.Lobby(grid);
+        // the guns' own payouts stop, so only the offer moves the coins
+        game.Data.quickRate = 0f;
+        (game.Data.coinCount, game.Data.diamonds) = (10, 30);
+        MainLayer.intiii!.BuyTank();
+        game.Step(30);
+        bool offered = game.Ui!.dlgs.TryGetValue(typeof(GetCoinDlg), out var offer) && offer.Node.ActiveSelf;
+        Assert.Equal(paid > 0, offered);
+        if (offered)
+        {
+            Assert.True(game.Host.Tap("ReceiveBtn"));
+            game.Step(180);
+        }
+        else Assert.Equal("金币不足", ((TipDlg)game.Ui.dlgs[typeof(TipDlg)]).tip);
+        Assert.Equal(10 + paid, game.Data.coinCount);
+        Assert.Equal(offered ? 0 : 30, game.Data.diamonds);
+    }
+
     static AdLvUpGun Table() => ConfigManager.Instance.adLvUpGun;
 
     [Theory]

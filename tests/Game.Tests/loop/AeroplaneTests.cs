@@ -30,7 +30,7 @@ public class AeroplaneTests
         // the aeroplane is off until its level shows it
         var plane = ScenesInfo.instance!.plane!.GetComponent<Plane>()!;
         Assert.False(plane.Node.ActiveInHierarchy);
-        var propeller = plane.Node.Find("Body/PropellerL/Blades")!.Transform;
+        var propeller = plane.Node.Find("feiji/PropellerL/Blades")!.Transform;
         var still = propeller.LocalRotation;
         game.Step(5);
         Assert.Equal(still, propeller.LocalRotation);
@@ -104,5 +104,27 @@ public class AeroplaneTests
         Assert.Equal("罪犯已逃走！", UIManager.Instance.fail);
         Assert.False(Player.Instance.gameSuccessBool);
         Assert.True(ResultDlg.instance is { } r && r.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void On_level_three_a_person_aboard_the_aeroplane_ignores_alerts_even_after_a_death()
+    {
+        using var game = GameSession.Start();
+        game.StepUntilLobby();
+        game.StepUntilBundlesOpened();
+        UIManager.Instance.id = 3;
+        UIManager.Instance.levelId = 3;
+        Player.Instance!.StartGame(3);
+        game.Step(2);
+        ScenesInfo.instance!.ShowPlan(true);
+        var boarding = Ai.Person(0)!;
+        boarding.anim!.Node.GetComponent<AIFrameEvent>()!.PlanCloseDoor();
+        Assert.Same(Plane.Instance!.feiji, boarding.Transform.Parent);
+        ScenesInfo.instance.peopleDie = true;
+        boarding.Response();
+        game.Step(120);
+        Assert.False(boarding.huifuBool);
+        Assert.False(boarding.peopleInfo.runOut);
+        Assert.False(PeoplePool.instance!.runOutBool);
     }
 }

@@ -193,4 +193,26 @@ public class FloatingUiTests
         var at = bubble.Transform.LocalPosition;
         Assert.True(Vector2.Distance(expected, new Vector2(at.X, at.Y)) < 2f, $"bubble at {at}, expected {expected}");
     }
+
+    [Fact]
+    public void The_countdown_notice_comes_each_countdown_second_and_draws_under_the_scope_overlay_and_the_hud()
+    {
+        using var game = GameSession.Start();
+        game.PlayLevel(2);
+        var hud = RuningDlg.Instance!;
+        var pool = UIPool.instance!;
+        var info = ScenesInfo.instance!;
+        int second = info.time2;
+        game.StepUntil(() => pool.uiItemList.Count > 0, 120);
+        Assert.Equal(second + 1, info.time2);
+        var notice = pool.uiItemList[0].Node;
+        // as when scoped: the scope overlay is up
+        hud.ShowOrHide(true);
+        var draw = game.World.Ui.BuildDrawList().Select(g => g.Node).ToList();
+        int crack = draw.FindIndex(n => n.IsChildOf(notice));
+        int scope = draw.FindIndex(n => n.IsChildOf(hud.sniperMirrorUI!));
+        int firstOfHud = draw.FindIndex(n => n.IsChildOf(hud.Node));
+        Assert.True(crack >= 0 && scope >= 0, "the notice or the scope overlay is not drawn");
+        Assert.True(crack < firstOfHud, $"the notice draws at {crack}, above the HUD from {firstOfHud} and its scope overlay at {scope}");
+    }
 }

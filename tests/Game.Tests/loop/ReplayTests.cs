@@ -17,6 +17,7 @@ public class ReplayTests
     }
 
     static readonly Regex FileName = new(@"^level-(\d{3})-(win|loss)\.input$");
+    static readonly Regex MissingClip = new(@"no (clip|state) '");
     static readonly Regex LossLine = new(@"^#.*\bloss:\s*(.+?)\s*(\(|$)");
 
     [Fact]
@@ -24,15 +25,16 @@ public class ReplayTests
     {
         var files = Directory.GetFiles(ReplayFolder(), "level-*.input").OrderBy(f => f, StringComparer.Ordinal).ToList();
         Assert.NotEmpty(files);
-        var problems = new List<string>();
-        foreach (var file in files)
+        // each replay runs on one thread with its own world, several at once: there are a few hundred of them
+        var problems = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, file =>
         {
             var name = Path.GetFileName(file);
             var m = FileName.Match(name);
             if (!m.Success)
             {
                 problems.Add($"{name}: not named level-NNN-win.input or level-NNN-loss.input");
-                continue;
+                return;
             }
             var level = int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
             var win = m.Groups[2].Value == "win";
@@ -41,14 +43,18 @@ public class ReplayTests
             var reason = LossLine.Match(first) is { Success: true } lm ? lm.Groups[1].Value : null;
             var problem = Replay(level, win, reason, text, name);
             if (problem != null) problems.Add(name + ": " + problem);
-        }
-        Assert.True(problems.Count == 0, string.Join("\n", problems));
+        });
+        Assert.True(problems.IsEmpty, string.Join("\n", problems.OrderBy(p => p, StringComparer.Ordinal)));
     }
 
     static string? Replay(int level, bool win, string? reason, string script, string name)
     {
         using var dir = new TempDir();
-        var world = GameStart.CreateWorld(new GameStartOptions { DataDirectory = dir.Path, StartLevel = level, Logger = new Logger { Sink = null } });
+        // a clip or state the rules play and the content lacks is skipped with an error line: the play goes on
+        // without it, so the recording would pass over the hole
+        var missing = new List<string>();
+        var logger = new Logger { Sink = (line, error) => { if (error && MissingClip.IsMatch(line)) missing.Add(line); } };
+        var world = GameStart.CreateWorld(new GameStartOptions { DataDirectory = dir.Path, StartLevel = level, Logger = logger });
         var host = new HeadlessHost(world);
         host.Play(ScriptedInput.Parse(script, name));
         bool shown = false, won = false;
@@ -65,6 +71,7 @@ public class ReplayTests
         }
         var log = world.Log;
         if (!world.QuitRequested) host.Quit();
+        if (missing.Count > 0) return "missing content: " + string.Join("; ", missing.Distinct());
         if (!shown) return "the result screen never opened";
         if (won != win) return win ? "lost (" + fail + ")" : "won";
         var analytics = (win ? "sdk: finish level-" : "sdk: fail level-") + level;

@@ -128,9 +128,45 @@ public class ArmedAlertTests
         rig.Step(2);
         Assert.True(ai.huifuBool && ai.stopMoveBool);
         ai.Response();
-        rig.StepsUntil(() => !ai.huifuBool, 400);
+        // after the exclamation mark the person looks about on its clip player, the state machine off meanwhile
+        rig.StepsUntil(() => ai.p_Anim!.IsAnyPlaying, 200);
+        Assert.Contains(ai.zhangwangName, new[] { "zhangwang", "zhangwang1", "zhangwang2" });
+        Assert.True(ai.p_Anim!.IsPlaying(ai.zhangwangName));
+        Assert.False(ai.anim!.Enabled);
+        Assert.True(ai.huifuBool && ai.stopMoveBool);
+        int frames = 0;
+        while (ai.huifuBool && frames < 400) { rig.Step(1); frames++; }
+        Assert.InRange(frames / 60f, 2f, 3.5f);
+        Assert.True(ai.anim.Enabled);
         Assert.False(ai.stopMoveBool);
         Assert.False(rig.Pool.runOutBool);
         Assert.False(ai.peopleInfo.runOut);
+    }
+}
+
+public class LookAroundInPlayTests
+{
+    [Fact]
+    public void Level_6_a_missed_shot_makes_the_people_look_about_and_go_back_to_what_they_did()
+    {
+        using var game = GameSession.Start();
+        game.PlayLevel(6);
+        game.Step(60);
+        var people = PeoplePool.instance!.peopleItemList.Select(p => p.GetComponent<Ai>()!).ToList();
+        // a shot into the yard's ground, clear of everybody
+        var at = Player.Instance.mCamera!.WorldToScreenPoint(new Vector3(12, 0, 30));
+        Assert.InRange(at.X, 100, 980);
+        Assert.InRange(at.Y, 300, 1600);
+        game.Host.Press(at.X, at.Y);
+        game.Step(30);
+        game.Host.Release();
+        game.StepUntil(() => people.Any(p => p.p_Anim!.IsAnyPlaying), 300);
+        var looking = people.First(p => p.p_Anim!.IsAnyPlaying);
+        Assert.StartsWith("zhangwang", looking.p_Anim!.CurrentClipName);
+        Assert.False(looking.anim!.Enabled);
+        game.StepUntil(() => !looking.huifuBool, 400);
+        Assert.True(looking.anim.Enabled);
+        Assert.All(people, p => Assert.False(p.die));
+        Assert.Equal(0, game.Log.CountContaining("no clip"));
     }
 }

@@ -159,6 +159,28 @@ public class ScriptTests
         Assert.Equal(1, ev.id);
     }
 
+    [Fact]
+    public void Level_20_the_tea_drinker_named_1_gets_up_phones_two_rounds_and_then_walks_off()
+    {
+        using var rig = PeopleRig.Level(20, 20);
+        Target(rig, new Vector3(0, 0, 25));
+        var caller = rig.Spawn(Constants.PeopleId.kvx, new Vector3(3, 0, 25), r =>
+        {
+            r.gunId = 99;
+            r.animName = Constants.AnimName.Hecha;
+            r.moveMorePoint = true;
+            r.movePoint = rig.Route(new Vector3(3, 0, 28), new Vector3(3, 0, 32));
+        });
+        Assert.Equal("1", caller.Node.Name);
+        var ev = caller.peopleInfo.moveObj!.Node.GetComponent<AIFrameEvent>()!;
+        // the tea's end shows the phone; the call's first round only counts
+        rig.StepsUntil(() => ev.id == 2, 600);
+        Assert.True(caller.phoneObj!.ActiveSelf);
+        Assert.False(caller.peopleInfo.moveBool);
+        // the call goes round again, and its end sends him off
+        rig.StepsUntil(() => caller.peopleInfo.moveBool, 300);
+    }
+
     [Theory]
     // level 5: 300 frames after the look-around event the briefcase holder walks off, unless it has died
     [InlineData(false)]

@@ -44,6 +44,9 @@ public class UnitTemplateTests
             ai.qianbao, ai.wenjianjia, ai.snipingGun, ai.peopleInfo.qiiangkouguang, ai.gantanhaoAnim?.Node, ai.XingXing?.Node }, Assert.NotNull);
         Assert.True(ai.gantanhaoAnim!.HasClip("GanTanHao"));
         Assert.True(ai.XingXing!.HasClip("XuanYun"));
+        // the look-around draws, played beside the state machine so that their events reach the model
+        Assert.Same(ai.anim!.Node, ai.p_Anim!.Node);
+        Assert.All(new[] { "zhangwang", "zhangwang1", "zhangwang2" }, n => Assert.True(ai.p_Anim.HasClip(n), n));
         var dress = unit.GetComponent<CharacterCombine>()!;
         Assert.Equal(new[] { "toufa", "yanjing", "neiyi", "waiyi", "kuzi", "xiezi", "biaoqing" }, dress.changeObjList.Select(p => p.Node.Name));
         Assert.NotNull(dress.characterCombineInfo.maoziParent);

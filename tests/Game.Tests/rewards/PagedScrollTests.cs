@@ -116,4 +116,40 @@ public class PagedScrollTests
         Assert.False(help.showObjList[0].ActiveSelf);
         Assert.Equal(0.5f, pages.sRect!.HorizontalNormalizedPosition, 1);
     }
+
+    static string Dots(List<Node> dots) => string.Concat(dots.Select(d => d.ActiveSelf ? '1' : '0'));
+
+    // a finger drag from right to left across the help page in view: one page on
+    static void SwipeLeft(GameSession game)
+    {
+        var at = Farsight.Engine.Hosting.ScriptedInput.FindUiCentre(game.World, "View")!.Value;
+        game.Host.Press(at.X + 300, at.Y);
+        game.Step();
+        for (int i = 1; i <= 8; i++)
+        {
+            game.Host.Move(at.X + 300 - 75 * i, at.Y);
+            game.Step();
+        }
+        game.Host.Release(at.X - 300, at.Y);
+        game.Step(60);
+    }
+
+    [Fact]
+    public void Each_help_tab_moves_its_own_dots_with_its_pages()
+    {
+        using var game = GameSession.StartAt(2, 1);
+        game.StepUntilLobby();
+        game.StepUntilBundlesOpened();
+        game.Ui!.ShowDlg<TeachDlg>(null);
+        game.Step(30);
+        var help = (TeachDlg)game.Ui.dlgs[typeof(TeachDlg)];
+        SwipeLeft(game);
+        Assert.Equal(("010", "100"), (Dots(help.showObjList), Dots(help.showObjList2)));
+        Assert.True(game.Host.Tap("TypeBtn1"));
+        game.Step(30);
+        SwipeLeft(game);
+        Assert.Equal("010", Dots(help.showObjList2));
+        SwipeLeft(game);
+        Assert.Equal("001", Dots(help.showObjList2));
+    }
 }

@@ -97,7 +97,8 @@ public class TalkTests
     [Fact]
     public void The_second_lobby_talk_runs_once_the_first_is_done_and_its_end_sets_its_own_flag()
     {
-        var f = new Fixture(1, lobby: true);
+        // back in the lobby after level 1
+        var f = new Fixture(2, lobby: true);
         f.W.Data.teach1 = true;
         f.Talk.talkId = 0;
         f.Talk.StartFirstLine();
@@ -129,6 +130,8 @@ public class TalkTests
         {
             first.StepUntilLobby();
             first.Data.teach1 = teach1;
+            // the second talk follows a won level 1
+            if (teach1) first.Data.levelId = 2;
             first.Quit();
         }
         using var game = GameSession.Start(dir.Path);
@@ -136,6 +139,46 @@ public class TalkTests
         game.StepUntil(() => TeachTalkDlg.instance is { talkId: > 0 }, 180);
         Assert.Equal(firstLine, TeachTalkDlg.instance!.talkId);
         Assert.True(TeachTalkDlg.instance.nextBtn!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Quitting_during_the_start_button_guide_resumes_that_guide_and_keeps_the_second_talk_for_after_level_one()
+    {
+        using var dir = new TempDir();
+        using (var first = GameSession.Start(dir.Path))
+        {
+            first.StepUntilLobby();
+            first.StepUntilBundlesOpened();
+            first.StepUntil(() => TeachTalkDlg.instance is { talkId: > 0 }, 600);
+            TeachTalkDlg.instance!.BtnClose();
+            first.StepUntil(() => first.Data.teach1 && GuideStartBtn.instance is { lifted: true }, 300);
+            first.Quit();
+        }
+        using var game = GameSession.Start(dir.Path);
+        game.StepUntilLobby();
+        game.StepUntilBundlesOpened();
+        game.StepUntil(() => GuideStartBtn.instance is { lifted: true }, 300);
+        game.Step(240);
+        Assert.False(TeachTalkDlg.instance is { } talk && talk.Node.ActiveInHierarchy, "a talk covers the lobby");
+        Assert.False(game.Data.teach2);
+        Assert.True(GuideStartBtn.instance!.guideFinger!.ActiveInHierarchy);
+        Assert.True(game.Host.Tap("StartBtn"));
+        game.StepUntil(() => ReadyDlg.IsShown, 120);
+    }
+
+    [Fact]
+    public void Closing_the_talk_sends_the_sidekick_off_left_in_a_second_and_the_hero_off_right_in_0_7_s()
+    {
+        using var game = GameSession.Start();
+        game.StepUntilLobby();
+        game.StepUntil(() => TeachTalkDlg.instance is { talkId: > 0 } t && t.closeBtn!.ActiveInHierarchy, 600);
+        var stage = ShowPlayer.Instance;
+        Assert.True(game.Host.Tap("Close"));
+        game.Step(1 + 42);
+        Assert.Equal(new System.Numerics.Vector3(4, -0.07f, 0), stage.kvx_Anim!.Node.Transform.LocalPosition);
+        Assert.True(stage.bzp_Anim!.Node.Transform.LocalPosition.X > -3.95f, "the sidekick is gone already");
+        game.Step(20);
+        Assert.Equal(new System.Numerics.Vector3(-4, -0.07f, 0), stage.bzp_Anim.Node.Transform.LocalPosition);
     }
 
     [Theory]

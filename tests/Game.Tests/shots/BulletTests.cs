@@ -47,6 +47,24 @@ public class BulletTests
     }
 
     [Fact]
+    public void A_kill_cam_shot_whose_target_left_the_line_ends_the_slow_motion_when_it_runs_out()
+    {
+        using var rig = PeopleRig.Level();
+        var ai = Target(rig, new Vector3(0, 0, 30));
+        rig.Player.hurtNumbaotou = 400;
+        var bullet = rig.Fire(PeopleRig.HeadOf(ai));
+        Assert.True(TrackCamera.Instance!.trackBool);
+        // the runner is gone from the predicted line before the slow bullet gets there
+        ai.peopleInfo.moveObj!.Position += new Vector3(6, 0, 0);
+        rig.Step(1100);
+        Assert.False(ai.die);
+        Assert.False(rig.Player.shootingBool);
+        Assert.False(TrackCamera.Instance.trackBool);
+        Assert.Equal(1f, rig.World.Clock.TimeScale);
+        Assert.Equal(0.02f, rig.World.Clock.FixedDeltaTime);
+    }
+
+    [Fact]
     public void A_body_shot_that_leaves_points_shows_pain_first_with_the_wound_effect_on_the_body()
     {
         using var rig = PeopleRig.Level();

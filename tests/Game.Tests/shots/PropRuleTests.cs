@@ -69,6 +69,32 @@ public class PropRuleTests
     }
 
     [Fact]
+    public void Level_14_a_person_walking_into_a_weight_that_has_landed_starts_no_miss_timer()
+    {
+        using var rig = PeopleRig.Level(14, 14);
+        var ground = rig.World.CreateNode("Ground");
+        ground.Tag = "Plane";
+        ground.Transform.Position = new Vector3(0, -0.1f, 25);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(20, 0.2f, 20);
+        var weight = rig.Spawn(Constants.PeopleId.Zhongwu, new Vector3(0, 0.3f, 25));
+        var walker = Person(rig, new Vector3(-3, 0, 25), type: Constants.PeopleType.civilian);
+        var mesh = weight.peopleInfo.moveObj!.Node.GetComponent<myMeshCollider>()!;
+        rig.World.Physics.Gravity = new Vector3(0, -9.81f, 0);
+        mesh.UseGravity();
+        rig.StepsUntil(() => mesh.ground, 100);
+        Assert.True(mesh.ground);
+        var body = walker.peopleInfo.moveObj!;
+        for (int i = 0; i < 150; i++)
+        {
+            body.Position = new Vector3(-3 + i * 0.04f, 0, 25);
+            rig.Steps(1);
+        }
+        rig.Steps(150);
+        Assert.False(rig.ResultShown);
+        Assert.NotEqual("你错过最佳时机！", rig.Ui.fail);
+    }
+
+    [Fact]
     public void A_fuel_drum_blast_kills_everyone_in_its_zone_once_counts_them_and_wins_120_frames_later()
     {
         for (int run = 0; run < 2; run++)
@@ -135,7 +161,7 @@ public class PropRuleTests
         rig.Fire(Centre(sw));
         rig.StepsUntil(() => ScenesInfo.instance!.kaiguanBool, 20);
         Assert.True(lever.anim!.IsPlaying("kaiguanlv"));
-        Assert.Equal("open", ScenesInfo.instance.zhangPengState);
+        Assert.Equal("open", ScenesInfo.instance!.zhangPengState);
         rig.StepsUntil(() => rig.ResultShown, 200);
         Assert.True(rig.Player.gameSuccessBool);
         Assert.False(tent.die);
@@ -258,5 +284,20 @@ public class PropRuleTests
         Assert.Equal(text, rig.Ui.fail);
         rig.StepsUntil(() => rig.ResultShown, 600);
         Assert.False(rig.Player.gameSuccessBool);
+    }
+
+    [Fact]
+    public void Level_41_shooting_the_weight_zhongwu1_starts_the_blink_of_person_1_s_fuel_drum()
+    {
+        using var rig = PeopleRig.Level(41, 41);
+        rig.Spawn(Constants.PeopleId.youtong, new Vector3(-4, 0, 25));
+        var drum = rig.Spawn(Constants.PeopleId.youtong, new Vector3(4, 0, 25));
+        var weight = rig.Spawn(Constants.PeopleId.Zhongwu, new Vector3(0, 3.2f, 25));
+        weight.peopleInfo.moveObj!.Node.Name = "zhongwu1";
+        var blink = drum.Node.GetComponentInChildren<ChangeColor>()!;
+        Assert.DoesNotContain(blink.anim, a => a.IsPlaying(blink.animName));
+        weight.peopleInfo.moveObj.Node.GetComponent<myMeshCollider>()!.UseGravity();
+        Assert.NotEmpty(blink.anim);
+        Assert.All(blink.anim, a => Assert.True(a.IsPlaying(blink.animName)));
     }
 }

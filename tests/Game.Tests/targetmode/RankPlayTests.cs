@@ -38,7 +38,8 @@ public class RankPlayTests
     static void Record(RangeShooter shooter, int rank, string outcome)
     {
         if (Environment.GetEnvironmentVariable("FARSIGHT_RECORD_REPLAYS") == null) return;
-        var dir = Path.Combine(Farsight.Engine.Content.ContentLibrary.FindContentRoot(), "..", "tests", "replays");
+        var root = Farsight.Engine.Content.ContentLibrary.FindContentRoot() ?? throw new InvalidOperationException("no content folder");
+        var dir = Path.Combine(root, "..", "tests", "replays");
         Directory.CreateDirectory(dir);
         File.WriteAllText(Path.Combine(dir, $"range-{rank:000}-{outcome}.input"), shooter.Script);
     }

@@ -44,7 +44,7 @@ public class RevivePanelTests
     }
 
     [Fact]
-    public void A_cleared_stage_or_bullets_left_make_no_offer_and_a_used_revive_is_not_offered_again()
+    public void A_cleared_stage_or_bullets_left_make_no_offer_and_revives_above_the_limit_are_not_offered_again()
     {
         var f = EmptyMagazine();
         f.Level.gameSucce = true;
@@ -56,13 +56,30 @@ public class RevivePanelTests
         Assert.False(f.Hud.game2Recovery.ActiveSelf);
 
         f.Hud.game2BulletNum = 0;
-        f.Hud._recoveryNum = 1;   // the rank's one revive was taken
+        f.Hud._recoveryNum = 2;   // one revive more than the limit of 1 was taken
         f.Hud.CheckUpBullet();
         f.Steps(62);
         Assert.False(f.Hud.countDownBool);
         Assert.False(f.Hud.game2Recovery.ActiveSelf);
         Assert.Equal(30, f.Level.waitResultNum);
         Assert.True(f.Level.showResultBool);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    // the limit is 1: the offer goes only once the count is above it
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void The_revive_is_offered_after_an_empty_stage_until_the_rank_s_revives_are_above_the_limit(int taken, bool offered)
+    {
+        var f = EmptyMagazine();
+        Assert.Equal(1, Formula.instance!.recoveryNum);
+        f.Hud._recoveryNum = taken;
+        f.Hud.CheckUpBullet();
+        f.Steps(62);
+        Assert.Equal(offered, f.Hud.countDownBool);
+        Assert.Equal(offered, f.Hud.game2Recovery!.ActiveSelf);
+        Assert.Equal(!offered, f.Level.showResultBool);
     }
 
     [Fact]

@@ -3,12 +3,14 @@ using System.Numerics;
 namespace Farsight.Tools.Autoplay;
 
 /// <summary>What a level plan says about the next shot.</summary>
-internal readonly record struct PlanAim(bool Handled, Vector3? Point)
+internal readonly record struct PlanAim(bool Handled, Vector3? Point, bool Holding = false)
 {
     /// <summary>Let the usual choice (the nearest target, or a protected person for a loss) decide.</summary>
     public static PlanAim Usual => new(false, null);
     /// <summary>Hold fire this time.</summary>
     public static PlanAim Wait => new(true, null);
+    /// <summary>Hold fire, and a loss spends no bullet on the street meanwhile: the level is lost by waiting.</summary>
+    public static PlanAim Hold => new(true, null, true);
     public static PlanAim At(Vector3 p) => new(true, p);
 }
 

@@ -410,7 +410,9 @@ public sealed class CharacterCombineDlg : BaseDlg
                 break;
             case "CloseBtn":
                 closeAnim?.Play("CloseBtnOut");
-                if (Btn3 != null) MainBottom.Instance?.OnBtnListener(Btn3);
+                // the lobby tab lives in the tab bar, not in this dialog's template, so it is found when first needed
+                Btn3 ??= MainBottom.Instance?.Node.Find("Btn3");
+                if (Btn3 != null) MainBottom.Instance!.OnBtnListener(Btn3);
                 break;
         }
     }

@@ -128,6 +128,26 @@ public class OutfitScreenTests
         Assert.True(game.Data.toufuBoolList[25]);
     }
 
+    [Fact]
+    public void Too_few_diamonds_toast_over_the_screen_even_when_the_toast_was_made_before_it()
+    {
+        using var game = GameSession.StartAt(2, 1);
+        game.StepUntilLobby();
+        game.StepUntilBundlesOpened();
+        game.Ui!.ShowDlg<TipDlg>("尚未解锁！");
+        game.Step(120);
+        var dlg = Open(game);
+        var item = HairTab(game, dlg, 25);
+        game.Data.diamonds = 0;
+        Buy(dlg, item);
+        var tip = (TipDlg)game.Ui.dlgs[typeof(TipDlg)];
+        Assert.True(tip.Node.ActiveSelf);
+        Assert.Equal("钻石不足", tip.tip);
+        // dialogs draw in child order: the toast must come after the screen
+        Assert.True(tip.Node.SiblingIndex > dlg.Node.SiblingIndex, "the toast is drawn under the outfit screen");
+        Assert.False(game.Data.toufuBoolList[25]);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -244,6 +264,24 @@ public class OutfitScreenTests
         Assert.True(game.Data.neiyiBooList[coat.index]);
         Assert.Equal(coat.index, game.Data.neiyiId);
         Assert.Equal(coat.priceNum, game.Data.coinCount);
+    }
+
+    [Fact]
+    public void The_close_button_returns_to_the_lobby_which_answers_taps_again()
+    {
+        // a player past the lobby guides, whose masks would take the taps
+        using var game = GameSession.StartAt(2, 1);
+        game.StepUntilLobby();
+        game.StepUntilBundlesOpened();
+        Assert.True(game.Host.Tap("Btn2"));
+        game.StepUntil(() => CharacterCombineDlg.Instance is { } d && d.Node.ActiveInHierarchy);
+        game.Step(60);
+        Assert.True(game.Host.Tap("CloseBtn"));
+        game.StepUntil(() => !CharacterCombineDlg.Instance!.Node.ActiveInHierarchy, 120);
+        Assert.Equal(2, MainBottom.Instance.showId);
+        game.Step(30);
+        Assert.True(game.Host.Tap("SignInBtn"));
+        game.StepUntil(() => game.Ui!.dlgs.TryGetValue(typeof(Farsight.Game.rewards.SignInDlg), out var d) && d.Node.ActiveInHierarchy, 120);
     }
 
     [Fact]

@@ -14,11 +14,26 @@ public abstract class BaseDlg : Behaviour
     /// <summary>The last show parameter: nothing, a text, an integer or a map of named values.</summary>
     [NonSerialized] public object? _param;
 
-    /// <summary>Stores the parameter and switches the dialog on.</summary>
+    // the panel the last closing clip shrank, and its size before that
+    [NonSerialized] ClipPlayer? shrunkPanel;
+    [NonSerialized] System.Numerics.Vector3 panelScale;
+
+    /// <summary>Stores the parameter and switches the dialog on, its panel at full size.</summary>
     public virtual void OnShow(object? obj)
     {
         _param = obj;
         Node.SetActive(true);
+        RestorePanel();
+    }
+
+    // "CenterOut" leaves the panel small; the next opening brings it back whatever became of the close's follow-up
+    void RestorePanel()
+    {
+        if (shrunkPanel is not { } panel) return;
+        shrunkPanel = null;
+        panel.Stop();
+        panel.Transform.LocalScale = panelScale;
+        if (panel.HasClip("CenterIn")) panel.Play("CenterIn");
     }
 
     /// <summary>Switches the dialog off; it stays registered.</summary>
@@ -43,6 +58,11 @@ public abstract class BaseDlg : Behaviour
         {
             closed();
             return;
+        }
+        if (shrunkPanel == null)
+        {
+            shrunkPanel = anim;
+            panelScale = anim.Transform.LocalScale;
         }
         anim.Play("CenterOut");
         StartRoutine(UIManager.Instance.AnimListener(anim, "CenterOut", closed));

@@ -2,13 +2,15 @@
 namespace Farsight.Game.app;
 
 /// <summary>
-/// The bridge of a desktop build, where there is no native SDK: a video is answered false at once, or (granting)
-/// true on the next frame; interstitials get no answer; statistics and level analytics become log lines and are
+/// The bridge of a desktop build, where there is no native SDK: a video is answered false at once with a toast,
+/// or (granting) true on the next frame; interstitials get no answer; statistics and level analytics become log lines and are
 /// kept for tests; the pacing text is "3#2-3#1".
 /// </summary>
 public sealed class SdkStandIn : SDKs.IBaseSDK
 {
     public const string DefaultParams = "3#2-3#1";
+    /// <summary>The toast of a refused video.</summary>
+    public const string RefusedTip = "广告播放失败!";
 
     readonly World world;
     readonly Action<string> answer;
@@ -43,6 +45,8 @@ public sealed class SdkStandIn : SDKs.IBaseSDK
         if (!GrantVideos)
         {
             answerFrame = -1;
+            // a native SDK tells the player itself that no video came; the game's own failure branches only log
+            if (world.HasContent) UIManager.Instance?.ShowDlg<TipDlg>(RefusedTip);
             answer("false");
             return;
         }

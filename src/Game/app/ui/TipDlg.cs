@@ -15,6 +15,8 @@ public sealed class TipDlg : BaseDlg
     {
         tip = obj?.ToString() ?? "";
         if (tipText != null) tipText.Text = tip;
+        // dialogs draw in the order they were made: the toast goes over any made after it (it takes no touches)
+        Node.SetAsLastSibling();
         base.OnShow(obj);
         StartRoutine(HideLater());
     }

@@ -179,7 +179,7 @@ public sealed partial class UIManager
     /// <summary>Confetti: switches the first confetti on and plays the confetti particles.</summary>
     public void UICaiDai()
     {
-        caidai?.SetActive(true);
+        Burst(caidai);
         foreach (var p in particle3) p?.Play();
     }
 
@@ -188,10 +188,19 @@ public sealed partial class UIManager
     {
         if (_show)
         {
-            caidai2?.SetActive(true);
+            Burst(caidai2);
             foreach (var p in particle3) p?.Play();
         }
         else caidai2?.SetActive(false);
+    }
+
+    // the canvas draws no particle systems: the confetti objects are ribbons whose burst is their own clip, played
+    // again at every call (the first confetti stays on between calls)
+    static void Burst(Node? confetti)
+    {
+        if (confetti == null) return;
+        confetti.SetActive(true);
+        confetti.GetComponent<ClipPlayer>()?.Play();
     }
 
     /// <summary>Tweens a material's saturation to a target over a time, writing it on every update.</summary>

@@ -87,6 +87,12 @@ public sealed class UIPool : BaseBehavior
         return item.Node;
     }
 
+    /// <summary>Closes the oldest bubble on screen through its hide clip; it leaves the list when the clip ends.</summary>
+    public void HideFirstBubble()
+    {
+        if (uiDelItemList.Count > 0) uiDelItemList[0].Hide();
+    }
+
     /// <summary>An emote bubble over a person that follows <paramref name="target"/> on screen.</summary>
     public Node CreateItemBiaoQing(int _id, Node? target, int _biaoqingId, bool _dian, bool _text)
     {

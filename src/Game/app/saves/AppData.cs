@@ -169,14 +169,22 @@ public sealed class AppData
         }
     }
 
-    /// <summary>Writes "AppData" and "CoinRatesData" and flushes the store.</summary>
+    /// <summary>The notice a player gets when saves start failing (a full disk): progress is not being kept.</summary>
+    public const string NotSavedTip = "无法保存进度，请检查存储空间";
+
+    /// <summary>
+    /// Writes "AppData" and "CoinRatesData" and flushes the store. When saves start failing the player is told
+    /// once (the store logs why and keeps the last good file); every later save tries again.
+    /// </summary>
     public static void SaveData()
     {
         var world = World.Current;
         var data = Instance;
         world.Prefs.SetString(Key, JsonData.ToJson(data));
         world.Prefs.SetString(CoinRatesKey, JsonData.ToJson(data._coinRatesDic));
+        bool wasFailing = world.Prefs.Failing;
         world.Prefs.Flush();
+        if (world.Prefs.Failing && !wasFailing) UIManager.Instance?.ShowDlg<TipDlg>(NotSavedTip);
     }
 
     /// <summary>
@@ -197,6 +205,24 @@ public sealed class AppData
         return outSpanTime;
     }
 
+    /// <summary>
+    /// Moves the stamp on by seconds the open lobby has paid itself, never past now, so those seconds are not paid
+    /// again as time away; the day's counters still take them. A clock stopped or set back leaves the stamp.
+    /// </summary>
+    public void RenewOutTime(ulong paidSeconds)
+    {
+        ulong now = Utils.GetDateTime(Utils.Now);
+        if (outTime == 0)
+        {
+            outTime = now;
+            return;
+        }
+        ulong stamp = Math.Min(outTime + paidSeconds, now);
+        if (stamp <= outTime) return;
+        CountAway(stamp - outTime);
+        outTime = stamp;
+    }
+
     void Offline()
     {
         // one clock reading for both stamps, so they never straddle a second
@@ -205,9 +231,14 @@ public sealed class AppData
         if (outTime != 0)
         {
             outSpanTime = Span(curTime, outTime);
-            totalTime -= outSpanTime;
-            curEveryDayCoinTime += outSpanTime;
+            CountAway(outSpanTime);
         }
+    }
+
+    void CountAway(ulong span)
+    {
+        totalTime -= span;
+        curEveryDayCoinTime += span;
     }
 
     /// <summary>later − earlier in whole seconds; 0 when the clock was set back.</summary>
@@ -224,49 +255,75 @@ public sealed class AppData
     static AppData Read(World world)
     {
         var text = world.Prefs.GetString(Key);
-        var data = string.IsNullOrEmpty(text) ? null : Parse(world, text, true);
-        if (data == null)
+        var backupText = world.Prefs.GetBackupString(Key);
+        if (string.IsNullOrEmpty(text) && string.IsNullOrEmpty(backupText)) return new AppData();
+        string? error = null;
+        var own = string.IsNullOrEmpty(text) ? null : Parse(text, out error);
+        if (error != null)
+            world.Log.Error($"AppData: the saved record does not parse ({error}); kept as '{SetAside(world, Key, text)}'");
+        else if (own is { ReadNone: true })
+        {
+            world.Log.Error($"AppData: the saved record holds none of its fields; kept as '{SetAside(world, Key, text)}'");
+            own = null;
+        }
+        else if (own is { Bad.Count: > 0 })
+            world.Log.Info($"AppData: the record as saved is kept as '{SetAside(world, Key, text)}'");
+
+        var backup = string.IsNullOrEmpty(backupText) || backupText == text ? null : Parse(backupText, out _);
+        if (backup is { ReadNone: true }) backup = null;
+        var chosen = own;
+        if (chosen == null)
         {
             // nothing earned is lost while the backup still holds a record
-            var backup = world.Prefs.GetBackupString(Key);
-            if (!string.IsNullOrEmpty(backup) && backup != text && Parse(world, backup, false) is AppData fromBackup)
-            {
-                world.Log.Error($"AppData: {(string.IsNullOrEmpty(text) ? "no saved record" : "the saved record is unreadable")}; taken from the backup {world.Prefs.BackupPath}");
-                data = fromBackup;
-            }
+            if (backup == null) return new AppData();
+            world.Log.Error($"AppData: {(string.IsNullOrEmpty(text) ? "no saved record" : "the saved record is unreadable")}; taken from the backup {world.Prefs.BackupPath}");
+            chosen = backup;
+            backup = null;
         }
-        if (data == null) return new AppData();
+        var data = chosen.Data;
+        // a field the record cannot give comes from the backup where the backup holds it, else its default
+        void Mend(string field, string what)
+        {
+            var f = typeof(AppData).GetField(field)!;
+            bool fromBackup = backup != null && backup.Holds(field);
+            if (fromBackup) f.SetValue(data, f.GetValue(backup!.Data));
+            world.Log.Error($"AppData: '{field}' {what}; " + (fromBackup ? $"taken from the backup {world.Prefs.BackupPath}" : "using its default"));
+        }
+        foreach (var (field, why) in chosen.Bad) Mend(field, $"does not hold its kind of value ({why})");
+        foreach (var field in chosen.Missing) Mend(field, "is missing from the saved record");
         data._coinRatesDic = ReadCoinRates(world);
         data.Repair(world);
+        data.RepairRanges(world);
         Farsight.Game.lobby.WornOutfit.ClampSaved(data, world);
         return data;
     }
 
-    /// <summary>
-    /// The record of a saved text, member by member: a member of the wrong kind takes its default with a log
-    /// line and the rest is kept. Null when the text is not a record at all. The damaged text of the store's
-    /// own record is kept aside, never overwritten by the next save.
-    /// </summary>
-    static AppData? Parse(World world, string text, bool ownRecord)
+    /// <summary>One stored record as read member by member: the members of the wrong kind and those it lacks.</summary>
+    sealed record Reading(AppData Data, List<(string Field, string Why)> Bad, List<string> Missing)
     {
-        var badFields = new List<string>();
+        /// <summary>Not one field was read: as good as no record.</summary>
+        public bool ReadNone => Bad.Count + Missing.Count >= StoredFields.Length;
+
+        public bool Holds(string field) => !Missing.Contains(field) && Bad.All(b => b.Field != field);
+    }
+
+    static readonly System.Reflection.FieldInfo[] StoredFields =
+        typeof(AppData).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance);
+
+    /// <summary>The record of a saved text, member by member; null when the text is not a record at all.</summary>
+    static Reading? Parse(string text, out string? error)
+    {
+        error = null;
+        var bad = new List<(string, string)>();
+        var missing = new List<string>();
         try
         {
-            var data = JsonData.FromJsonByField<AppData>(text, (field, why) =>
-            {
-                badFields.Add(field);
-                world.Log.Error($"AppData: '{field}' does not hold its kind of value ({why}); using its default");
-            });
-            if (badFields.Count > 0 && ownRecord)
-                world.Log.Info($"AppData: the record as saved is kept as '{SetAside(world, Key, text)}'");
-            return data;
+            var data = JsonData.FromJsonByField<AppData>(text, (field, why) => bad.Add((field, why)), missing.Add);
+            return new Reading(data, bad, missing);
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
-            if (!ownRecord) return null;
-            // a damaged record is kept aside, never overwritten by the next save
-            var aside = SetAside(world, Key, text);
-            world.Log.Error($"AppData: the saved record does not parse ({e.Message}); kept as '{aside}'");
+            error = e.Message;
             return null;
         }
     }
@@ -306,6 +363,88 @@ public sealed class AppData
             }
         }
     }
+
+    const double Unbounded = double.MaxValue;
+
+    /// <summary>
+    /// The valid span of each saved number that the game counts with or indexes by, in repair order (a bound may
+    /// read a field repaired before it). Levels, ranks and gun levels start at 1; a gun level ends at the grid's top.
+    /// </summary>
+    static readonly (string Field, Func<AppData, double> Min, Func<AppData, double> Max)[] Ranges =
+    {
+        (nameof(maxLv), _ => 1, _ => 119),
+        (nameof(game2LvMax), _ => 1, _ => 100),
+        (nameof(gunMaxLv), _ => 1, _ => 35),
+        (nameof(levelId), _ => 1, d => d.maxLv),
+        (nameof(game2Lv), _ => 1, d => d.game2LvMax),
+        (nameof(game2LevelId), _ => 1, _ => Unbounded),
+        (nameof(game2LevelId2), _ => 1, _ => Unbounded),
+        (nameof(curTank), _ => 1, d => d.gunMaxLv),
+        (nameof(curMaxTankLevel), _ => 1, d => d.gunMaxLv),
+        (nameof(nowPlayerID), _ => 0, d => d.gunMaxLv - 1),
+        (nameof(playerLevel), _ => 1, _ => Unbounded),
+        (nameof(coinCount), _ => 0, _ => Unbounded),
+        (nameof(diamonds), _ => 0, _ => Unbounded),
+        (nameof(reliveCoin), _ => 0, _ => Unbounded),
+        (nameof(averageProfit), _ => 0, _ => Unbounded),
+        (nameof(curLevelExp), _ => 0, _ => Unbounded),
+        (nameof(quickRate), _ => 1, _ => 2),
+        (nameof(tankProfitRate), _ => 1, _ => 2),
+        (nameof(ProfitRateTime), _ => 0, _ => Unbounded),
+        (nameof(curQuickTime), _ => 0, _ => Unbounded),
+        (nameof(airdropCount), _ => 0, _ => Unbounded),
+        (nameof(rocketBullet), _ => 0, _ => Unbounded),
+        (nameof(volume), _ => 0, _ => 1),
+        (nameof(yesDay), _ => 0, _ => 6),
+        (nameof(bulletEFId), _ => 0, _ => 2),
+        (nameof(DiceStartIndex), _ => 0, _ => 15),
+        (nameof(DiceNum), _ => 0, _ => Unbounded),
+        (nameof(NowProgressNum), _ => 0, _ => Unbounded),
+        (nameof(freeNum), _ => 0, d => d.freeAllNum),
+        (nameof(countDownTime), _ => 0, d => d.freeTime),
+        (nameof(diceAdNum), _ => 0, _ => Unbounded),
+        (nameof(dayGiftNum), _ => 0, _ => Unbounded),
+        (nameof(continuityLv), _ => 0, _ => Unbounded),
+        (nameof(rewardTaoZhuangId), _ => 1, _ => 16),
+        (nameof(yesReward), _ => 0, _ => Unbounded),
+    };
+
+    /// <summary>
+    /// A saved number outside its span (a level of −1, a gun level past the grid's top, negative coins) takes the
+    /// nearest valid value with a log line, so that no reader indexes or loops with it.
+    /// </summary>
+    void RepairRanges(World world)
+    {
+        foreach (var (field, min, max) in Ranges)
+        {
+            var f = typeof(AppData).GetField(field)!;
+            double value = Convert.ToDouble(f.GetValue(this), CultureInfo.InvariantCulture);
+            double lo = min(this), hi = max(this);
+            if (value >= lo && value <= hi) continue;
+            var mended = Convert.ChangeType(Math.Clamp(value, lo, hi), f.FieldType, CultureInfo.InvariantCulture);
+            world.Log.Error($"AppData: '{field}' {Show(value)} is out of range ({Show(lo)} to {(hi == Unbounded ? "any" : Show(hi))}); using {Show(Convert.ToDouble(mended, CultureInfo.InvariantCulture))}");
+            f.SetValue(this, mended);
+        }
+        // grid cells: -2 empty, -1 a gift box, else a gun level of the grid
+        for (int i = 0; i < airIds.Count; i++)
+        {
+            int cell = airIds[i];
+            int mended = cell == 0 ? 1 : Math.Clamp(cell, -2, gunMaxLv);
+            if (mended != cell) RepairEntry(world, nameof(airIds), i, cell, mended, airIds);
+        }
+        for (int i = 0; i < tankIds.Count; i++)
+            if (tankIds[i] < 1 || tankIds[i] > gunMaxLv) RepairEntry(world, nameof(tankIds), i, tankIds[i], Math.Clamp(tankIds[i], 1, gunMaxLv), tankIds);
+        for (int i = 0; i < taskOkNum.Count; i++)
+            if (taskOkNum[i] < 0) RepairEntry(world, nameof(taskOkNum), i, taskOkNum[i], 0, taskOkNum);
+    }
+
+    static void RepairEntry(World world, string field, int index, int value, int mended, List<int> list)
+    {
+        world.Log.Error($"AppData: '{field}' entry {index} is {value}, out of range; using {mended}");
+        list[index] = mended;
+    }
+
+    static string Show(double v) => v.ToString("0.###", CultureInfo.InvariantCulture);
 
     static Dictionary<int, int> ReadCoinRates(World world)
     {

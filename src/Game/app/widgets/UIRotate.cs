@@ -110,3 +110,8 @@ public sealed class AdapterSafeArea : Behaviour
     public static float Shift(float width, int screenWidth, int screenHeight, float safeHeight)
         => width / screenWidth * (screenHeight - safeHeight);
 }
+
+/// <summary>An empty component: a marker the authored content may carry.</summary>
+public sealed class DummyObject : Behaviour
+{
+}

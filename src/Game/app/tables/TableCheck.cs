@@ -51,6 +51,8 @@ public static class TableCheck
 
         // a short row would read its missing cells as 0 or empty; these tables must be complete
         foreach (var name in CompleteTables) NoEmptyCells(content.LoadTable(name));
+        // a column left out reads as 0 in every row: no bullets, no time, no scene
+        foreach (var name in CompleteTables) AllColumns(content, name);
 
         var levelIds = Table<LevelIdConfig>(content, "LevelIdConfig");
         var levels = Table<LevelConfig>(content, "LevelConfig");
@@ -63,6 +65,7 @@ public static class TableCheck
             Need(levels.GetTankInfo(row.levelId) != null, "LevelConfig", $"content level {row.levelId} (named by LevelIdConfig row {n})");
             Need(angles.GetLimitAngleInfo(row.levelId) != null, "LimitAngleConfig", $"content level {row.levelId} (named by LevelIdConfig row {n})");
         }
+        CheckLevels(content, levels);
         // prices and payouts are number texts (exponent form allowed), read only when a price is first asked
         var gunTable = content.LoadTable("GunAttributeConfig");
         for (int r = 0; r < gunTable.RowCount; r++)
@@ -101,6 +104,81 @@ public static class TableCheck
         "LevelConfig", "LevelIdConfig", "GunAttributeConfig", "LimitAngleConfig", "AdIdConfig", "PlotStatConfig",
         "TragetStatConfig", "TaskConfig", "SignInConfig", "DiceInfoConfig",
     };
+
+    /// <summary>Every field of the table's row kind has its column.</summary>
+    static void AllColumns(ContentLibrary content, string name)
+    {
+        var table = content.LoadTable(name);
+        var rowType = RowTypeOf(name);
+        if (rowType == null) return;
+        foreach (var f in rowType.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
+            if (Array.IndexOf(table.Header, f.Name) < 0)
+                throw new ContentException($"table check: {table.File}: line 1: the column '{f.Name}' is missing");
+    }
+
+    static Type? RowTypeOf(string tableName)
+    {
+        for (var t = typeof(TableCheck).Assembly.GetTypes().FirstOrDefault(x => x.Name == tableName); t != null; t = t.BaseType)
+            if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(BaseConfig<>)) return t.GetGenericArguments()[0];
+        return null;
+    }
+
+    /// <summary>The level template's environments, and the resource folder of the briefing pictures.</summary>
+    public const string BriefingPictures = "ScenesImg";
+
+    /// <summary>
+    /// The level rows: bullets are not negative, the scene names one of the level template's
+    /// environments, and a level with authored content (its player marker in the level template) has its
+    /// briefing picture. A level whose row waits for its content shows no picture of its own yet, and is left be.
+    /// </summary>
+    static void CheckLevels(ContentLibrary content, LevelConfig levels)
+    {
+        var table = content.LoadTable("LevelConfig");
+        var template = LevelTemplate(content);
+        int environments = template?.Environments ?? int.MaxValue;
+        for (int r = 0; r < table.RowCount; r++)
+        {
+            var row = levels.infos[r];
+            foreach (var (column, value) in new[] { ("bullet", row.bullet), ("runBullet", row.runBullet) })
+                if (value < 0) throw new ContentException($"table check: {table.Place(r, column)}: {value} bullets; a level has 0 or more");
+            if (row.sceneId < 0 || row.sceneId >= environments)
+                throw new ContentException($"table check: {table.Place(r, "sceneId")}: {row.sceneId} names no environment of the level template (it has {environments}: 0 to {environments - 1})");
+            if (template != null && template.Authored.Contains(row.id)
+                && !File.Exists(content.PathOf(Path.Combine("resources", BriefingPictures, row.id + ".png"))))
+                throw new ContentException($"table check: {table.Place(r, "id")}: level {row.id} has content but no briefing picture (content/resources/{BriefingPictures}/{row.id}.png)");
+        }
+    }
+
+    sealed record LevelTemplateFacts(int Environments, HashSet<int> Authored);
+
+    // the environment lists of the level controllers and the levels whose player marker is placed, read from the
+    // template's text (the level itself is built later)
+    static LevelTemplateFacts? LevelTemplate(ContentLibrary content)
+    {
+        var file = content.PathOf(LevelMarkerCheck.TemplateFile);
+        if (!File.Exists(file)) return null;
+        System.Text.Json.Nodes.JsonNode? root;
+        try { root = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file)); }
+        catch (System.Text.Json.JsonException) { return null; } // the scene reader reports it with its place
+        int environments = int.MaxValue;
+        var authored = new HashSet<int>();
+        var stack = new Stack<System.Text.Json.Nodes.JsonNode?>();
+        stack.Push(root);
+        while (stack.Count > 0)
+        {
+            if (stack.Pop() is not System.Text.Json.Nodes.JsonObject node) continue;
+            if (node["name"] is System.Text.Json.Nodes.JsonValue nv && nv.TryGetValue<string>(out var name)
+                && name.StartsWith("PlayerPoint", StringComparison.Ordinal) && int.TryParse(name["PlayerPoint".Length..], out var level))
+                authored.Add(level);
+            if (node["components"] is System.Text.Json.Nodes.JsonArray comps)
+                foreach (var c in comps)
+                    if (c?["type"]?.ToString() is nameof(ScenesInfo) or nameof(ScenesInfo2) && c["scenesList"] is System.Text.Json.Nodes.JsonArray list)
+                        environments = Math.Min(environments, list.Count);
+            if (node["children"] is System.Text.Json.Nodes.JsonArray kids)
+                foreach (var k in kids) stack.Push(k);
+        }
+        return new LevelTemplateFacts(environments, authored);
+    }
 
     static void NoEmptyCells(TsvTable table)
     {
