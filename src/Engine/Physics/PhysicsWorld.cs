@@ -49,7 +49,7 @@ public sealed class PhysicsWorld
     (float linear, float angular) freshDamping;
     const int MaxParked = 1024;
     // colliders whose nodes moved since their poses were last read, and the grid that rays and overlaps look in
-    readonly List<Collider> moved = new();
+    readonly List<Collider> stalePoses = new();
     readonly List<Collider> restructure = new();
     readonly ColliderGrid grid = new();
     readonly List<Collider> candidates = new();
@@ -155,7 +155,7 @@ public sealed class PhysicsWorld
     {
         if (c.poseStale) return;
         c.poseStale = true;
-        moved.Add(c);
+        stalePoses.Add(c);
     }
 
     internal void Unregister(Collider c)
@@ -464,11 +464,11 @@ public sealed class PhysicsWorld
             for (int i = 0; i < followers.Count; i++)
                 if (!followers[i].Authored) PoseMoved(followers[i]);
         }
-        if (moved.Count == 0) return;
+        if (stalePoses.Count == 0) return;
         restructure.Clear();
-        for (int i = 0; i < moved.Count; i++)
+        for (int i = 0; i < stalePoses.Count; i++)
         {
-            var c = moved[i];
+            var c = stalePoses[i];
             c.poseStale = false;
             if (c.physics != this || !RefreshPose(c)) continue;
             // moved under another parent: it may belong to another body now
@@ -478,7 +478,7 @@ public sealed class PhysicsWorld
             else if (c.shapes != null || (!c.IsTrigger && !c.empty && c.fixedBody == null && c.body == null))
                 if (c.Transform.LossyScale != c.shapeScale) restructure.Add(c);
         }
-        moved.Clear();
+        stalePoses.Clear();
         if (restructure.Count == 0 && dirty.Count == 0) return;
         // rebuilt in registration order, as the simulation's bodies are taken and filled in that order
         restructure.Sort((a, b) => a.index.CompareTo(b.index));
