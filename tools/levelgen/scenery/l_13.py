@@ -4,6 +4,8 @@
 that hangs over its pavement, and a pavement strip tagged "Ground" under it, so a unit that misses lies still.
 14 (harbour): the two hook lines under the quay gantry's beam that carry that level's weights, and the car parked
 beneath them, whose roof edge one weight overhangs.
+26 (harbour): the points around the police car where the gunmen's stray rounds strike (the level controller's
+lv26TeXiaoPoint).
 25 (warehouse yard): a table by the warehouse's west door, and entry 1 of the yard's hide list, which that
 level's reader takes up and puts back, becomes the file lying on it.
 """
@@ -65,3 +67,7 @@ def extend(index, env, lib):
         file_table(lib, env, next(n for n in hide["children"] if n["name"] == "Hide1"))
     if index == 3:
         env["children"].append(gantry_hooks(lib))
+        # level 26: where stray rounds strike round the police car in front of the second warehouse (ParkedCar3)
+        env["children"].append(lib.node("Lv26Impacts", None, None, None, None, [
+            lib.node("Hit%d" % i, p, [-90, 0, 0]) for i, p in enumerate(
+                [[23.2, 1.5, 2.4], [25.0, 0.9, 3.4], [21.6, 0.05, 3.9], [24.4, 0.05, 4.6], [20.4, 0.05, 2.2]])]))
