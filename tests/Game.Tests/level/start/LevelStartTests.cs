@@ -73,7 +73,7 @@ public sealed class LevelStartTests
         Assert.False(f.Info.scenesList[1].Node.ActiveSelf);
         Assert.All(first.Where(u => !f.Pool.peopleItemList.Contains(u)), u => Assert.False(u.Node.ActiveInHierarchy));
         // a content level without markers on the same environment spawns nobody, not the last level's people
-        f.Player.StartGame(13);
+        f.Player.StartGame(53);
         f.Game.Step(2);
         Assert.Empty(f.Pool.peopleItemList);
         Assert.All(first, u => Assert.False(u.Node.ActiveInHierarchy));
