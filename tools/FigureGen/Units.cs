@@ -53,7 +53,8 @@ static class Units
         "youtong" => Drum(id, kind),
         "Kongtiao" => Prop(id, kind, "Kongtiao", Box(V(0, 0.35f, 0), V(0.9f, 0.7f, 0.35f), Paper), Box(V(0, 0.35f, 0.18f), V(0.6f, 0.6f, 0.02f), PaperEdge)),
         "DianXiang" => ElectricBox(id, kind),
-        "Zhongwu" => Prop(id, kind, "Zhongwu", Box(V(0, 0.5f, 0), V(1.2f, 1, 1.2f), Metal), Box(V(0, 1.05f, 0), V(0.2f, 0.1f, 0.2f), Gold)),
+        // the hanging weight's body is named as the crush rules know it, which also crush riders whose colliders are triggers
+        "Zhongwu" => Named(Prop(id, kind, "Zhongwu", Box(V(0, 0.5f, 0), V(1.2f, 1, 1.2f), Metal), Box(V(0, 1.05f, 0), V(0.2f, 0.1f, 0.2f), Gold)), "zhongwu2"),
         "Shouliudan" => Grenade(id, kind),
         "YangTou" => Prop(id, kind, "YangTou", Sphere(V(0, 0.3f, 0), V(0.5f, 0.5f, 0.5f), White), Box(V(0, 0.05f, 0), V(0.4f, 0.1f, 0.4f), GrayDark)),
         _ => throw new InvalidOperationException(kind),
@@ -255,6 +256,16 @@ static class Units
         if (tag is "DownBoxItem" or "Kongtiao" or "Zhongwu" or "YangTou" or "LanGan" or "Shouliudan")
             MeshOf(made)["rig"] = "Body";
         return made;
+    }
+
+    /// <summary>Renames a prop's body, and the references to it.</summary>
+    static JsonObject Named(JsonObject root, string body)
+    {
+        ((JsonObject)((JsonArray)root["children"]!)[0]!)["name"] = body;
+        foreach (var c in (JsonArray)root["components"]!)
+            if (c!["peopleInfo"] is JsonObject info) info["moveObj"] = body;
+        MeshOf(root)["rig"] = body;
+        return root;
     }
 
     static JsonObject MeshOf(JsonObject root)
