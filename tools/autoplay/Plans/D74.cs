@@ -6,7 +6,7 @@ namespace Farsight.Tools.Autoplay;
 /// <summary>Data-driven levels 74 to 79 whose loss goes through their own rule rather than a bystander's death.</summary>
 internal sealed class D74Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 74, 75 };
+    public IEnumerable<int> Levels => new[] { 74, 75, 76 };
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
@@ -24,6 +24,12 @@ internal sealed class D74Plans : ILevelPlan
                 if (Target() is { ranAwayBool: false } && Prop(Constants.PeopleId.DianXiang) is { moveObj: { } box } electric
                     && player.InSight(box.Position + Vector3.UnitY * 0.7f, electric.Node))
                     return PlanAim.At(box.Position + Vector3.UnitY * 0.7f);
+                return PlanAim.Hold;
+            case 76:
+                // one body shot that leaves the killer standing: he turns on the witness and shoots him
+                if (Target() is { hitBool: false } killer && AutoPlayer.Find(killer.Node, "Hips") is { } hips
+                    && player.InSight(hips.Transform.Position, killer.Node))
+                    return PlanAim.At(hips.Transform.Position);
                 return PlanAim.Hold;
         }
         return PlanAim.Usual;
