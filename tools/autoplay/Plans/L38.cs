@@ -2,11 +2,12 @@ namespace Farsight.Tools.Autoplay;
 
 /// <summary>
 /// Classic levels 38 to 43. Level 38's loss wounds the hitman once, so that he draws at once, and holds fire until
-/// his shot kills the witness.
+/// his shot kills the witness. Level 39's win waits for both gunmen to be out of their cars; its loss holds fire
+/// until the boss's call is over and he shoots the hostages.
 /// </summary>
 internal sealed class L38Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 38 };
+    public IEnumerable<int> Levels => new[] { 38, 39 };
 
     int fullMagazine = -1;
 
@@ -19,6 +20,10 @@ internal sealed class L38Plans : ILevelPlan
         {
             case 38 when !win:
                 return fired ? PlanAim.Hold : Part(player, 1, "Head");
+            case 39 when !win:
+                return PlanAim.Hold;
+            case 39:
+                return Ai.Person(5) is { downCar: true } && Ai.Person(6) is { downCar: true } ? PlanAim.Usual : PlanAim.Wait;
         }
         return PlanAim.Usual;
     }
