@@ -186,6 +186,10 @@ static class Units
         stars["components"] = new JsonArray(Obj(("type", "ClipPlayer"), ("playAutomatically", false), ("clips", new JsonArray("XuanYun"))));
         AddChild(head, stars);
         AddChild(chest, Group("BodyFx", V(0, 0.1f, 0.15f), true));
+        // where this person's shots strike ahead of it, for the levels whose gunfire kicks up hits (the unit's
+        // `TeXiaoPoint` picks one at random)
+        AddChild(body, Group("ShotHits", V(0, 0, 0), true, Group("Hit0", V(-1.4f, 0.3f, 10.5f), true), Group("Hit1", V(0.9f, 1.1f, 11.5f), true),
+            Group("Hit2", V(-0.3f, 0.6f, 12.5f), true), Group("Hit3", V(1.6f, 0.2f, 9.5f), true)));
 
         string parts = "Body/Parts/";
         var combine = Obj(("type", "CharacterCombine"), ("sourceTransList", "OutfitLibrary"), ("targetObj", "Body"),
@@ -209,7 +213,7 @@ static class Units
             ("meshList", new JsonArray(shockParts.Select(n => (JsonNode)(parts + n)).ToArray())),
             ("materialList", new JsonArray(shockParts.Select(_ => (JsonNode)Mat(0x000000)).ToArray())),
             ("shenti", Mat(look.Skin)));
-        var root = Root(id, kind, ai, combine, shock);
+        var root = Root(id, kind, ai, combine, shock, Obj(("type", "TeXiaoPoint"), ("gunTeXiaoPoint", "Body/ShotHits")));
         root["children"] = new JsonArray(body, Outfits.Library());
         return root;
     }

@@ -686,7 +686,7 @@ def main():
             "type": "ScenesInfo", "scenesList": ["Environments/" + e["name"] for e in envs],
             "peoplePointList": "PeoplePoints", "outTimePeopleList": "OutTimePeople",
             "directionalLightList": "DirectionalLights", "gameOverPoint": "GameOverPoints",
-            "characterJoint": "LevelManagers/CharacterJoint", "lv26TeXiaoPoint": "LevelManagers/CharacterJoint",
+            "characterJoint": "LevelManagers/CharacterJoint", "lv26TeXiaoPoint": "Environments/Scenes3/Lv26Impacts",
             "texiaoPointLv16": "LevelManagers/CharacterJoint", "hyxsSource": "LevelManagers/ScenesInfo", "plane": "Aeroplane",
             **scene_points},
             {"type": "AudioSource", "Clip": "Lv8Woman", "Loop": False, "PlayOnEnable": False}]),
