@@ -6,7 +6,7 @@ namespace Farsight.Tools.Autoplay;
 /// <summary>Data-driven levels 74 to 79 whose loss goes through their own rule rather than a bystander's death.</summary>
 internal sealed class D74Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 74, 75, 76, 77 };
+    public IEnumerable<int> Levels => new[] { 74, 75, 76, 77, 78 };
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
@@ -27,8 +27,9 @@ internal sealed class D74Plans : ILevelPlan
                 return PlanAim.Hold;
             case 76:
             case 77:
+            case 78:
                 // one body shot that leaves the target standing: on 76 the killer turns on the witness and shoots
-                // him, on 77 the three gunmen fire back and their countdown runs out
+                // him, on 77 the three gunmen fire back and their countdown runs out, on 78 the suspect limps off
                 if (!Targets().Any(t => t.hitBool) && Target() is { } shot && AutoPlayer.Find(shot.Node, "Hips") is { } hips
                     && player.InSight(hips.Transform.Position, shot.Node))
                     return PlanAim.At(hips.Transform.Position);
