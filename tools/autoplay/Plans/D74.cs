@@ -6,7 +6,7 @@ namespace Farsight.Tools.Autoplay;
 /// <summary>Data-driven levels 74 to 79 whose loss goes through their own rule rather than a bystander's death.</summary>
 internal sealed class D74Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 74, 75, 76, 77, 78 };
+    public IEnumerable<int> Levels => new[] { 74, 75, 76, 77, 78, 79 };
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
@@ -33,6 +33,9 @@ internal sealed class D74Plans : ILevelPlan
                 if (!Targets().Any(t => t.hitBool) && Target() is { } shot && AutoPlayer.Find(shot.Node, "Hips") is { } hips
                     && player.InSight(hips.Transform.Position, shot.Node))
                     return PlanAim.At(hips.Transform.Position);
+                return PlanAim.Hold;
+            case 79:
+                // the first sniper sets up and shoots the site manager
                 return PlanAim.Hold;
         }
         return PlanAim.Usual;
