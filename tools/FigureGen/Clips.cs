@@ -376,6 +376,8 @@ static class Clips
                     // a gesture whose own parameter is still set stays when the rest pose's is set beside it; without
                     // this the two states would swap every frame and the gesture's clip (and its events) never run on
                     if (p == "Idle1" && Parameters.Contains(s)) ts.Add(Obj(("to", p), ("when", Obj((p, true), (s, false)))));
+                    // reading the file is played while a timed stop has already set the rest pose: it waits for its end
+                    else if (p == "Idle1" && s == "kanwenjian") ts.Add(Obj(("to", p), ("when", Obj((p, true))), ("atEnd", true)));
                     else ts.Add(Obj(("to", p), ("when", Obj((p, true)))));
                 }
             if (BackToIdle.Contains(s)) ts.Add(Obj(("to", "Idle1"), ("atEnd", true)));

@@ -46,13 +46,24 @@ public class AimLimitTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
-    /// <summary>Starts a content level straight from the lobby (by its play-order number) and lets its people spawn.</summary>
+    /// <summary>Starts a content level straight from the lobby (by its play-order number) and lets its people spawn,
+    /// a second wave that one of its rules releases later (level 12's taxi) included.</summary>
     internal static void Start(GameSession game, int level)
     {
         int order = ConfigManager.Instance!.levelIdConfig.infos.FirstOrDefault(r => r.levelId == level)?.id ?? level;
         Player.Instance!.StartGame(order);
         game.Step(120);
+        if (level > 54 || SecondWave(level).Count == 0) return;
+        int sceneId = ConfigManager.Instance.levelConfig.GetTankInfo(level)!.sceneId;
+        ScenesInfo.instance!.scenesList[sceneId].CreateOutTime();
+        game.Step(60);
     }
+
+    static List<NoShowPeople> Markers(Transform? groups, int level) =>
+        groups?.Node.Children.FirstOrDefault(g => g.Name == "PeoplePoint" + level)?.Children
+            .Select(m => m.GetComponent<NoShowPeople>()).OfType<NoShowPeople>().ToList() ?? new List<NoShowPeople>();
+
+    static List<NoShowPeople> SecondWave(int level) => Markers(ScenesInfo.instance?.outTimePeopleList, level);
 
     static IEnumerable<string> Check(GameSession game, int level)
     {
@@ -77,8 +88,7 @@ public class AimLimitTests
         var aims = new List<(string what, Vector3 at)>();
         // a classic level's people are spawned in the order of its markers, whose records say who is wanted (a few
         // levels keep their wanted man a civilian until he gives himself away)
-        var markers = ScenesInfo.instance?.peoplePointList?.Node.Children.FirstOrDefault(g => g.Name == "PeoplePoint" + level)?.Children
-            .Select(m => m.GetComponent<NoShowPeople>()).OfType<NoShowPeople>().ToList() ?? new List<NoShowPeople>();
+        var markers = Markers(ScenesInfo.instance?.peoplePointList, level).Concat(SecondWave(level)).ToList();
         var items = PeoplePool.instance!.peopleItemList;
         for (int i = 0; i < items.Count; i++)
             if (items[i].Node.ActiveInHierarchy)

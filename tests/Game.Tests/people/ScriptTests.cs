@@ -141,6 +141,26 @@ public class ScriptTests
     }
 
     [Fact]
+    public void Level_25_the_mole_reads_the_file_through_a_timed_stop_taking_it_off_the_table_and_putting_it_back()
+    {
+        using var rig = PeopleRig.Level(25, 25);
+        var ai = rig.Spawn(Constants.PeopleId.kvx, new Vector3(0, 0, 25), r => { r.gunId = 99; r.peopleType = Constants.PeopleType.civilian; });
+        var table = ScenesInfo.instance!.scenesList[1].hideObjList[1]!;
+        table.SetActive(true);
+        // the stop at the reading point has set the rest pose before the reading is played
+        ai.SetBool(Constants.AnimName.Idle1, true);
+        ai.Play(Constants.AnimName.kanwenjian);
+        rig.Step(30);
+        Assert.Equal("kanwenjian", ai.CurrentClip);
+        Assert.True(ai.wenjianjia!.ActiveSelf);
+        Assert.False(table.ActiveSelf);
+        rig.Step(200);
+        Assert.Equal("Idle1", ai.CurrentClip);
+        Assert.False(ai.wenjianjia.ActiveSelf);
+        Assert.True(table.ActiveSelf);
+    }
+
+    [Fact]
     public void An_event_in_a_level_it_does_not_serve_changes_nothing_but_the_phone_flag_and_the_counter()
     {
         using var rig = PeopleRig.Level(2, 2);

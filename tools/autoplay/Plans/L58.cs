@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farsight.Engine.Physics;
 using Farsight.Game.datalevels;
 
 namespace Farsight.Tools.Autoplay;
@@ -6,20 +7,40 @@ namespace Farsight.Tools.Autoplay;
 /// <summary>Data-driven levels 58 to 73 whose loss goes through their own rule rather than a bystander's death.</summary>
 internal sealed class L58Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 59, 60, 61 };
+    public IEnumerable<int> Levels => new[] { 59, 60, 61, 62, 63, 64 };
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
+        if (UIManager.Instance?.levelId == 63) return Accident(player, win);
         if (win) return PlanAim.Usual;
-        // 61: one body shot on the dealer makes his bodyguards fire back; their countdown then runs out
-        if (UIManager.Instance?.levelId == 61 && Dealer() is { hitBool: false } dealer
+        // 61: one body shot on the dealer makes his bodyguards fire back, and their countdown runs out;
+        // 62: one body shot on the robber only wounds him, and he shoots the hostage
+        if (UIManager.Instance?.levelId is 61 or 62 && Target() is { hitBool: false } dealer
             && AutoPlayer.Find(dealer.Node, "Hips") is { } hips && player.InSight(hips.Transform.Position, dealer.Node))
             return PlanAim.At(hips.Transform.Position);
-        // 59: the enemy sniper sets up and shoots the inspector; 60: the jeep gets away
+        // 59: the enemy sniper sets up and shoots the inspector; 60: the jeep gets away; 64: the wanted man walks off
         return PlanAim.Wait;
     }
 
-    static GameItem? Dealer()
+    /// <summary>63: the crate is dropped once the manager stands under it; the loss shoots him, which gives the murder away.</summary>
+    static PlanAim Accident(AutoPlayer player, bool win)
+    {
+        if (Target() is not { } manager || manager.moveObj is not { } body) return PlanAim.Wait;
+        if (!win)
+            return AutoPlayer.Find(manager.Node, "Head") is { } head && player.InSight(head.Transform.Position, manager.Node)
+                ? PlanAim.At(head.Transform.Position) : PlanAim.Wait;
+        foreach (var item in PeoplePool.instance?.peopleItemList ?? new())
+        {
+            if (item.GetComponent<GameItem>() is not { itemId: Constants.PeopleId.downBoxItem, dieBool: false } crate) continue;
+            if (crate.Node.GetComponentInChildren<BoxCollider>() is not { } box) continue;
+            var at = box.Transform.TransformPoint(box.Center);
+            var under = new Vector2(body.Position.X - at.X, body.Position.Z - at.Z).Length() < 0.4f && manager.stopBool;
+            return under && player.InSight(at, crate.Node) ? PlanAim.At(at) : PlanAim.Wait;
+        }
+        return PlanAim.Wait;
+    }
+
+    static GameItem? Target()
     {
         foreach (var item in PeoplePool.instance?.peopleItemList ?? new())
             if (item.Node.ActiveInHierarchy && item.GetComponent<GameItem>() is { dieBool: false } g

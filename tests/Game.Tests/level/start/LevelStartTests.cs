@@ -73,26 +73,14 @@ public sealed class LevelStartTests
         Assert.False(f.Info.scenesList[1].Node.ActiveSelf);
         Assert.All(first.Where(u => !f.Pool.peopleItemList.Contains(u)), u => Assert.False(u.Node.ActiveInHierarchy));
         // a content level without markers on the same environment spawns nobody, not the last level's people
-        if (UnauthoredClassicLevel() is not int empty) return;
+        var groups = f.Info.peoplePointList!.Node.Children.Select(g => g.Name).ToHashSet();
+        var bare = ConfigManager.Instance!.levelConfig.infos.FirstOrDefault(r => r.id is > 1 and <= 54 && r.sceneId == 0
+            && !groups.Contains("PeoplePoint" + r.id))?.id;
+        if (bare is not int empty) return;
         f.Player.StartGame(empty);
         f.Game.Step(2);
         Assert.Empty(f.Pool.peopleItemList);
         Assert.All(first, u => Assert.False(u.Node.ActiveInHierarchy));
-    }
-
-    /// <summary>A classic content level whose markers are not authored yet, or null once every one is.</summary>
-    static int? UnauthoredClassicLevel()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-        {
-            var folder = Path.Combine(d.FullName, "content", "levels", "classic");
-            if (!Directory.Exists(folder)) continue;
-            for (int level = 9; level <= 54; level++)
-                if (!File.Exists(Path.Combine(folder, level.ToString("000", System.Globalization.CultureInfo.InvariantCulture) + ".json")))
-                    return level;
-            return null;
-        }
-        return null;
     }
 
     [Fact]
