@@ -5,7 +5,7 @@ namespace Farsight.Tools.Autoplay;
 /// <summary>Data-driven levels 68 to 73: shots that wait for their moment, and losses through the level's own rule.</summary>
 internal sealed class D68Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 68 };
+    public IEnumerable<int> Levels => new[] { 68, 69 };
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
@@ -19,6 +19,9 @@ internal sealed class D68Plans : ILevelPlan
                 if (suspect.hitBool || suspect.gameItemInfo.moveId < 1) return PlanAim.Hold;
                 return AutoPlayer.Find(suspect.Node, "Hips") is { } hips && player.InSight(hips.Transform.Position, suspect.Node)
                     ? PlanAim.At(hips.Transform.Position) : PlanAim.Hold;
+            case 69:
+                // the loss lets a sniper set up and shoot the speaker
+                return win ? PlanAim.Usual : PlanAim.Hold;
         }
         return PlanAim.Usual;
     }
