@@ -53,7 +53,8 @@ static class Units
         "youtong" => Drum(id, kind),
         "Kongtiao" => Prop(id, kind, "Kongtiao", Box(V(0, 0.35f, 0), V(0.9f, 0.7f, 0.35f), Paper), Box(V(0, 0.35f, 0.18f), V(0.6f, 0.6f, 0.02f), PaperEdge)),
         "DianXiang" => ElectricBox(id, kind),
-        "Zhongwu" => Prop(id, kind, "Zhongwu", Box(V(0, 0.5f, 0), V(1.2f, 1, 1.2f), Metal), Box(V(0, 1.05f, 0), V(0.2f, 0.1f, 0.2f), Gold)).Also(HookShackle),
+        // the hanging weight's body is named as the crush rules know it, which also crush riders whose colliders are triggers
+        "Zhongwu" => Named(Prop(id, kind, "Zhongwu", Box(V(0, 0.5f, 0), V(1.2f, 1, 1.2f), Metal), Box(V(0, 1.05f, 0), V(0.2f, 0.1f, 0.2f), Gold)), "zhongwu2").Also(HookShackle),
         "Shouliudan" => Grenade(id, kind),
         "YangTou" => Prop(id, kind, "YangTou", Sphere(V(0, 0.3f, 0), V(0.5f, 0.5f, 0.5f), White), Box(V(0, 0.05f, 0), V(0.4f, 0.1f, 0.4f), GrayDark)),
         _ => throw new InvalidOperationException(kind),
@@ -185,6 +186,10 @@ static class Units
         stars["components"] = new JsonArray(Obj(("type", "ClipPlayer"), ("playAutomatically", false), ("clips", new JsonArray("XuanYun"))));
         AddChild(head, stars);
         AddChild(chest, Group("BodyFx", V(0, 0.1f, 0.15f), true));
+        // where this person's shots strike ahead of it, for the levels whose gunfire kicks up hits (the unit's
+        // `TeXiaoPoint` picks one at random)
+        AddChild(body, Group("ShotHits", V(0, 0, 0), true, Group("Hit0", V(-1.4f, 0.3f, 10.5f), true), Group("Hit1", V(0.9f, 1.1f, 11.5f), true),
+            Group("Hit2", V(-0.3f, 0.6f, 12.5f), true), Group("Hit3", V(1.6f, 0.2f, 9.5f), true)));
 
         string parts = "Body/Parts/";
         var combine = Obj(("type", "CharacterCombine"), ("sourceTransList", "OutfitLibrary"), ("targetObj", "Body"),
@@ -199,6 +204,8 @@ static class Units
             ("phoneObj", HandR + "/Phone"), ("flowerObj", HandL + "/Flowers"), ("chabei", HandR + "/Cup"), ("baozhi", HandL + "/Newspaper"),
             ("laba", HandR + "/Loudspeaker"), ("yanObj", Head + "/Smoke"), ("yanObj2", HandR + "/Cigarette"), ("daoObj", HandR + "/Knife"),
             ("qianbao", HandL + "/Wallet"), ("wenjianjia", HandL + "/Folder"), ("peopleInfo", info));
+        // content level 16: a qvz standing still hands its head to the scope controller as the point the others look at
+        if (kind == "qvz") ai["rotateTarget"] = Head;
         // the electrocution look: every body part black, flashing white; on enable parts 2 (the skin, which no
         // dressing repaints) and 6 take the body material again (the dressing that follows repaints the rest)
         var shockParts = new[] { "toufa", "yanjing", "Skin", "neiyi", "waiyi", "kuzi", "xiezi", "biaoqing" };
@@ -206,7 +213,7 @@ static class Units
             ("meshList", new JsonArray(shockParts.Select(n => (JsonNode)(parts + n)).ToArray())),
             ("materialList", new JsonArray(shockParts.Select(_ => (JsonNode)Mat(0x000000)).ToArray())),
             ("shenti", Mat(look.Skin)));
-        var root = Root(id, kind, ai, combine, shock);
+        var root = Root(id, kind, ai, combine, shock, Obj(("type", "TeXiaoPoint"), ("gunTeXiaoPoint", "Body/ShotHits")));
         root["children"] = new JsonArray(body, Outfits.Library());
         return root;
     }
@@ -238,7 +245,7 @@ static class Units
         var group = Group("Shackle", V(0, 0, 0), false, shackle);
         var body = (JsonObject)((JsonArray)root["children"]!)[0]!;
         AddChild(body, group);
-        ((JsonObject)((JsonArray)root["components"]!)[1]!)["shengzi"] = "Body/Shackle";
+        ((JsonObject)((JsonArray)root["components"]!)[1]!)["shengzi"] = (string)body["name"]! + "/Shackle";
     }
 
     // ---- vehicles and props ----
@@ -279,6 +286,16 @@ static class Units
         if (tag is "DownBoxItem" or "Kongtiao" or "Zhongwu" or "YangTou" or "LanGan" or "Shouliudan")
             MeshOf(made)["rig"] = "Body";
         return made;
+    }
+
+    /// <summary>Renames a prop's body, and the references to it.</summary>
+    static JsonObject Named(JsonObject root, string body)
+    {
+        ((JsonObject)((JsonArray)root["children"]!)[0]!)["name"] = body;
+        foreach (var c in (JsonArray)root["components"]!)
+            if (c!["peopleInfo"] is JsonObject info) info["moveObj"] = body;
+        MeshOf(root)["rig"] = body;
+        return root;
     }
 
     static JsonObject MeshOf(JsonObject root)

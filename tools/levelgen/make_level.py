@@ -571,22 +571,25 @@ def effect_templates():
 # --- classic levels ------------------------------------------------------------------------------------
 
 def classic_levels():
+    """Each level's points, spawn group, game-over points and second wave ("OutTimePeople": a group named
+    "PeoplePoint" + level, spawned later by the level's own rule)."""
     files = sorted(f for f in os.listdir(LEVELS) if f.endswith(".json")) if os.path.isdir(LEVELS) else []
-    players, people, overs = [], [], []
+    players, people, overs, waves = [], [], [], []
     scene_points = {}
     for f in files:
         with open(os.path.join(LEVELS, f), encoding="utf-8") as fh:
             data = json.load(fh)
         # authored points a level's rules read from the level controller (level 18's impact points)
         scene_points.update(data.get("ScenesInfo", {}))
-        for key, bucket in (("PlayerPoint", players), ("PeoplePoint", people), ("GameOverPoint", overs)):
+        for key, bucket in (("PlayerPoint", players), ("PeoplePoint", people), ("GameOverPoint", overs),
+                            ("OutTimePeople", waves)):
             if key in data:
                 # a level may bring several points of a group as a list (level 1: its glide target, then its spawn)
                 if isinstance(data[key], list):
                     bucket.extend(data[key])
                 else:
                     bucket.append(data[key])
-    return players, people, overs, scene_points
+    return players, people, overs, waves, scene_points
 
 
 def data_levels():
@@ -671,7 +674,7 @@ def scenery_modules():
 
 def main():
     rng = random.Random(7)
-    players, people, overs, scene_points = classic_levels()
+    players, people, overs, waves, scene_points = classic_levels()
     data_players, clips = data_levels()
     envs = [env_city(rng), env_warehouse(rng), env_site(rng), env_harbour(rng)]
     lib = sys.modules[__name__]
@@ -683,7 +686,7 @@ def main():
             "type": "ScenesInfo", "scenesList": ["Environments/" + e["name"] for e in envs],
             "peoplePointList": "PeoplePoints", "outTimePeopleList": "OutTimePeople",
             "directionalLightList": "DirectionalLights", "gameOverPoint": "GameOverPoints",
-            "characterJoint": "LevelManagers/CharacterJoint", "lv26TeXiaoPoint": "LevelManagers/CharacterJoint",
+            "characterJoint": "LevelManagers/CharacterJoint", "lv26TeXiaoPoint": "Environments/Scenes3/Lv26Impacts",
             "texiaoPointLv16": "LevelManagers/CharacterJoint", "hyxsSource": "LevelManagers/ScenesInfo", "plane": "Aeroplane",
             **scene_points},
             {"type": "AudioSource", "Clip": "Lv8Woman", "Loop": False, "PlayOnEnable": False}]),
@@ -711,7 +714,7 @@ def main():
         node("Environments", None, None, None, None, envs),
         lights(),
         node("PeoplePoints", None, None, None, None, people, active=False),
-        node("OutTimePeople", None, None, None, None, [], active=False),
+        node("OutTimePeople", None, None, None, None, waves, active=False),
         node("GameOverPoints", None, None, None, None, overs),
         node("PlayerPoints", None, None, None, None, players),
         node("PlayerPoints2", None, None, None, None, data_players),

@@ -46,13 +46,24 @@ public class AimLimitTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
-    /// <summary>Starts a content level straight from the lobby (by its play-order number) and lets its people spawn.</summary>
+    /// <summary>Starts a content level straight from the lobby (by its play-order number) and lets its people spawn,
+    /// a second wave that one of its rules releases later (level 12's taxi) included.</summary>
     internal static void Start(GameSession game, int level)
     {
         int order = ConfigManager.Instance!.levelIdConfig.infos.FirstOrDefault(r => r.levelId == level)?.id ?? level;
         Player.Instance!.StartGame(order);
         game.Step(120);
+        if (level > 54 || SecondWave(level).Count == 0) return;
+        int sceneId = ConfigManager.Instance.levelConfig.GetTankInfo(level)!.sceneId;
+        ScenesInfo.instance!.scenesList[sceneId].CreateOutTime();
+        game.Step(60);
     }
+
+    static List<NoShowPeople> Markers(Transform? groups, int level) =>
+        groups?.Node.Children.FirstOrDefault(g => g.Name == "PeoplePoint" + level)?.Children
+            .Select(m => m.GetComponent<NoShowPeople>()).OfType<NoShowPeople>().ToList() ?? new List<NoShowPeople>();
+
+    static List<NoShowPeople> SecondWave(int level) => Markers(ScenesInfo.instance?.outTimePeopleList, level);
 
     static IEnumerable<string> Check(GameSession game, int level)
     {
@@ -77,12 +88,11 @@ public class AimLimitTests
         var aims = new List<(string what, Vector3 at)>();
         // a classic level's people are spawned in the order of its markers, whose records say who is wanted (a few
         // levels keep their wanted man a civilian until he gives himself away)
-        var markers = ScenesInfo.instance?.peoplePointList?.Node.Children.FirstOrDefault(g => g.Name == "PeoplePoint" + level)?.Children
-            .Select(m => m.GetComponent<NoShowPeople>()).OfType<NoShowPeople>().ToList() ?? new List<NoShowPeople>();
+        var markers = Markers(ScenesInfo.instance?.peoplePointList, level).Concat(SecondWave(level)).ToList();
         var items = PeoplePool.instance!.peopleItemList;
         for (int i = 0; i < items.Count; i++)
             if (items[i].Node.ActiveInHierarchy)
-                aims.AddRange(Aims(items[i], i < markers.Count && markers[i].peopleInfo.peopleType == Constants.PeopleType.target));
+                aims.AddRange(Aims(items[i], i < markers.Count && markers[i].peopleInfo.peopleType == Constants.PeopleType.target, LevelGroup(level)));
         if (aims.Count == 0) yield return $"level {level}: nothing to shoot among {PeoplePool.instance!.peopleItemList.Count} units";
         foreach (var (what, at) in aims)
         {
@@ -101,10 +111,11 @@ public class AimLimitTests
     static float Near(float angle, float middle) => middle + ((angle - middle) % 360 + 540) % 360 - 180;
 
     /// <summary>The points to be shot of one spawned unit: a target's head and body along its walk, or a prop's middle.</summary>
-    static IEnumerable<(string, Vector3)> Aims(PeopleItem item, bool wanted)
+    static IEnumerable<(string, Vector3)> Aims(PeopleItem item, bool wanted, Node? group)
     {
         var ai = item.GetComponent<Ai>();
-        var actor = item.GetComponent<GameItem>();
+        // a unit that served a data-driven level keeps its actor part on the classic levels after it
+        var actor = UIManager.Instance.newLevel ? item.GetComponent<GameItem>() : null;
         string name = item.Node.Name + " (" + (ai?.peopleId.ToString() ?? actor?.itemId.ToString()) + ")";
         bool target = actor != null
             ? actor.gameItemInfo.itemType is Constants.ItemType.target or Constants.ItemType.Accomplice
@@ -119,8 +130,9 @@ public class AimLimitTests
             var body = Middle(bodyShape);
             yield return (name + " head", head);
             yield return (name + " body", body);
-            var route = actor?.gameItemInfo.movePoint ?? ai?.peopleInfo.movePoint;
-            if (route == null) yield break;
+            // a pooled unit may keep the path of an earlier level in its record: only this level's paths are walked
+            var route = actor != null ? actor.gameItemInfo.movePoint : ai?.peopleInfo.movePoint;
+            if (route == null || group == null || !Under(route.Node, group)) yield break;
             for (int i = 0; i < route.ChildCount; i++)
             {
                 var p = route.GetChild(i).Position;
@@ -136,4 +148,18 @@ public class AimLimitTests
     }
 
     static Vector3 Middle(Collider c) => c.Transform.TransformPoint(c.Center);
+
+    /// <summary>The node holding this level's markers and paths: its spawn group, or its level clip.</summary>
+    static Node? LevelGroup(int level)
+    {
+        var parent = level > 54 ? ScenesInfo2.instance?.levelPointList2?.Node : ScenesInfo.instance?.peoplePointList?.Node;
+        var name = (level > 54 ? "New" : "PeoplePoint") + level.ToString(CultureInfo.InvariantCulture);
+        return parent?.Children.FirstOrDefault(c => c.Name == name);
+    }
+
+    static bool Under(Node n, Node root)
+    {
+        for (var p = n; p != null; p = p.Parent) if (p == root) return true;
+        return false;
+    }
 }

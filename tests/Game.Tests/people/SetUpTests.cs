@@ -65,6 +65,19 @@ public class SetUpTests
     }
 
     [Fact]
+    public void Level_16_a_qvz_standing_still_becomes_the_point_the_others_look_at_and_a_walker_does_not()
+    {
+        using var rig = PeopleRig.Level(16, 16);
+        var walker = rig.Spawn(Constants.PeopleId.qvz, new Vector3(3, 0, 20), r => { r.gunId = 99; r.moveBool = true; r.movePoint = rig.Route(new Vector3(3, 0, 24)); });
+        Assert.Null(rig.Player.downObj);
+        var witness = rig.Spawn(Constants.PeopleId.qvz, new Vector3(0, 0, 20), r => r.gunId = 99);
+        Assert.NotNull(witness.rotateTarget);
+        Assert.Same(witness.rotateTarget, rig.Player.downObj);
+        Assert.Equal("Head", rig.Player.downObj!.Node.Name);
+        Assert.NotSame(walker.rotateTarget, rig.Player.downObj);
+    }
+
+    [Fact]
     public void A_second_set_up_restores_the_start_after_a_death()
     {
         using var rig = PeopleRig.Level();

@@ -12,14 +12,37 @@ namespace Farsight.Tools.Autoplay;
 /// </summary>
 internal sealed class L09Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 9, 10, 11 };
+    public IEnumerable<int> Levels => new[] { 9, 10, 11, 12 };
 
     public PlanAim Aim(AutoPlayer player, bool win) => UIManager.Instance?.levelId switch
     {
         10 => Courier(player, win),
-        11 => win ? PlanAim.Usual : WoundOnce(player),
+        11 => win ? Ai.Person(0) is { die: false } boss ? HeadInSight(player, boss) : PlanAim.Wait : WoundOnce(player),
+        12 => Boss(player, win),
         _ => Lookout(player, win),
     };
+
+    /// <summary>
+    /// Level 12: the boss comes with the second wave. The win aims at his head (one head shot kills him) once he is
+    /// near enough for a head shot to hold; the loss shoots the taxi once, which shrugs it off,
+    /// and lets him get in.
+    /// </summary>
+    static PlanAim Boss(AutoPlayer player, bool win)
+    {
+        var boss = Ai.Person(4);
+        if (win)
+        {
+            if (boss is not { die: false, peopleInfo.moveObj: { } body }) return PlanAim.Wait;
+            // he walks towards the roof: a head shot from nearer holds better
+            if (player.ScopeCamera is { } cam && Vector3.Distance(cam.Transform.Position, body.Position) > 34f && !boss.peopleInfo.runOut)
+                return PlanAim.Wait;
+            return HeadInSight(player, boss);
+        }
+        if (boss == null || RuningDlg.Instance is not { } hud || hud.bulletNum < hud.allBulletNum) return PlanAim.Wait;
+        if (Unit(Constants.PeopleId.Taxi) is not { } taxi || AutoPlayer.Find(taxi.Node, "Shell") is not { } shell) return PlanAim.Wait;
+        var at = shell.Transform.Position + new Vector3(0, 1f, 0);
+        return player.InSight(at, taxi.Node) ? PlanAim.At(at) : PlanAim.Wait;
+    }
 
     /// <summary>One wound on person 0, the level's target, then no more shots.</summary>
     static PlanAim WoundOnce(AutoPlayer player)
@@ -32,7 +55,7 @@ internal sealed class L09Plans : ILevelPlan
     static PlanAim Courier(AutoPlayer player, bool win)
     {
         if (Ai.Person(0) is not { die: false } courier) return PlanAim.Usual;
-        if (win) return courier.peopleInfo.moveId < 2 && !courier.peopleInfo.runOut ? PlanAim.Wait : PlanAim.Usual;
+        if (win) return courier.peopleInfo.moveId < 2 && !courier.peopleInfo.runOut ? PlanAim.Wait : HeadInSight(player, courier);
         // the loss: one wound before the grey car, then let him go
         return WoundOnce(player);
     }
@@ -40,10 +63,12 @@ internal sealed class L09Plans : ILevelPlan
     static float Full(Ai target) => Formula.instance?.VolumeNum(
         ConfigManager.Instance?.levelIdConfig?.GetLevelIdInfo(UIManager.Instance.id)?.tipGun ?? 1) ?? 0;
 
+    /// <summary>The middle of the head's own sphere: the head bone's point sits low enough that a shot from above at
+    /// some range strikes the body's capsule instead.</summary>
     static PlanAim HeadInSight(AutoPlayer player, Ai person)
     {
-        if (AutoPlayer.Find(person.Node, "Head") is not { } head) return PlanAim.Wait;
-        var p = head.Transform.Position;
+        if (person.head is not { } sphere) return PlanAim.Wait;
+        var p = sphere.Node.Transform.TransformPoint(sphere.Center);
         return player.InSight(p, person.Node) ? PlanAim.At(p) : PlanAim.Wait;
     }
 

@@ -23,9 +23,9 @@ def _city(env, lib):
 
 
 def _yard(env, lib):
-    """Level 10: the courier's van waiting at the south side of the yard, and pallets on its west side."""
+    """Level 10: the courier's van waiting in the middle of the yard, and pallets on its west side."""
     box, node = lib.box, lib.node
-    van = node("Lv10Van", [14.6, 0, -6.4], [0, 35, 0], None, None, [
+    van = node("Lv10Van", [13.3, 0, 4.6], [0, 90, 0], None, None, [
         box("Body", [0, 1.25, 0], [2.1, 2.1, 5.0], lib.PAPER, tag="Car"),
         box("Cab", [0, 1.0, 2.9], [2.0, 1.6, 1.0], lib.PAPER_EDGE, False),
         box("Glass", [0, 1.45, 3.42], [1.8, 0.6, 0.05], lib.CYAN, False),
@@ -43,8 +43,16 @@ def _yard(env, lib):
     env["children"] += [van, pallets] + sheds + trees
 
 
+def _site(env, lib):
+    """Level 12: the block across the road south-east of the site gate, whose roof the sniper lies on."""
+    block = lib.building("Lv12Block", 14, -17, 10, 10, 12, lib.PAPER, _rng, roof=lib.GRAY)
+    env["children"].append(block)
+
+
 def extend(index, env, lib):
     if index == 0:
         _city(env, lib)
     elif index == 1:
         _yard(env, lib)
+    elif index == 2:
+        _site(env, lib)
