@@ -5,7 +5,13 @@ namespace Farsight.Tools.Autoplay;
 
 /// <summary>
 /// Levels 32 to 37. Level 32's win first puts a bullet into the quay beside the van (the policeman draws), then
-/// shoots the boss; its loss holds fire until the boss shoots the hostage and his men open fire.
+/// shoots the boss; its loss holds fire until the boss shoots the hostage and his men open fire. Level 33's loss holds
+/// fire while the forklift runs the foreman over. Level 34's loss fires once into the street: everyone runs, and the
+/// fugitive and his driver get away. Level 35's win blows the drum, then drops the air conditioner on the car, then
+/// shoots the last gunman; its loss drops the air conditioner first and lets the one by the drum run out. Level 36's
+/// win shoots the shackle the hostage hangs by, then the kidnapper; its loss puts a bullet into the ground first, and
+/// the kidnappers fire. Level 37's win drops the weight on the gang's car; its loss blows the drum as a docker walks
+/// past it.
 /// </summary>
 internal sealed class L32Plans : ILevelPlan
 {
@@ -90,7 +96,7 @@ internal sealed class L32Plans : ILevelPlan
         return new Vector2(d.X, d.Z).Length() < 2.5f ? Hold(player, shell.Transform.Position, drum.Node) : PlanAim.Hold;
     }
 
-    // level 35's loss: the air conditioner first; the two at the car die, and the one by the drum runs for the ramp
+    // level 35's loss: the air conditioner first; the two at the car die, and the one by the drum runs out
     PlanAim Level35Loss(AutoPlayer player, bool fired)
     {
         if (player.Frame <= aimingUntil) return PlanAim.At(held);
