@@ -83,6 +83,9 @@ public class LevelEventCountdownTests
         Player.Instance.StartGame(36);
         game.Step(2);
         Player.Instance.gameStart = Player.Instance.gameStart2 = true;
+        // level 36 has no countdown of its own: freeing its hostage starts a ten-second one, as here
+        ScenesInfo.instance!.overTime = 10;
+        ScenesInfo.instance.countdownBool = true;
         var red = RuningDlg.Instance!.red!.Node;
         // 60 physics steps make a countdown second; at 50 steps a second of game time that is 1.2 s each
         game.Step((int)(6 * 1.2f * 60) - 10);
