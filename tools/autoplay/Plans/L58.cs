@@ -7,7 +7,7 @@ namespace Farsight.Tools.Autoplay;
 /// <summary>Data-driven levels 58 to 73 whose loss goes through their own rule rather than a bystander's death.</summary>
 internal sealed class L58Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 59, 60, 61, 62, 63, 64, 65 };
+    public IEnumerable<int> Levels => new[] { 59, 60, 61, 62, 63, 64, 65, 66 };
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
@@ -28,7 +28,8 @@ internal sealed class L58Plans : ILevelPlan
         if (UIManager.Instance?.levelId is 61 or 62 && Target() is { hitBool: false } dealer
             && AutoPlayer.Find(dealer.Node, "Hips") is { } hips && player.InSight(hips.Transform.Position, dealer.Node))
             return PlanAim.At(hips.Transform.Position);
-        // 59: the enemy sniper sets up and shoots the inspector; 60: the jeep gets away; 64: the wanted man walks off
+        // 59: the enemy sniper sets up and shoots the inspector; 60: the jeep gets away; 64: the wanted man walks off;
+        // 66: the first gunman reaches the witness and shoots him
         return PlanAim.Wait;
     }
 
