@@ -1,4 +1,4 @@
-"""Scenery of classic levels 27, 28 and 50 to 52.
+"""Scenery of classic levels 27 and 28.
 
 27 (building site): a hoist line off the tower crane's jib that the level's weight hangs from, a striped hatch
 tagged "Ground" under it (a weight that misses lands there and goes still, so nobody walks into it later), and a
