@@ -7,11 +7,12 @@ namespace Farsight.Tools.Autoplay;
 /// his shot kills the witness. Level 39's win waits for both gunmen to be out of their cars; its loss holds fire
 /// until the boss's call is over and he shoots the hostages. Level 40's loss fires once into the quay beside the
 /// dealer: after his look-around he runs for the car and gets away; its win waits for his second stop, where he stands
-/// on the phone.
+/// on the phone. Level 41's loss sets off the lane drum with nobody beside it; its win shoots down the hoist's load,
+/// waits for the mercenaries to run to the lane drum and stand, then sets that drum off.
 /// </summary>
 internal sealed class L38Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 38, 39, 40 };
+    public IEnumerable<int> Levels => new[] { 38, 39, 40, 41 };
 
     int fullMagazine = -1;
 
@@ -30,10 +31,30 @@ internal sealed class L38Plans : ILevelPlan
                 return fired ? PlanAim.Hold : Beside(0, new Vector3(1.2f, 0.02f, 1.2f));
             case 40:
                 return Ai.Person(0) is { stopTimeNum: < 2 } ? PlanAim.Wait : PlanAim.Usual;
+            case 41 when !win:
+                return fired ? PlanAim.Hold : Prop(player, 1, 0.5f);
+            case 41:
+                return fired ? (Gathered() ? Prop(player, 1, 0.5f) : PlanAim.Wait) : Prop(player, 5, 0.55f);
             case 39:
                 return Ai.Person(5) is { downCar: true } && Ai.Person(6) is { downCar: true } ? PlanAim.Usual : PlanAim.Wait;
         }
         return PlanAim.Usual;
+    }
+
+    /// <summary>Person n's moved body, this high above its foot, when it can be shot now.</summary>
+    static PlanAim Prop(AutoPlayer player, int n, float up)
+    {
+        if (Ai.Person(n) is not { die: false } ai || ai.peopleInfo.moveObj is not { } body) return PlanAim.Wait;
+        var p = body.Position + new Vector3(0, up, 0);
+        return player.InSight(p, ai.Node) ? PlanAim.At(p) : PlanAim.Wait;
+    }
+
+    /// <summary>Level 41: the three mercenaries have run to the lane drum and stand there.</summary>
+    static bool Gathered()
+    {
+        for (int n = 2; n <= 4; n++)
+            if (Ai.Person(n) is not { die: false } m || m.peopleInfo.runOut || !m.runOutBool) return false;
+        return true;
     }
 
     /// <summary>A point on the ground this far from person n's feet: a miss close enough to alarm everyone.</summary>
