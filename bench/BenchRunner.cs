@@ -23,15 +23,17 @@ public interface IBenchmark
     IEnumerable<Figure> Measure();
 }
 
+/// <summary>
+/// A benchmark that opens the window. In the whole suite each runs in a process of its own: a second window in one
+/// process has crashed the process now and then, and the suite must always reach its summary.
+/// </summary>
+public interface IWindowBenchmark : IBenchmark;
+
 public static class BenchRunner
 {
     public static int Run(string? only)
     {
-        var all = typeof(BenchRunner).Assembly.GetTypes()
-            .Where(t => typeof(IBenchmark).IsAssignableFrom(t) && !t.IsAbstract && !t.IsInterface)
-            .Select(t => (IBenchmark)Activator.CreateInstance(t)!)
-            .OrderBy(b => b.Name, StringComparer.Ordinal)
-            .ToList();
+        var all = All();
         var chosen = only == null ? all : all.Where(b => b.Name == only).ToList();
         if (chosen.Count == 0)
         {
@@ -40,12 +42,78 @@ public static class BenchRunner
         }
         var figures = new List<Figure>();
         foreach (var b in chosen)
-            foreach (var f in b.Measure())
+            foreach (var f in chosen.Count > 1 && b is IWindowBenchmark ? InChild(b.Name) : b.Measure())
             {
                 Console.WriteLine(f);
                 figures.Add(f);
             }
         return Summary(figures, Console.Out);
+    }
+
+    static List<IBenchmark> All() => typeof(BenchRunner).Assembly.GetTypes()
+        .Where(t => typeof(IBenchmark).IsAssignableFrom(t) && !t.IsAbstract && !t.IsInterface)
+        .Select(t => (IBenchmark)Activator.CreateInstance(t)!)
+        .OrderBy(b => b.Name, StringComparer.Ordinal)
+        .ToList();
+
+    public const string ChildFlag = "--child";
+    const string ChildTag = "figure";
+
+    /// <summary>One figure as a child writes it.</summary>
+    public static string ChildLineOf(Figure f)
+        => FormattableString.Invariant($"{ChildTag}\t{f.Name}\t{f.Value:R}\t{f.Unit}\t{f.Budget:R}");
+
+    /// <summary>Measures one benchmark and writes its figures as tab-separated lines for <see cref="InChild"/>.</summary>
+    public static int RunChild(string? name)
+    {
+        var bench = All().FirstOrDefault(b => b.Name == name);
+        if (bench == null) return 2;
+        foreach (var f in bench.Measure())
+            Console.WriteLine(ChildLineOf(f));
+        return 0;
+    }
+
+    /// <summary>
+    /// The figures of one benchmark measured in a process of its own; a process that dies gives one figure over
+    /// budget, so the suite still ends with its summary (one that skips itself gives none).
+    /// </summary>
+    static List<Figure> InChild(string name)
+    {
+        var exe = Environment.ProcessPath!;
+        var start = new ProcessStartInfo(exe) { RedirectStandardOutput = true, UseShellExecute = false };
+        // run through the dotnet host, the host needs the bench's assembly
+        if (Path.GetFileNameWithoutExtension(exe) == "dotnet") start.ArgumentList.Add(typeof(BenchRunner).Assembly.Location);
+        start.ArgumentList.Add(ChildFlag);
+        start.ArgumentList.Add(name);
+        using var p = Process.Start(start)!;
+        var figures = ReadChild(p.StandardOutput, Console.Out);
+        p.WaitForExit();
+        return Ended(name, p.ExitCode, figures);
+    }
+
+    /// <summary>The figures a child wrote; its other lines pass on to <paramref name="passOn"/>.</summary>
+    public static List<Figure> ReadChild(TextReader output, TextWriter passOn)
+    {
+        var figures = new List<Figure>();
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        string? line;
+        while ((line = output.ReadLine()) != null)
+        {
+            var parts = line.Split('\t');
+            if (parts.Length == 5 && parts[0] == ChildTag)
+                figures.Add(new Figure(parts[1], double.Parse(parts[2], inv), parts[3], double.Parse(parts[4], inv)));
+            else passOn.WriteLine(line);
+        }
+        return figures;
+    }
+
+    /// <summary>A child's figures with, when it did not end well, one over budget that says so.</summary>
+    public static List<Figure> Ended(string name, int exitCode, List<Figure> figures)
+    {
+        if (exitCode == 0) return figures;
+        Console.Error.WriteLine($"{name}: its process ended with status {exitCode} after {figures.Count} figures");
+        figures.Add(new Figure(name + "-process-ended", 1, "failures", 0));
+        return figures;
     }
 
     /// <summary>Writes "N of M within budget" and answers the exit status: 1 when any figure is over its budget.</summary>

@@ -14,6 +14,8 @@ namespace Farsight.Bench;
 /// <summary>
 /// A classic level of 40 people from the real unit templates walking ping-pong routes with their person component,
 /// animators and colliders, while the scope fires a bullet every 30 frames over their heads; a bullet flies for 1000 frames, so about 33 are in the air.
+/// The same with 160 and 640 people on a yard grown to keep them as close: the cost must grow no faster than the
+/// crowd, so their budgets are 4 and 16 times what 40 cost in the same run.
 /// </summary>
 public sealed class StoryPeopleBench : IBenchmark
 {
@@ -21,8 +23,21 @@ public sealed class StoryPeopleBench : IBenchmark
 
     public IEnumerable<Figure> Measure()
     {
+        if (Crowd(40) is not var (ms40, bytes40)) yield break;
+        yield return new Figure("story-people-40-walking-bullets-frame", ms40, "ms/frame", 1.0);
+        yield return new Figure("story-people-40-walking-bullets-alloc", Math.Round(bytes40), "bytes/frame", 0.0);
+        var (ms160, _) = Crowd(160)!.Value;
+        yield return new Figure("story-people-160-walking-bullets-frame", ms160, "ms/frame", 4 * ms40);
+        var (ms640, bytes640) = Crowd(640)!.Value;
+        yield return new Figure("story-people-640-walking-bullets-frame", ms640, "ms/frame", 16 * ms40);
+        yield return new Figure("story-people-640-walking-bullets-alloc", Math.Round(bytes640), "bytes/frame", 0.0);
+    }
+
+    /// <summary>Milliseconds and bytes a frame with this many people; null without content.</summary>
+    static (double ms, double bytes)? Crowd(int people)
+    {
         using var dir = new TempDataDirectory();
-        if (BenchWorlds.People(dir) is not { } level) yield break;
+        if (BenchWorlds.People(dir) is not { } level) return null;
         var (world, host, pool) = level;
         var bullets = BulletPool._instance ?? world.Instantiate(world.Content.GetTemplate("BulletPool")).GetComponent<BulletPool>()!;
         if (EffectsPool.instance == null) world.CreateNode("EffectsPool").AddComponent<EffectsPool>();
@@ -38,11 +53,13 @@ public sealed class StoryPeopleBench : IBenchmark
         var ground = world.CreateNode("BenchGround");
         ground.Tag = "Plane";
         ground.Transform.Position = new Vector3(0, -0.5f, 0);
-        ground.AddComponent<BoxCollider>().Size = new Vector3(120, 1, 120);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(240, 1, 240);
         Constants.PeopleId[] kinds = { Constants.PeopleId.qvz, Constants.PeopleId.kvx, Constants.PeopleId.bzp, Constants.PeopleId.hyxs, Constants.PeopleId.zqk };
-        for (int i = 0; i < 40; i++)
+        // rows of 8 for 40 people, twice as many rows and columns for four times the crowd
+        int columns = (int)Math.Round(8 * Math.Sqrt(people / 40.0));
+        for (int i = 0; i < people; i++)
         {
-            var start = new Vector3(i % 8 * 3f - 12f, 0, i / 8 * 4f);
+            var start = new Vector3((i % columns - columns / 2) * 3f, 0, i / columns * 4f);
             var route = world.CreateNode("BenchRoute" + i);
             foreach (var p in new[] { start, start + new Vector3(0, 0, 3), start + new Vector3(2, 0, 3) })
                 world.CreateNode("P", route).Transform.Position = p;
@@ -77,8 +94,6 @@ public sealed class StoryPeopleBench : IBenchmark
             host.Step();
         }
         // the warm-up outlasts the first bullets' whole flight, so the pools have held the most that come back at once
-        var (ms, bytes) = BenchRunner.Time(Frame, 2000, 3000);
-        yield return new Figure("story-people-40-walking-bullets-frame", ms, "ms/frame", 1.0);
-        yield return new Figure("story-people-40-walking-bullets-alloc", Math.Round(bytes), "bytes/frame", 0.0);
+        return BenchRunner.Time(Frame, people <= 40 ? 2000 : 1100, Math.Max(300, 3000 * 40 / people));
     }
 }

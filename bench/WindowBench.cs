@@ -12,7 +12,7 @@ namespace Farsight.Bench;
 /// Frames of the window at 540x960 drawing a level-sized scene: 40 walking figures from the real template,
 /// 100 props, fog, and a HUD of panels, icons, a bar and texts. Needs a display (run under xvfb-run).
 /// </summary>
-public sealed class WindowBench : IBenchmark
+public sealed class WindowBench : IWindowBenchmark
 {
     public string Name => "window";
 

@@ -8,10 +8,10 @@ namespace Farsight.Bench;
 /// The game from its real content in the window at 540x960: the cold start (world, content, window, font and
 /// first frame on the screen), the frame the loading screen hands over to "Game" on and the longest frame until
 /// just after, and the lobby's frames per
-/// time and allocation once it has idled for a while. The cold start is only cold when this runs alone (`-- window-lobby`).
+/// time and allocation once it has idled for a while. The cold start is cold: the suite runs each window bench in a process of its own.
 /// Needs a display (run under xvfb-run).
 /// </summary>
-public sealed class WindowLobbyBench : IBenchmark
+public sealed class WindowLobbyBench : IWindowBenchmark
 {
     public string Name => "window-lobby";
 

@@ -26,4 +26,22 @@ public class BenchFigureTests
         Assert.Equal("2 of 3 within budget", text.ToString().Trim());
         Assert.Equal(0, BenchRunner.Summary(all.Take(1).ToList(), TextWriter.Null));
     }
+
+    [Fact]
+    public void A_window_bench_in_its_own_process_hands_back_its_figures_and_a_failure_when_it_dies()
+    {
+        var a = new Figure("window-a", 12.5, "ms/frame", 1000.0 / 60.0);
+        var b = new Figure("window-b", 3, "bytes/frame", 0);
+        var passed = new StringWriter();
+        var read = BenchRunner.ReadChild(new StringReader(BenchRunner.ChildLineOf(a) + "\nwindow: a note\n" + BenchRunner.ChildLineOf(b) + "\n"), passed);
+        Assert.Equal(new[] { a, b }, read);
+        Assert.Equal("window: a note", passed.ToString().Trim());
+
+        Assert.Equal(new[] { a, b }, BenchRunner.Ended("window", 0, new List<Figure> { a, b }));
+        // killed by a signal part way: what it measured stays, and the suite's summary counts the crash as over budget
+        var crashed = BenchRunner.Ended("window", 139, new List<Figure> { a });
+        Assert.Equal(2, crashed.Count);
+        Assert.False(crashed[1].WithinBudget);
+        Assert.Equal(1, BenchRunner.Summary(crashed, TextWriter.Null));
+    }
 }

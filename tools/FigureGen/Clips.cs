@@ -376,11 +376,15 @@ static class Clips
                     // a gesture whose own parameter is still set stays when the rest pose's is set beside it; without
                     // this the two states would swap every frame and the gesture's clip (and its events) never run on
                     if (p == "Idle1" && Parameters.Contains(s)) ts.Add(Obj(("to", p), ("when", Obj((p, true), (s, false)))));
+                    // reading the file is played while a timed stop has already set the rest pose: it waits for its end
+                    else if (p == "Idle1" && s == "kanwenjian") ts.Add(Obj(("to", p), ("when", Obj((p, true))), ("atEnd", true)));
                     else ts.Add(Obj(("to", p), ("when", Obj((p, true)))));
                 }
             if (BackToIdle.Contains(s)) ts.Add(Obj(("to", "Idle1"), ("atEnd", true)));
             // an actor told to shoot its victims fires once the draw is done
             if (s == "Baqiang") ts.Add(Obj(("to", "Kaiqiang"), ("when", Obj(("Kaiqiang", true))), ("atEnd", true)));
+            // a caller told to look round once his call is over leaves the call for the look-around
+            if (s == "CallPhone1") ts.Add(Obj(("to", "zhangwang"), ("when", Obj(("zhangwang", true)))));
             if (ts.Count > 0) o["transitions"] = ts;
             states.Add(o);
         }

@@ -17,6 +17,9 @@ public sealed class Animator : Component, ISlotted
 
     readonly Playback playback = new();
     readonly Dictionary<string, bool> bools = new(StringComparer.Ordinal);
+    // the bools of the controller's parameters by their place, kept with the dictionary
+    bool[] values = Array.Empty<bool>();
+    AnimatorController? valuesFor;
     HashSet<string>? missing;
     HashSet<string>? triggers;
     AnimatorState? state;
@@ -58,8 +61,28 @@ public sealed class Animator : Component, ISlotted
     /// <summary>Restarts a state from its beginning.</summary>
     public void PlayFromStart(string stateName) => Play(stateName, 0, 0f);
 
-    public void SetBool(string name, bool value) => bools[name] = value;
+    public void SetBool(string name, bool value)
+    {
+        bools[name] = value;
+        if (controller == null) return;
+        Values();
+        int i = controller.ParameterIndex(name);
+        if (i >= 0) values[i] = value;
+    }
+
     public bool GetBool(string name) => bools.TryGetValue(name, out var v) && v;
+
+    /// <summary>The bools by parameter place, made again when the controller changed or gained parameters.</summary>
+    bool[] Values()
+    {
+        var c = controller!;
+        if (valuesFor == c && values.Length == c.Parameters.Count) return values;
+        var ps = c.Parameters;
+        if (values.Length != ps.Count) values = new bool[ps.Count];
+        for (int i = 0; i < ps.Count; i++) values[i] = GetBool(ps[i]);
+        valuesFor = c;
+        return values;
+    }
 
     /// <summary>
     /// Sets a trigger: a bool parameter that stays set until a transition that reads it is taken (or
@@ -69,13 +92,13 @@ public sealed class Animator : Component, ISlotted
     {
         triggers ??= new HashSet<string>(StringComparer.Ordinal);
         triggers.Add(name);
-        bools[name] = true;
+        SetBool(name, true);
     }
 
     /// <summary>Clears a trigger that no transition has taken yet.</summary>
     public void ResetTrigger(string name)
     {
-        if (triggers != null && triggers.Contains(name)) bools[name] = false;
+        if (triggers != null && triggers.Contains(name)) SetBool(name, false);
     }
 
     string NodeName => node != null ? Node.Name : "?";
@@ -116,18 +139,28 @@ public sealed class Animator : Component, ISlotted
         playback.Advance(dt, Node, World.Log);
         if (state != s) return; // an event played another state
         var ts = s.Transitions;
+        var c = controller;
+        var vals = c == null ? null : Values();
         for (int i = 0; i < ts.Count; i++)
         {
             var t = ts[i];
             if (t.AtEnd && playback.NormalizedTime < 1f) continue;
             bool ok = true;
-            for (int k = 0; k < t.Conditions.Count && ok; k++)
-                ok = GetBool(t.Conditions[k].Parameter) == t.Conditions[k].Value;
+            if (c != null)
+            {
+                if (t.resolvedFor != c) t.Resolve(c);
+                var at = t.conditionIndex;
+                for (int k = 0; k < at.Length && ok; k++)
+                    ok = (at[k] >= 0 ? vals![at[k]] : GetBool(t.Conditions[k].Parameter)) == t.conditionValue[k];
+            }
+            else
+                for (int k = 0; k < t.Conditions.Count && ok; k++)
+                    ok = GetBool(t.Conditions[k].Parameter) == t.Conditions[k].Value;
             if (!ok) continue;
             if (t.To == s.Name && !t.AtEnd) continue;
             if (triggers != null)
                 for (int k = 0; k < t.Conditions.Count; k++)
-                    if (t.Conditions[k].Value && triggers.Contains(t.Conditions[k].Parameter)) bools[t.Conditions[k].Parameter] = false;
+                    if (t.Conditions[k].Value && triggers.Contains(t.Conditions[k].Parameter)) SetBool(t.Conditions[k].Parameter, false);
             Enter(t.To, restart: true, 0f);
             break;
         }

@@ -14,6 +14,7 @@ public sealed class AnimatorController : Farsight.Engine.Core.IAsset
 {
     readonly Dictionary<string, AnimatorState> states = new(StringComparer.Ordinal);
     readonly List<string> parameters = new();
+    readonly Dictionary<string, int> parameterIndex = new(StringComparer.Ordinal);
 
     /// <summary>An empty controller to fill in code (tests, tools).</summary>
     public AnimatorController(string name) => Name = name;
@@ -39,7 +40,7 @@ public sealed class AnimatorController : Farsight.Engine.Core.IAsset
             if (!root.TryGetProperty("states", out var ss) || ss.ValueKind != JsonValueKind.Array)
                 throw new ContentException($"{path}: needs an array \"states\"");
             if (root.TryGetProperty("parameters", out var ps))
-                foreach (var p in ps.EnumerateArray()) parameters.Add(p.GetString() ?? throw new ContentException($"{path}: parameters: a name is not a text"));
+                foreach (var p in ps.EnumerateArray()) AddParameter(p.GetString() ?? throw new ContentException($"{path}: parameters: a name is not a text"));
             var pending = new List<(AnimatorState, JsonElement)>();
             int i = 0;
             foreach (var s in ss.EnumerateArray())
@@ -78,7 +79,7 @@ public sealed class AnimatorController : Farsight.Engine.Core.IAsset
                         {
                             if (kv.Value.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) throw new ContentException($"{place} to '{to}': {kv.Name} must be true or false");
                             conds.Add((kv.Name, kv.Value.GetBoolean()));
-                            if (!parameters.Contains(kv.Name)) parameters.Add(kv.Name);
+                            AddParameter(kv.Name);
                         }
                     }
                     bool atEnd = t.TryGetProperty("atEnd", out var ae) && ae.GetBoolean();
@@ -114,8 +115,18 @@ public sealed class AnimatorController : Farsight.Engine.Core.IAsset
     {
         var conds = parameter == null ? Array.Empty<(string, bool)>() : new[] { (parameter, value) };
         states[from].Transitions.Add(new AnimatorTransition(to, conds, atEnd));
-        if (parameter != null && !parameters.Contains(parameter)) parameters.Add(parameter);
+        if (parameter != null) AddParameter(parameter);
     }
+
+    void AddParameter(string name)
+    {
+        if (parameterIndex.ContainsKey(name)) return;
+        parameterIndex[name] = parameters.Count;
+        parameters.Add(name);
+    }
+
+    /// <summary>The place of a parameter in <see cref="Parameters"/>, or -1.</summary>
+    internal int ParameterIndex(string name) => parameterIndex.TryGetValue(name, out var i) ? i : -1;
 
     public AnimatorState? GetState(string name) => states.TryGetValue(name, out var s) ? s : null;
 

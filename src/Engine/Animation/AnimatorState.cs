@@ -34,4 +34,23 @@ public sealed class AnimatorTransition
     public string To { get; }
     public IReadOnlyList<(string Parameter, bool Value)> Conditions { get; }
     public bool AtEnd { get; }
+
+    // the conditions by the place of their parameter in the controller (-1: not one of its parameters), so that
+    // an animator tests a state's many ways out without looking names up every frame
+    internal AnimatorController? resolvedFor;
+    internal int[] conditionIndex = Array.Empty<int>();
+    internal bool[] conditionValue = Array.Empty<bool>();
+
+    internal void Resolve(AnimatorController controller)
+    {
+        int n = Conditions.Count;
+        conditionIndex = new int[n];
+        conditionValue = new bool[n];
+        for (int k = 0; k < n; k++)
+        {
+            conditionIndex[k] = controller.ParameterIndex(Conditions[k].Parameter);
+            conditionValue[k] = Conditions[k].Value;
+        }
+        resolvedFor = controller;
+    }
 }

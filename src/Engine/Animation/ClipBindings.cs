@@ -115,9 +115,9 @@ internal sealed class ClipBindings
                 var v = c.Sample(time);
                 switch (c.Property)
                 {
-                    case CurveProperty.LocalPosition: t.Transform.LocalPosition = new Vector3(v.X, v.Y, v.Z); break;
-                    case CurveProperty.LocalScale: t.Transform.LocalScale = new Vector3(v.X, v.Y, v.Z); break;
-                    default: t.Transform.LocalRotation = new Quaternion(v.X, v.Y, v.Z, v.W); break;
+                    case CurveProperty.LocalPosition: t.Transform.AnimateLocalPosition(new Vector3(v.X, v.Y, v.Z)); break;
+                    case CurveProperty.LocalScale: t.Transform.AnimateLocalScale(new Vector3(v.X, v.Y, v.Z)); break;
+                    default: t.Transform.AnimateLocalRotation(new Quaternion(v.X, v.Y, v.Z, v.W)); break;
                 }
             }
             else if (t.Floats != null) t.Floats.SetAnimatedFloat(c.PropertyName, c.Sample(time).X);

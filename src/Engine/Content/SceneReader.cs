@@ -67,7 +67,9 @@ internal sealed class SceneReader
     /// </summary>
     public IEnumerable<bool> ReadSceneSteps(List<Node> into)
     {
-        using var doc = Parse();
+        JsonDocument doc = null!;
+        foreach (var step in ParseSteps(d => doc = d)) yield return step;
+        using var _ = doc;
         yield return true;
         if (!doc.RootElement.TryGetProperty("nodes", out var nodes) || nodes.ValueKind != JsonValueKind.Array)
             throw new ContentException($"{where}: a scene needs an array \"nodes\"");
@@ -75,6 +77,7 @@ internal sealed class SceneReader
             foreach (var step in ReadNodeSteps(n, null, "", fileRoots)) yield return step;
         foreach (var p in pending)
         {
+            foreach (var step in TemplatesOf(p)) yield return step;
             SetMembers(p.Target, p.Json, p.Context, p.Place, p.IsOverride);
             yield return true;
         }
@@ -84,24 +87,64 @@ internal sealed class SceneReader
     /// <summary>The template read a step at a time, as <see cref="ReadSceneSteps"/>; <paramref name="done"/> receives its root.</summary>
     public IEnumerable<bool> ReadTemplateSteps(Action<Node> done)
     {
-        using var doc = Parse();
+        JsonDocument doc = null!;
+        foreach (var step in ParseSteps(d => doc = d)) yield return step;
+        using var _ = doc;
         isTemplate = true;
         yield return true;
         foreach (var step in ReadNodeSteps(doc.RootElement, null, "", fileRoots)) yield return step;
         foreach (var p in pending)
         {
+            foreach (var step in TemplatesOf(p)) yield return step;
             SetMembers(p.Target, p.Json, p.Context, p.Place, p.IsOverride);
             yield return true;
         }
         done(fileRoots[0]);
     }
 
+    // NOTE: the file is parsed on a worker while the frames go on (a large one takes tens of milliseconds); a
+    // read that must end at once just waits for it
+    IEnumerable<bool> ParseSteps(Action<JsonDocument> done)
+    {
+        var parse = Task.Run(Parse);
+        while (!parse.IsCompleted) yield return true;
+        done(parse.GetAwaiter().GetResult());
+    }
+
+    // the templates a component's members name (a pool's list of units) are read in steps of their own first,
+    // so that setting the members finds them ready
+    IEnumerable<bool> TemplatesOf(PendingMembers p)
+    {
+        if (p.Json.ValueKind != JsonValueKind.Object) yield break;
+        var type = p.Target.GetType();
+        foreach (var prop in p.Json.EnumerateObject())
+        {
+            var m = AuthoredMembers.Find(type, prop.Name);
+            if (m == null) continue;
+            bool one = m.Type == typeof(Template);
+            bool many = m.Type == typeof(Template[]) || m.Type == typeof(List<Template>);
+            if (one && prop.Value.ValueKind == JsonValueKind.String)
+                foreach (var step in content.TemplateSteps(prop.Value.GetString()!)) yield return step;
+            else if (many && prop.Value.ValueKind == JsonValueKind.Array)
+                foreach (var item in prop.Value.EnumerateArray())
+                    if (item.ValueKind == JsonValueKind.String)
+                        foreach (var step in content.TemplateSteps(item.GetString()!)) yield return step;
+        }
+    }
+
     IEnumerable<bool> ReadNodeSteps(JsonElement e, Node? parent, string parentPlace, List<Node>? roots)
     {
         // a template met for the first time is read in steps of its own before it is copied here
+        Node? copy = null;
         if (e.ValueKind == JsonValueKind.Object && e.TryGetProperty("include", out var inc) && inc.ValueKind == JsonValueKind.String)
+        {
             foreach (var step in content.TemplateSteps(inc.GetString()!)) yield return step;
-        var node = BeginNode(e, parent, parentPlace, out var place);
+            // a large template (some are thousands of nodes) is copied in steps too
+            string name = e.TryGetProperty("name", out var nameEl) ? nameEl.GetString() ?? "Node" : "Node";
+            var t = TemplateOf(inc.GetString()!, parentPlace.Length == 0 ? name : parentPlace + "/" + name);
+            foreach (var step in NodeCloner.CloneSteps(t.Root, c => copy = c)) yield return step;
+        }
+        var node = BeginNode(e, parent, parentPlace, out var place, copy);
         roots?.Add(node);
         yield return true;
         if (e.TryGetProperty("children", out var kids))
@@ -118,7 +161,7 @@ internal sealed class SceneReader
     }
 
     // a node with its components and overrides, without its children
-    Node BeginNode(JsonElement e, Node? parent, string parentPlace, out string place)
+    Node BeginNode(JsonElement e, Node? parent, string parentPlace, out string place, Node? copied = null)
     {
         if (e.ValueKind != JsonValueKind.Object) throw new ContentException($"{where}: {parentPlace}: a node must be an object");
         Node node;
@@ -127,10 +170,7 @@ internal sealed class SceneReader
         if (e.TryGetProperty("include", out var inc))
         {
             var tname = inc.GetString() ?? throw new ContentException($"{where}: {place}: include must be a template name");
-            Template t;
-            try { t = content.GetTemplate(tname); }
-            catch (ContentException ce) { throw new ContentException($"{where}: {place}: include '{tname}': {ce.Message}", ce); }
-            node = NodeCloner.Clone(t.Root);
+            node = copied ?? NodeCloner.Clone(TemplateOf(tname, place).Root);
             if (nameEl.ValueKind == JsonValueKind.String) node.Name = name;
             else { name = node.Name; place = parentPlace.Length == 0 ? name : parentPlace + "/" + name; }
         }
@@ -184,6 +224,12 @@ internal sealed class SceneReader
         }
 
         return node;
+    }
+
+    Template TemplateOf(string name, string place)
+    {
+        try { return content.GetTemplate(name); }
+        catch (ContentException ce) { throw new ContentException($"{where}: {place}: include '{name}': {ce.Message}", ce); }
     }
 
     // a list member given as another JSON kind names its place instead of failing deep in the reader

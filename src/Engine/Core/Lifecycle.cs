@@ -128,7 +128,11 @@ internal sealed class Lifecycle
         foreach (var c in list) if (c.enabledCalled) Disable(c);
         foreach (var c in list) Destroyed(c);
         Return(list);
-        if (root.Parent != null) root.Parent.ChildList.Remove(root);
+        if (root.Parent != null)
+        {
+            root.Parent.ChildList.Remove(root);
+            root.Parent.Transform.ChildrenChanged();
+        }
         else root.rootScene?.roots.Remove(root);
         MarkDestroyed(root);
     }

@@ -136,11 +136,20 @@ public sealed class Node
         var worldRot = Transform.Rotation;
         var worldScale = Transform.LossyScale;
 
-        if (Parent != null) Parent.children.Remove(this);
+        if (Parent != null)
+        {
+            Parent.children.Remove(this);
+            Parent.Transform.ChildrenChanged();
+        }
         else rootScene?.roots.Remove(this);
         rootScene = null;
         Parent = parent;
-        if (parent != null) parent.children.Add(this);
+        if (parent != null)
+        {
+            parent.Transform.SettleLeaf();
+            parent.children.Add(this);
+            parent.Transform.ChildrenChanged();
+        }
         else if (oldWorld != null)
         {
             rootScene = oldWorld.ActiveScene;

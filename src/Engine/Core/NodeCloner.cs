@@ -7,8 +7,20 @@ internal static class NodeCloner
 {
     public static Node Clone(Node source)
     {
+        Node copy = null!;
+        foreach (var _ in CloneSteps(source, c => copy = c)) { }
+        return copy;
+    }
+
+    /// <summary>
+    /// The copy made a node and then a component's members per step, so that a large template can be copied over
+    /// several frames; <paramref name="done"/> receives the copy after the last step.
+    /// </summary>
+    public static IEnumerable<bool> CloneSteps(Node source, Action<Node> done)
+    {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var copy = CopyTree(source, null, map);
+        Node? copy = null;
+        foreach (var step in CopyTreeSteps(source, null, map, n => copy = n)) yield return step;
         foreach (var pair in map)
         {
             if (pair.Key is not Component from) continue;
@@ -16,11 +28,12 @@ internal static class NodeCloner
             to.Enabled = from.Enabled;
             foreach (var m in AuthoredMembers.Of(from.GetType()))
                 m.Set(to, MapValue(m.Get(from), m.Type, map));
+            yield return true;
         }
-        return copy;
+        done(copy!);
     }
 
-    static Node CopyTree(Node src, Node? parent, Dictionary<object, object> map)
+    static IEnumerable<bool> CopyTreeSteps(Node src, Node? parent, Dictionary<object, object> map, Action<Node>? made)
     {
         var n = new Node(src.Name) { Tag = src.Tag, Layer = src.Layer };
         if (!src.ActiveSelf) n.SetActive(false);
@@ -37,8 +50,10 @@ internal static class NodeCloner
             map[c] = cc;
         }
         if (parent != null) n.SetParent(parent, false);
-        foreach (var child in src.ChildList) CopyTree(child, n, map);
-        return n;
+        made?.Invoke(n);
+        yield return true;
+        foreach (var child in src.ChildList)
+            foreach (var step in CopyTreeSteps(child, n, map, null)) yield return step;
     }
 
     internal static object? MapValue(object? value, Type type, Dictionary<object, object> map)

@@ -14,6 +14,9 @@ public sealed class Transform
     Vector3 localScale = Vector3.One;
 
     bool dirty = true;
+    // bumped by every recompute of the world placement; a leaf keeps its parent's from its own last recompute
+    int worldStamp;
+    int parentStamp = -1;
     Vector3 worldPosition;
     Quaternion worldRotation = Quaternion.Identity;
     Vector3 worldScale = Vector3.One;
@@ -28,7 +31,10 @@ public sealed class Transform
     public Transform? Find(string path) => node.Find(path)?.Transform;
     public string Name => node.Name;
 
-    /// <summary>Increases whenever this transform's placement is set, or a change of a parent's reaches it.</summary>
+    /// <summary>
+    /// Increases whenever this transform's placement is set, or a change of a parent's reaches it (a leaf without
+    /// colliders counts only its own).
+    /// </summary>
     public int Version { get; private set; }
 
     public Vector3 LocalPosition
@@ -56,6 +62,29 @@ public sealed class Transform
         get => localScale;
         set { localScale = value; MarkDirty(); }
     }
+
+    // NOTE: a clip writes every curve every frame, most of them constant; an unchanged value (bit for bit) marks nothing
+    internal void AnimateLocalPosition(Vector3 value)
+    {
+        if (!Same(value, localPosition)) LocalPosition = value;
+    }
+
+    internal void AnimateLocalScale(Vector3 value)
+    {
+        if (!Same(value, localScale)) LocalScale = value;
+    }
+
+    internal void AnimateLocalRotation(Quaternion value)
+    {
+        value = Sound(value);
+        if (Bits(value.X) == Bits(localRotation.X) && Bits(value.Y) == Bits(localRotation.Y)
+            && Bits(value.Z) == Bits(localRotation.Z) && Bits(value.W) == Bits(localRotation.W)) return;
+        localRotation = value;
+        MarkDirty();
+    }
+
+    static int Bits(float f) => BitConverter.SingleToInt32Bits(f);
+    static bool Same(Vector3 a, Vector3 b) => Bits(a.X) == Bits(b.X) && Bits(a.Y) == Bits(b.Y) && Bits(a.Z) == Bits(b.Z);
 
     public Vector3 LocalEulerAngles
     {
@@ -198,19 +227,74 @@ public sealed class Transform
     internal void MarkDirty()
     {
         Version++;
-        // physics re-reads collider poses only when some placement of the world changed
-        if (node.World is { } w) w.PlacementEpoch++;
         // a clean transform has clean ancestors, so a dirty one already has dirty descendants
         if (dirty) return;
-        dirty = true;
-        var list = node.ChildList;
-        for (int i = 0; i < list.Count; i++) list[i].Transform.MarkDirty();
+        // physics re-reads the poses of fixed colliders only when some placement of the world changed
+        if (node.World is { } w) w.PlacementEpoch++;
+        Spread();
     }
+
+    // NOTE: leaves without colliders (most of a figure's parts) are not marked: they compare their parent's
+    // stamp when read, so an animated bone does not walk the hundreds of parts hung on it every frame
+    void Spread()
+    {
+        dirty = true;
+        for (var c = colliders; c != null; c = c.nextOnNode) c.PoseMoved();
+        var list = marked ?? Marked();
+        for (int i = 0; i < list.Count; i++)
+        {
+            var t = list[i];
+            t.Version++;
+            if (!t.dirty) t.Spread();
+        }
+    }
+
+    // the children that marking reaches: those with children or colliders (null: to be gathered again)
+    List<Transform>? marked;
+    List<Transform>? markedStore;
+
+    static readonly List<Transform> NoneMarked = new();
+
+    List<Transform> Marked()
+    {
+        var children = node.ChildList;
+        if (children.Count == 0) return marked = NoneMarked;
+        var list = markedStore ??= new List<Transform>();
+        list.Clear();
+        for (int i = 0; i < children.Count; i++)
+        {
+            var t = children[i].Transform;
+            if (t.colliders != null || t.node.ChildList.Count > 0) list.Add(t);
+        }
+        return marked = list;
+    }
+
+    /// <summary>The children changed, or one of them took its first child or a collider: gather them again.</summary>
+    internal void ChildrenChanged() => marked = null;
+
+    /// <summary>
+    /// Before this node takes a child or a collider: a leaf is brought up to date (a marked one is kept so by
+    /// marking) and its parent gathers the children it marks again.
+    /// </summary>
+    internal void SettleLeaf()
+    {
+        if (node.ChildList.Count > 0) return;
+        Refresh();
+        Parent?.ChildrenChanged();
+    }
+
+    // the colliders on this node, told when its world pose goes stale (so physics re-reads only those that moved)
+    internal Physics.Collider? colliders;
 
     void Refresh()
     {
-        if (!dirty) return;
         var p = Parent;
+        if (!dirty)
+        {
+            if (p == null || node.ChildList.Count > 0) return;
+            if (p.dirty) p.Refresh();
+            if (p.worldStamp == parentStamp) return;
+        }
         var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation)
                     * Matrix4x4.CreateTranslation(localPosition);
         if (p == null)
@@ -227,7 +311,9 @@ public sealed class Transform
             worldPosition = Vector3.Transform(localPosition, pm);
             worldRotation = Quaternion.Normalize(p.worldRotation * localRotation);
             worldScale = p.worldScale * localScale;
+            parentStamp = p.worldStamp;
         }
+        worldStamp++;
         dirty = false;
     }
 }

@@ -299,8 +299,11 @@ public sealed class World
     /// <summary>True while a scene loads in the background.</summary>
     public bool IsLoadingScene => sceneLoads.Count > 0;
 
-    /// <summary>Milliseconds of each frame a background scene load may spend reading its file.</summary>
-    public const double SceneReadBudgetMs = 4.0;
+    /// <summary>
+    /// Milliseconds of each frame a background scene load may spend reading its file (the loading screen draws
+    /// little, and the game's scene must be read within its 100 frames).
+    /// </summary>
+    public const double SceneReadBudgetMs = 10.0;
 
     // A slice of the read: a large scene takes several frames instead of one long one. NOTE: once activation is
     // allowed the rest is read at once, so the scene always arrives on the same frame however slow the machine

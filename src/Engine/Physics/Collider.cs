@@ -69,6 +69,16 @@ public abstract class Collider : Component
     // the shapes of the last attach, detached, kept for a collider that comes back unchanged
     internal RigidBodyShape[]? keptShapes;
     internal ShapeKey keptKey;
+    // the next collider on the same node, and whether physics has this one on its list of poses to re-read
+    internal Collider? nextOnNode;
+    internal bool poseStale;
+    // the grid cells the bounds were binned into (see ColliderGrid)
+    internal int cellX0, cellZ0, cellX1, cellZ1;
+    internal ColliderGrid.Bin bin;
+    internal int seen;
+
+    /// <summary>The node's world pose changed: the cached geometry is stale.</summary>
+    internal void PoseMoved() => physics?.PoseMoved(this);
 
     /// <summary>Whether shapes built once may be put back when nothing they were built from has changed.</summary>
     internal virtual bool KeepsShapes => true;

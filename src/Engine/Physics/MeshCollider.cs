@@ -66,7 +66,7 @@ public sealed class MeshCollider : Collider
         ShapeChanged();
     }
 
-    bool Authored => vertices.Length > 0 || mesh != null;
+    internal bool Authored => vertices.Length > 0 || mesh != null;
     Vector3[] Verts => Authored ? vertices : derivedVertices;
     int[] Tris => Authored ? triangles : derivedTriangles;
 

@@ -48,8 +48,14 @@ public sealed class PhysicsWorld
     readonly List<Constraint> constraintBuffer = new();
     (float linear, float angular) freshDamping;
     const int MaxParked = 1024;
-    int poseEpoch;
-    bool posesValid;
+    // colliders whose nodes moved since their poses were last read, and the grid that rays and overlaps look in
+    readonly List<Collider> stalePoses = new();
+    readonly List<Collider> restructure = new();
+    readonly ColliderGrid grid = new();
+    readonly List<Collider> candidates = new();
+    // mesh colliders that take their shape from the node's renderer: re-read whenever anything moved
+    readonly List<MeshCollider> followers = new();
+    int followEpoch = -1;
     int fixedEpoch = -1;
     int stamp;
     int nextSerial = 1;
@@ -137,8 +143,19 @@ public sealed class PhysicsWorld
         c.index = colliders.Count;
         c.serial = nextSerial++;
         colliders.Add(c);
-        posesValid = false;
+        var t = c.Transform;
+        if (t.colliders == null) t.SettleLeaf();
+        c.nextOnNode = t.colliders;
+        t.colliders = c;
+        if (c is MeshCollider m) followers.Add(m);
         MarkStructure(c);
+    }
+
+    internal void PoseMoved(Collider c)
+    {
+        if (c.poseStale) return;
+        c.poseStale = true;
+        stalePoses.Add(c);
     }
 
     internal void Unregister(Collider c)
@@ -150,6 +167,18 @@ public sealed class PhysicsWorld
         colliders[c.index] = moved;
         moved.index = c.index;
         colliders.RemoveAt(last);
+        var t = c.Transform;
+        if (t.colliders == c) t.colliders = c.nextOnNode;
+        else
+            for (var o = t.colliders; o != null; o = o.nextOnNode)
+                if (o.nextOnNode == c)
+                {
+                    o.nextOnNode = c.nextOnNode;
+                    break;
+                }
+        c.nextOnNode = null;
+        if (c is MeshCollider m) followers.Remove(m);
+        grid.Remove(c);
         DropPairs(triggerPairs, c);
         c.physics = null;
         c.index = -1;
@@ -425,33 +454,50 @@ public sealed class PhysicsWorld
         return new ShapeKey(c.shapeVersion, owner, c.shapeScale, frame.Transform.LossyScale, chain);
     }
 
-    /// <summary>Brings registrations and cached collider poses up to date.</summary>
+    /// <summary>Brings registrations and the cached poses of the colliders that moved up to date.</summary>
     void Sync()
     {
         if (dirty.Count > 0) ProcessStructure();
-        if (posesValid && poseEpoch == world.PlacementEpoch) return;
-        for (int i = 0; i < colliders.Count; i++)
+        if (followEpoch != world.PlacementEpoch)
         {
-            var c = colliders[i];
-            if (!RefreshPose(c)) continue;
+            followEpoch = world.PlacementEpoch;
+            for (int i = 0; i < followers.Count; i++)
+                if (!followers[i].Authored) PoseMoved(followers[i]);
+        }
+        if (stalePoses.Count == 0) return;
+        restructure.Clear();
+        for (int i = 0; i < stalePoses.Count; i++)
+        {
+            var c = stalePoses[i];
+            c.poseStale = false;
+            if (c.physics != this || !RefreshPose(c)) continue;
             // moved under another parent: it may belong to another body now
             if (c.node!.Parent != c.parentAtAttach || (c.body != null && c.body.node != c.node && !c.node.IsChildOf(c.body.node!)))
-                MarkStructure(c);
+                restructure.Add(c);
             // a rescaled collider rebuilds its simulation shape (people shrunk to nothing stop blocking)
-            if (c.shapes != null || (!c.IsTrigger && !c.empty && c.fixedBody == null && c.body == null))
-                if (c.Transform.LossyScale != c.shapeScale) MarkStructure(c);
+            else if (c.shapes != null || (!c.IsTrigger && !c.empty && c.fixedBody == null && c.body == null))
+                if (c.Transform.LossyScale != c.shapeScale) restructure.Add(c);
         }
-        if (dirty.Count > 0) ProcessStructure();
-        poseEpoch = world.PlacementEpoch;
-        posesValid = true;
+        stalePoses.Clear();
+        if (restructure.Count == 0 && dirty.Count == 0) return;
+        // rebuilt in registration order, as the simulation's bodies are taken and filled in that order
+        restructure.Sort((a, b) => a.index.CompareTo(b.index));
+        foreach (var c in restructure) MarkStructure(c);
+        restructure.Clear();
+        ProcessStructure();
     }
 
-    /// <summary>Caches a collider's world pose; false (and left out) when its node's pose is not a number.</summary>
+    /// <summary>Caches a collider's world pose and bins it; false (and left out) when its node's pose is not a number.</summary>
     bool RefreshPose(Collider c)
     {
         c.UpdatePose();
-        if (Finite(c.min) && Finite(c.max)) return true;
+        if (Finite(c.min) && Finite(c.max))
+        {
+            grid.Place(c);
+            return true;
+        }
         c.empty = true;
+        grid.Remove(c);
         BadPose(c.node!);
         return false;
     }
@@ -676,9 +722,12 @@ public sealed class PhysicsWorld
             if (!t.IsTrigger || t.empty || !t.GetConvex(out var sa, out var pa, out var qa)) continue;
             JVector jpa = pa;
             JQuaternion jqa = qa;
-            for (int j = 0; j < colliders.Count; j++)
+            // the colliders near it, or every one when it covers much of the world
+            var near = grid.Overlapping(t.min, t.max, colliders.Count, candidates) ? candidates : colliders;
+            for (int k = 0; k < near.Count; k++)
             {
-                var c = colliders[j];
+                var c = near[k];
+                int j = c.index;
                 if (c == t || c.empty) continue;
                 if (c.IsTrigger && j < i && c is not MeshCollider) continue; // that pair was tested from c's side
                 if (c.body != null && (c.body == t.body || (c.body.group != 0 && c.body.group == t.body?.group))) continue; // parts of one figure
@@ -827,9 +876,10 @@ public sealed class PhysicsWorld
         float best = maxDistance;
         Collider? bestCollider = null;
         Vector3 bestNormal = default;
-        for (int i = 0; i < colliders.Count; i++)
+        grid.AlongRay(origin, d, maxDistance, candidates);
+        for (int i = 0; i < candidates.Count; i++)
         {
-            var c = colliders[i];
+            var c = candidates[i];
             if ((layerMask & (1 << c.node!.Layer)) == 0 || c.empty) continue;
             if (!ShapeMath.RayBounds(origin, inv, c.min, c.max, best)) continue;
             if (c.RayTest(origin, d, best, out var t, out var n) && (bestCollider == null || t < best))
@@ -861,9 +911,10 @@ public sealed class PhysicsWorld
         results.Clear();
         if (!PrepareRay(direction, out var d, out var inv) || !(maxDistance >= 0f)) return 0;
         Sync();
-        for (int i = 0; i < colliders.Count; i++)
+        grid.AlongRay(origin, d, maxDistance, candidates);
+        for (int i = 0; i < candidates.Count; i++)
         {
-            var c = colliders[i];
+            var c = candidates[i];
             if ((layerMask & (1 << c.node!.Layer)) == 0 || c.empty) continue;
             if (!ShapeMath.RayBounds(origin, inv, c.min, c.max, maxDistance)) continue;
             if (c.RayTest(origin, d, maxDistance, out var t, out var n))

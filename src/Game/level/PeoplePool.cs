@@ -46,12 +46,7 @@ public sealed partial class PeoplePool : BaseBehavior
     /// <summary>Takes a unit of the template, names it after the running counter and lists it; placing it is the caller's.</summary>
     public Node CreateItem(Constants.PeopleId peopleId, Transform? target = null)
     {
-        if ((int)peopleId < 0 || (int)peopleId >= peopleItemPrefab.Count)
-            throw new ArgumentOutOfRangeException(nameof(peopleId), $"PeoplePool has no template for {peopleId} (it has {peopleItemPrefab.Count})");
-        var template = peopleItemPrefab[(int)peopleId];
-        var pool = Singletons.Get<Pool_Comp>("Pool_" + template.Name)!;
-        pool.getList<PeopleItem>().setTemplate(template);
-        pool.Transform.SetParent(Transform, true);
+        var pool = PoolOf(peopleId);
         var unit = pool.takeUnit<PeopleItem>();
         pool.Transform.LocalPosition = Vector3.Zero;
         pool.Transform.LocalScale = startV1;
@@ -64,6 +59,26 @@ public sealed partial class PeoplePool : BaseBehavior
         unit.Node.Name = peopleName.ToString(System.Globalization.CultureInfo.InvariantCulture);
         peopleName += 1;
         return unit.Node;
+    }
+
+    /// <summary>
+    /// Makes units of the template ahead, at a level's start, for one that comes on mid-level: taking it then
+    /// copies nothing (a person is some hundreds of nodes).
+    /// </summary>
+    public void Reserve(Constants.PeopleId peopleId, int idle)
+    {
+        PoolOf(peopleId).getList<PeopleItem>().reserve<PeopleItem>(idle);
+    }
+
+    Pool_Comp PoolOf(Constants.PeopleId peopleId)
+    {
+        if ((int)peopleId < 0 || (int)peopleId >= peopleItemPrefab.Count)
+            throw new ArgumentOutOfRangeException(nameof(peopleId), $"PeoplePool has no template for {peopleId} (it has {peopleItemPrefab.Count})");
+        var template = peopleItemPrefab[(int)peopleId];
+        var pool = Singletons.Get<Pool_Comp>("Pool_" + template.Name)!;
+        pool.getList<PeopleItem>().setTemplate(template);
+        pool.Transform.SetParent(Transform, true);
+        return pool;
     }
 
     /// <summary>Returns every unit of the level (and the emote bubbles over people) and restarts the names at "0".</summary>

@@ -72,6 +72,9 @@ public sealed class Plane : Behaviour
         if (planeDown != null) planeDown.Pitch = 1f;
         stop = false;
         levelId = UIManager.Instance?.levelId ?? 0;
+        // the jumper the door drops is made now, at the level's start, not mid-level
+        if (levelId == 1 && noShowPeople != null && PeoplePool.instance is { } pool)
+            pool.Reserve(noShowPeople.peopleId, 1);
     }
 
     public void OpenDoor()

@@ -147,4 +147,45 @@ public class TransformTests
         Near(Vector3.UnitY, t.Up);
         Assert.Equal(270f, t.LocalEulerAngles.Y, 1);
     }
+
+    // the world matrix from the local placements up the chain, computed afresh
+    static Matrix4x4 Fresh(Transform t)
+    {
+        var m = Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition);
+        return t.Parent == null ? m : m * Fresh(t.Parent);
+    }
+
+    [Fact]
+    public void World_placements_follow_every_change_above_them_in_any_order_of_reads_and_changes()
+    {
+        // leaves are not marked when a bone above them moves: they check their parent when read, so mix every
+        // kind of change (moves high and low, a leaf taking a child, reparenting) with reads of every kind of node
+        var world = TestWorld.Make();
+        var rng = new Random(3);
+        var nodes = new List<Node> { world.CreateNode("root") };
+        for (int i = 1; i < 60; i++) nodes.Add(world.CreateNode("n" + i, nodes[rng.Next(nodes.Count)]));
+        for (int op = 0; op < 4000; op++)
+        {
+            var n = nodes[rng.Next(nodes.Count)];
+            switch (rng.Next(6))
+            {
+                case 0: n.Transform.LocalPosition = new Vector3(rng.Next(-3, 4), rng.Next(-3, 4), rng.Next(-3, 4)); break;
+                case 1: n.Transform.LocalEulerAngles = new Vector3(rng.Next(360), rng.Next(360), rng.Next(360)); break;
+                case 2: n.Transform.LocalScale = new Vector3(1f + rng.Next(3) * 0.05f, 1f, 1f + rng.Next(3) * 0.05f); break;
+                case 3:
+                    // a new child under any node (a leaf becomes a parent) or a move under another branch
+                    var parent = nodes[rng.Next(nodes.Count)];
+                    if (nodes.Count < 90 && rng.Next(2) == 0) nodes.Add(world.CreateNode("k" + op, parent));
+                    else if (n != nodes[0] && !parent.IsChildOf(n) && parent != n) n.SetParent(parent, false);
+                    break;
+                default:
+                    var t = n.Transform;
+                    var want = Fresh(t);
+                    Near(want.Translation, t.Position, 1e-2f);
+                    Assert.True(Vector3.Distance(Vector3.TransformNormal(Vector3.UnitX, want), Vector3.TransformNormal(Vector3.UnitX, t.LocalToWorld)) < 1e-2f,
+                        $"op {op}: '{n.Name}' turned as its parents were before");
+                    break;
+            }
+        }
+    }
 }

@@ -125,6 +125,19 @@ public class ScriptTests
     }
 
     [Fact]
+    public void Level_39_the_end_of_the_call_hides_the_phone_and_the_look_around_that_follows_arms_the_caller()
+    {
+        using var rig = PeopleRig.Level(39, 39);
+        var ai = Target(rig, new Vector3(0, 0, 25), r => r.gunId = 99);
+        ai.phoneObj!.SetActive(true);
+        ai.Play(Constants.AnimName.CallPhone1);
+        // the call's end event sets the look-around's parameter: the call state must hand over to it
+        rig.StepsUntil(() => ai.CurrentClip == "zhangwang", 300);
+        Assert.False(ai.phoneObj.ActiveSelf);
+        rig.StepsUntil(() => ai.peopleInfo.shooting, 200);
+    }
+
+    [Fact]
     public void Level_3_the_smuggler_waving_beside_the_rest_pose_keeps_waving_and_calls_the_aeroplane_once_the_timer_ends()
     {
         using var rig = PeopleRig.Level(3, 3);
@@ -138,6 +151,26 @@ public class ScriptTests
         // the clip loops in 1.2 s and calls the event each round; the 120-frame timer still runs out
         rig.StepsUntil(() => !ai.anim!.GetBool("huishou"), 240);
         Assert.False(ev.timeGo);
+    }
+
+    [Fact]
+    public void Level_25_the_mole_reads_the_file_through_a_timed_stop_taking_it_off_the_table_and_putting_it_back()
+    {
+        using var rig = PeopleRig.Level(25, 25);
+        var ai = rig.Spawn(Constants.PeopleId.kvx, new Vector3(0, 0, 25), r => { r.gunId = 99; r.peopleType = Constants.PeopleType.civilian; });
+        var table = ScenesInfo.instance!.scenesList[1].hideObjList[1]!;
+        table.SetActive(true);
+        // the stop at the reading point has set the rest pose before the reading is played
+        ai.SetBool(Constants.AnimName.Idle1, true);
+        ai.Play(Constants.AnimName.kanwenjian);
+        rig.Step(30);
+        Assert.Equal("kanwenjian", ai.CurrentClip);
+        Assert.True(ai.wenjianjia!.ActiveSelf);
+        Assert.False(table.ActiveSelf);
+        rig.Step(200);
+        Assert.Equal("Idle1", ai.CurrentClip);
+        Assert.False(ai.wenjianjia.ActiveSelf);
+        Assert.True(table.ActiveSelf);
     }
 
     [Fact]

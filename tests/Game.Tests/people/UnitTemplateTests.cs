@@ -47,6 +47,11 @@ public class UnitTemplateTests
         // the look-around draws, played beside the state machine so that their events reach the model
         Assert.Same(ai.anim!.Node, ai.p_Anim!.Node);
         Assert.All(new[] { "zhangwang", "zhangwang1", "zhangwang2" }, n => Assert.True(ai.p_Anim.HasClip(n), n));
+        // where its shots strike, ahead of it and turning with it (the gunfire of the shoot-out levels)
+        var hits = unit.GetComponent<TeXiaoPoint>()!.gunTeXiaoPoint!;
+        Assert.Same(ai.peopleInfo.moveObj!.Node, hits.Node.Parent);
+        Assert.Equal(4, hits.ChildCount);
+        Assert.All(hits.Node.Children, c => Assert.InRange(c.Transform.LocalPosition.Z, 8f, 14f));
         var dress = unit.GetComponent<CharacterCombine>()!;
         Assert.Equal(new[] { "toufa", "yanjing", "neiyi", "waiyi", "kuzi", "xiezi", "biaoqing" }, dress.changeObjList.Select(p => p.Node.Name));
         Assert.NotNull(dress.characterCombineInfo.maoziParent);

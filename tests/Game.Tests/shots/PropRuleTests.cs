@@ -30,7 +30,9 @@ public class PropRuleTests
     [InlineData(13, "Body", 1)]
     // level 14: a weight on contact counts the death twice too; the crushed target's routine still shows the won result
     [InlineData(14, "Body", 2)]
-    public void A_shot_weight_falls_on_the_target_crushes_it_and_wins(int level, string name, int counted)
+    // level 44's people are triggers too: the weight as the template makes it crushes by its own name
+    [InlineData(44, null, 1)]
+    public void A_shot_weight_falls_on_the_target_crushes_it_and_wins(int level, string? name, int counted)
     {
         for (int run = 0; run < 2; run++)
         {
@@ -40,7 +42,7 @@ public class PropRuleTests
             // a target with hit points left is only hurt by what strikes it
             victim.theRestVlumeNum = 0;
             var weight = rig.Spawn(Constants.PeopleId.Zhongwu, new Vector3(0, 3.2f, 25));
-            weight.peopleInfo.moveObj!.Node.Name = name;
+            if (name != null) weight.peopleInfo.moveObj!.Node.Name = name;
             rig.Fire(Centre(weight));
             rig.StepsUntil(() => victim.die, 200);
             var mesh = weight.peopleInfo.moveObj!.Node.GetComponent<myMeshCollider>()!;

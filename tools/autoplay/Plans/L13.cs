@@ -9,10 +9,12 @@ namespace Farsight.Tools.Autoplay;
 /// drops the weight over the car while nobody stands by it: it bounces off the car roof and the chance is missed.
 /// 15's loss holds fire until the kidnappers' countdown ends in their shot. 16's win shorts the electric cabinet
 /// once both gunmen stand within its blast, and its loss holds fire until their countdown ends in their shot.
+/// 25's win shoots the mole while he reads the file; its loss shoots the courier, whose death asks for the evidence
+/// before the mole has read it.
 /// </summary>
 internal sealed class L13Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 13, 14, 15, 16 };
+    public IEnumerable<int> Levels => new[] { 13, 14, 15, 16, 25 };
 
     // per level: the spawn index of the hanging load and of the person it must fall on
     static (int load, int victim) Cast(int level) => (level == 14 ? 3 : 0, 1);
@@ -28,6 +30,13 @@ internal sealed class L13Plans : ILevelPlan
         if (level is 15 or 16 && !win) return PlanAim.Hold;
         if (level == 15) return PlanAim.Usual;
         if (level == 16) return Cabinet(player);
+        if (level == 25)
+        {
+            // the win waits until the mole holds the file: its events take the file off the table
+            if (win) return Ai.Person(2) is { CurrentClip: "kanwenjian" } ? PlanAim.Usual : PlanAim.Wait;
+            if (Ai.Person(1) is not { die: false } courier || AutoPlayer.Find(courier.Node, "Head") is not { } courierHead) return PlanAim.Usual;
+            return player.InSight(courierHead.Transform.Position, courier.Node) ? PlanAim.At(courierHead.Transform.Position) : PlanAim.Hold;
+        }
         if (!win && level != 14) return PlanAim.Usual;
         var (loadIndex, victimIndex) = win ? Cast(level) : (0, 1);
         if (Ai.Person(loadIndex) is not { } load || Ai.Person(victimIndex) is not { die: false } victim) return PlanAim.Wait;

@@ -7,11 +7,13 @@ namespace Farsight.Tools.Autoplay;
 /// him, he turns on the informant and shoots him; nothing more is fired. Level 18's loss holds fire: the east sniper
 /// shoots the rookie, then the witness. Level 19's win fires once at the bodyguard (he catches it), then at the power
 /// box once both targets stand by it in their catching or reading pose. Level 20's win waits for the smuggler's phone stop; its
-/// loss wounds him once in the body and lets him run for his boat.
+/// loss wounds him once in the body and lets him run for his boat. Level 29's win drops the crane's container on the
+/// two smugglers; its loss holds fire until the signalman reaches the crane. Level 31's loss holds fire until the
+/// time bomb goes off.
 /// </summary>
 internal sealed class L17Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 17, 18, 19, 20 };
+    public IEnumerable<int> Levels => new[] { 17, 18, 19, 20, 29, 31 };
 
     int fullMagazine = -1;
 
@@ -24,7 +26,7 @@ internal sealed class L17Plans : ILevelPlan
         {
             case 17 when !win:
                 return fired ? PlanAim.Wait : Beside(0, new Vector3(1.3f, 0.02f, -1.4f));
-            case 18 when !win:
+            case 18 or 31 when !win:
                 return PlanAim.Wait;
             case 19 when win:
                 return fired ? PowerBox(player) : Head(player, 0);
@@ -32,6 +34,8 @@ internal sealed class L17Plans : ILevelPlan
                 return fired ? PlanAim.Wait : Part(player, 0, "Chest");
             case 20 when !fired:
                 return Ai.Person(0) is { waitTimeAndMoveBool: true } ? PlanAim.Usual : PlanAim.Wait;
+            case 29:
+                return win ? Container(player) : PlanAim.Wait;
         }
         return PlanAim.Usual;
     }
@@ -46,6 +50,15 @@ internal sealed class L17Plans : ILevelPlan
     static PlanAim Part(AutoPlayer player, int n, string bone)
         => Ai.Person(n) is { } ai && AutoPlayer.Find(ai.Node, bone) is { } part && player.InSight(part.Transform.Position, ai.Node)
             ? PlanAim.At(part.Transform.Position) : PlanAim.Wait;
+
+    /// <summary>The middle of the container on the city crane, when it can be shot.</summary>
+    static PlanAim Container(AutoPlayer player)
+    {
+        if (ScenesInfo.instance?.scenesList[0]?.animLv29 is not { } holder || AutoPlayer.Find(holder.Node, "jizhuangxiang") is not { } load)
+            return PlanAim.Wait;
+        var p = load.Transform.Position;
+        return player.InSight(p, load) ? PlanAim.At(p) : PlanAim.Wait;
+    }
 
     static readonly string[] lightsUp = { "kanbaozhi", "jiezidan_01", "jiezidan_up", "jiezidan_down" };
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farsight.Engine.Physics;
 
 namespace Farsight.Tools.Autoplay;
 
@@ -8,7 +9,7 @@ namespace Farsight.Tools.Autoplay;
 /// </summary>
 internal sealed class L32Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 32, 33 };
+    public IEnumerable<int> Levels => new[] { 32, 33, 34, 35, 36 };
 
     int fullMagazine = -1;
 
@@ -23,9 +24,58 @@ internal sealed class L32Plans : ILevelPlan
                 return PlanAim.Hold;
             case 33 when !win:
                 return PlanAim.Hold;
+            case 34 when !win:
+                return fired ? PlanAim.Hold : PlanAim.At(new Vector3(3.0f, 0.07f, -12.0f));
+            case 35:
+                return win ? Level35Win(player) : Level35Loss(player, fired);
+            case 36 when !win:
+                return fired ? PlanAim.Hold : PlanAim.At(new Vector3(17.0f, 0.02f, 27.0f));
+            case 36 when PeoplePool.instance is { rescueBool: false }:
+                return Ai.Person(2) is { } block && AutoPlayer.Find(block.Node, "zhongwu1") is { } shackle
+                    ? Hold(player, shackle.Transform.Position, block.Node) : PlanAim.Wait;
             case 32 when !fired:
                 return PlanAim.At(new Vector3(33.0f, 0.02f, 23.4f));
         }
         return PlanAim.Usual;
+    }
+
+    int aimingUntil = -1;
+    Vector3 held;
+
+    /// <summary>Keeps one aim through the press and the release, so that the shot goes where the plan chose.</summary>
+    PlanAim Hold(AutoPlayer player, Vector3 at, Node owner)
+    {
+        if (player.Frame <= aimingUntil) return PlanAim.At(held);
+        if (!player.InSight(at, owner)) return PlanAim.Wait;
+        aimingUntil = player.Frame + 200;
+        held = at;
+        return PlanAim.At(at);
+    }
+
+    /// <summary>The middle of a prop's collider, while the prop still hangs.</summary>
+    static Vector3? PropMiddle(Ai prop)
+    {
+        var box = prop.Node.GetComponentInChildren<BoxCollider>();
+        var body = prop.Node.GetComponentInChildren<Body>();
+        return box != null && body is { IsKinematic: true } ? box.Transform.TransformPoint(box.Center) : null;
+    }
+
+    // level 35: the drum by the fourth gunman, then the air conditioner over the car, then the last one
+    PlanAim Level35Win(AutoPlayer player)
+    {
+        if (player.Frame <= aimingUntil) return PlanAim.At(held);
+        if (Ai.Person(6) is { die: false } drum && Ai.Person(5) is { die: false } && AutoPlayer.Find(drum.Node, "Shell") is { } shell)
+            return Hold(player, shell.Transform.Position, drum.Node);
+        if (Ai.Person(1) is { } aircon && PropMiddle(aircon) is { } at && Ai.Person(3) is { die: false })
+            return Hold(player, at, aircon.Node);
+        return PlanAim.Usual;
+    }
+
+    // level 35's loss: the air conditioner first; the two at the car die, and the one by the drum runs for the ramp
+    PlanAim Level35Loss(AutoPlayer player, bool fired)
+    {
+        if (player.Frame <= aimingUntil) return PlanAim.At(held);
+        if (fired) return PlanAim.Hold;
+        return Ai.Person(1) is { } aircon && PropMiddle(aircon) is { } at ? Hold(player, at, aircon.Node) : PlanAim.Wait;
     }
 }

@@ -4,6 +4,10 @@
 that hangs over its pavement, and a pavement strip tagged "Ground" under it, so a unit that misses lies still.
 14 (harbour): the two hook lines under the quay gantry's beam that carry that level's weights, and the car parked
 beneath them, whose roof edge one weight overhangs.
+26 (harbour): the points around the police car where the gunmen's stray rounds strike (the level controller's
+lv26TeXiaoPoint).
+25 (warehouse yard): a table by the warehouse's west door, and entry 1 of the yard's hide list, which that
+level's reader takes up and puts back, becomes the file lying on it.
 """
 
 # level 14: where its two weights hang (their bottom), under the gantry's beam (x -19..-5, z 19..43, y 17.3)
@@ -44,8 +48,26 @@ def gantry_hooks(lib):
     return lib.node("Lv14Hooks", None, None, None, None, kids)
 
 
+def file_table(lib, env, slot):
+    """Level 25: a table by the warehouse's west door; the hide-list entry the file's reader toggles is the file on it."""
+    x, _, z = slot["position"]
+    env["children"].append(lib.node("Lv25Table", [x, 0, z], None, None, None, [
+        lib.box("Top", [0, 0.72, 0], [1.2, 0.06, 0.7], lib.ORANGE_DARK),
+        lib.box("Legs", [0, 0.35, 0], [1.0, 0.7, 0.5], lib.INK, False)]))
+    slot["children"] = [
+        lib.box("File", [0.15, 0.77, -0.05], [0.32, 0.04, 0.24], lib.GOLD, False),
+        lib.box("FileBand", [0.15, 0.795, -0.05], [0.33, 0.01, 0.05], lib.RED, False)]
+
+
 def extend(index, env, lib):
     if index == 0:
         env["children"].append(shopfront(lib))
+    if index == 1:
+        hide = next(n for n in env["children"] if n["name"] == "HideList")
+        file_table(lib, env, next(n for n in hide["children"] if n["name"] == "Hide1"))
     if index == 3:
         env["children"].append(gantry_hooks(lib))
+        # level 26: where stray rounds strike round the police car in front of the second warehouse (ParkedCar3)
+        env["children"].append(lib.node("Lv26Impacts", None, None, None, None, [
+            lib.node("Hit%d" % i, p, [-90, 0, 0]) for i, p in enumerate(
+                [[23.2, 1.5, 2.4], [25.0, 0.9, 3.4], [21.6, 0.05, 3.9], [24.4, 0.05, 4.6], [20.4, 0.05, 2.2]])]))

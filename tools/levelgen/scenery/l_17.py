@@ -115,9 +115,34 @@ def quay_west(lib):
     return [office, kiosk, bench, boat]
 
 
+def crane_container(env, lib):
+    """Level 29: the container on the city crane becomes a load a shot drops. The body (tag "DownBoxItem", falling
+    with gravity once shot) carries the visual and the solid box; a slightly larger trigger under it, named like the
+    heavy load, shrinks whoever it falls on before the box can rest on them; the holder's `Ai` owns both colliders."""
+    box, node = lib.box, lib.node
+    holder = next(c for c in env["children"] if c["name"] == "Lv29Container")
+    path = "Environments/Scenes0/Lv29Container"
+    holder["components"].append({"type": "Ai"})
+    ribs = [box("Shell", [0, 0, 0], [2.4, 2.6, 6.0], lib.RED_DARK, False)]
+    for i in range(5):
+        ribs.append(box("Rib%d" % i, [1.22, 0, -2.4 + i * 1.2], [0.05, 2.5, 0.15], lib.INK, False))
+        ribs.append(box("RibL%d" % i, [-1.22, 0, -2.4 + i * 1.2], [0.05, 2.5, 0.15], lib.INK, False))
+    ribs.append(box("Doors", [0, 0, -3.02], [2.3, 2.5, 0.05], lib.BRICK, False))
+    load = node("jizhuangxiang", [0, 0, 0], None, None, [
+        {"type": "Body", "IsKinematic": True, "UseGravity": False, "Mass": 400},
+        {"type": "BoxCollider", "Size": [2.4, 2.6, 6.0]},
+        {"type": "myMeshCollider", "ai": path, "rig": path + "/jizhuangxiang"},
+        {"type": "HangingLoad"}], ribs + [
+        node("jizhuangxiang", [0, -0.9, 0], None, None, [
+            {"type": "BoxCollider", "Size": [2.8, 1.6, 6.4], "IsTrigger": True},
+            {"type": "myMeshCollider", "ai": path}])], tag="DownBoxItem")
+    holder["children"] = [load if c["name"] == "Box" else c for c in holder["children"]]
+
+
 def extend(index, env, lib):
     if index == 0:
         env["children"].append(tea_house(lib))
+        crane_container(env, lib)
     if index == 1:
         env["children"].append(office_tower(lib))
     if index == 2:

@@ -89,18 +89,39 @@ public sealed partial class UIManager
     /// <summary>The text of <see cref="SetNumGUI"/>.</summary>
     public static string ShortNumber(double num)
     {
-        if (num < 1000) return ((int)(float)num).ToString(CultureInfo.InvariantCulture);
+        Span<char> text = stackalloc char[48];
+        int n;
+        if (num < 1000)
+        {
+            if (!((int)(float)num).TryFormat(text, out n, default, CultureInfo.InvariantCulture)) return "";
+            return Shown(text[..n]);
+        }
         for (int b = 0; b < bandLow.Length; b++)
         {
             // NOTE: written as a test for the band, so a value that is not a number falls through every band
             if (!(num >= bandLow[b] && num < bandHigh[b])) continue;
             // NOTE: the invariant culture keeps "1.2K" on a comma-decimal device
-            var text = (num / bandLow[b]).ToString("G15", CultureInfo.InvariantCulture);
-            int dot = text.IndexOf('.');
-            if (dot >= 0 && dot + 2 < text.Length) text = text[..(dot + 2)];
-            return text + bandSuffix[b];
+            if (!(num / bandLow[b]).TryFormat(text, out n, "G15", CultureInfo.InvariantCulture)) return "";
+            int dot = text[..n].IndexOf('.');
+            if (dot >= 0 && dot + 2 < n) n = dot + 2;
+            bandSuffix[b].CopyTo(text[n..]);
+            return Shown(text[..(n + bandSuffix[b].Length)]);
         }
         return "";
+    }
+
+    // NOTE: the counters redraw their numbers often (every coin that lands), mostly to the same short text: a
+    // text made before is handed out again instead of a new string each time
+    [ThreadStatic] static Dictionary<string, string>? shownTexts;
+
+    static string Shown(ReadOnlySpan<char> text)
+    {
+        var made = shownTexts ??= new Dictionary<string, string>(StringComparer.Ordinal);
+        if (made.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(text, out var s)) return s;
+        if (made.Count >= 4096) made.Clear();
+        s = text.ToString();
+        made[s] = s;
+        return s;
     }
 
     /// <summary>Scene lighting and fog for the lobby (false) or the story level of <see cref="id"/> (true).</summary>

@@ -34,6 +34,20 @@ public abstract class Pool_UnitList<T> where T : class, Pool_Unit
         return unit;
     }
 
+    /// <summary>Makes idle units until at least <paramref name="idle"/> wait, so that taking them later makes nothing.</summary>
+    public void reserve<UT>(int idle) where UT : T
+    {
+        while (m_idleList.Count < idle)
+        {
+            var unit = createNewUnit<UT>();
+            unit.setParentList(this);
+            m_createdNum += 1;
+            m_idleList.Add(unit);
+            unit.state().InPool = Pool_Type.Idle;
+            OnUnitChangePool(unit);
+        }
+    }
+
     public virtual void restoreUnit(T? unit)
     {
         if (unit == null || unit.state().InPool != Pool_Type.Work) return;
