@@ -33,6 +33,7 @@ internal sealed class D68Plans : ILevelPlan
         return PlanAim.Usual;
     }
 
+    /// <summary>The level's jeep.</summary>
     static GameItem? Vehicle()
     {
         foreach (var item in PeoplePool.instance?.peopleItemList ?? new())
