@@ -385,6 +385,8 @@ static class Clips
             if (BackToIdle.Contains(s)) ts.Add(Obj(("to", "Idle1"), ("atEnd", true)));
             // an actor told to shoot its victims fires once the draw is done
             if (s == "Baqiang") ts.Add(Obj(("to", "Kaiqiang"), ("when", Obj(("Kaiqiang", true))), ("atEnd", true)));
+            // a caller told to look round once his call is over leaves the call for the look-around
+            if (s == "CallPhone1") ts.Add(Obj(("to", "zhangwang"), ("when", Obj(("zhangwang", true)))));
             if (ts.Count > 0) o["transitions"] = ts;
             states.Add(o);
         }

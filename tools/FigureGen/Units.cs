@@ -35,7 +35,7 @@ static class Units
         "bzp" => Person(id, kind, Looks.Woman, 0xC8506A, 0x6A3050),
         "hyxs" => Person(id, kind, Looks.Man with { Coat = 0x6B4A2A, Shirt = 0xD8C8A8 }, 0x6B4A2A, 0x2A2A2A),
         "zqk" => Person(id, kind, Looks.Man with { Coat = 0x1B2333, Shirt = 0xFFFFFF }, 0x1B2333, 0x1B2333),
-        "jvt" => Person(id, kind, Looks.Man with { Coat = 0x237A3A, Trousers = 0x2F3A2F }, 0x237A3A, 0x2F3A2F),
+        "jvt" => Person(id, kind, Looks.Man with { Coat = 0x237A3A, Trousers = 0x2F3A2F }, 0x237A3A, 0x2F3A2F).Also(HostageRope),
         "car1" => Car(id, kind, Red, "Car", null),
         "car2" => Car(id, kind, Edge, "Car", null),
         "car3" => Car(id, kind, Green, "Car", null),
@@ -55,7 +55,7 @@ static class Units
         "Kongtiao" => Prop(id, kind, "Kongtiao", Box(V(0, 0.35f, 0), V(0.9f, 0.7f, 0.35f), Paper), Box(V(0, 0.35f, 0.18f), V(0.6f, 0.6f, 0.02f), PaperEdge)),
         "DianXiang" => ElectricBox(id, kind),
         // the hanging weight's body is named as the crush rules know it, which also crush riders whose colliders are triggers
-        "Zhongwu" => Named(Prop(id, kind, "Zhongwu", Box(V(0, 0.5f, 0), V(1.2f, 1, 1.2f), Metal), Box(V(0, 1.05f, 0), V(0.2f, 0.1f, 0.2f), Gold)), "zhongwu2"),
+        "Zhongwu" => Named(Prop(id, kind, "Zhongwu", Box(V(0, 0.5f, 0), V(1.2f, 1, 1.2f), Metal), Box(V(0, 1.05f, 0), V(0.2f, 0.1f, 0.2f), Gold)), "zhongwu2").Also(HookShackle),
         "Shouliudan" => Grenade(id, kind),
         "YangTou" => Prop(id, kind, "YangTou", Sphere(V(0, 0.3f, 0), V(0.5f, 0.5f, 0.5f), White), Box(V(0, 0.05f, 0), V(0.4f, 0.1f, 0.4f), GrayDark)),
         _ => throw new InvalidOperationException(kind),
@@ -217,6 +217,36 @@ static class Units
         var root = Root(id, kind, ai, combine, shock, Obj(("type", "TeXiaoPoint"), ("gunTeXiaoPoint", "Body/ShotHits")));
         root["children"] = new JsonArray(body, Outfits.Library());
         return root;
+    }
+
+    /// <summary>The rope a hostage hangs by from a crane: the person's `shengzi`, shown only where a level hangs him.</summary>
+    static void HostageRope(JsonObject root)
+    {
+        const float hands = 2.15f, length = 29.5f;
+        var rope = Group("Rope", V(0, 0, 0), false, Box(V(0, hands + 0.15f + length / 2, 0), V(0.05f, length, 0.05f), 0x8B7355, "Line"),
+            Box(V(0, hands + 0.1f, 0), V(0.06f, 0.25f, 0.06f), 0x8B7355, "Knot"));
+        var body = (JsonObject)((JsonArray)root["children"]!)[0]!;
+        AddChild(body, rope);
+        ((JsonObject)((JsonArray)root["components"]!)[1]!)["shengzi"] = "Body/Rope";
+    }
+
+    /// <summary>
+    /// The weight as a crane's hook block: its `shengzi` (shown only where a level hangs a hostage under it) holds the
+    /// shackle "zhongwu1" at the foot of the hostage's rope, this far below the block. The shackle is its own fixed
+    /// body, so a shot on it answers by its own name and drops nothing.
+    /// </summary>
+    public const float ShackleDrop = 24f;
+
+    static void HookShackle(JsonObject root)
+    {
+        var shackle = Obj(("name", "zhongwu1"), ("tag", "Zhongwu"), ("position", V(0, -ShackleDrop, 0)), ("components", new JsonArray(
+            Obj(("type", "Body"), ("IsKinematic", true), ("UseGravity", false), ("Mass", 5)),
+            Obj(("type", "BoxCollider"), ("Size", V(0.4f, 0.4f, 0.4f))), Mesh())),
+            ("children", new JsonArray(Box(V(0, 0, 0), V(0.4f, 0.4f, 0.4f), Gold), Box(V(0, -0.27f, 0), V(0.06f, 0.16f, 0.06f), Metal, "Pin"))));
+        var group = Group("Shackle", V(0, 0, 0), false, shackle);
+        var body = (JsonObject)((JsonArray)root["children"]!)[0]!;
+        AddChild(body, group);
+        ((JsonObject)((JsonArray)root["components"]!)[1]!)["shengzi"] = (string)body["name"]! + "/Shackle";
     }
 
     // ---- vehicles and props ----

@@ -125,6 +125,19 @@ public class ScriptTests
     }
 
     [Fact]
+    public void Level_39_the_end_of_the_call_hides_the_phone_and_the_look_around_that_follows_arms_the_caller()
+    {
+        using var rig = PeopleRig.Level(39, 39);
+        var ai = Target(rig, new Vector3(0, 0, 25), r => r.gunId = 99);
+        ai.phoneObj!.SetActive(true);
+        ai.Play(Constants.AnimName.CallPhone1);
+        // the call's end event sets the look-around's parameter: the call state must hand over to it
+        rig.StepsUntil(() => ai.CurrentClip == "zhangwang", 300);
+        Assert.False(ai.phoneObj.ActiveSelf);
+        rig.StepsUntil(() => ai.peopleInfo.shooting, 200);
+    }
+
+    [Fact]
     public void Level_3_the_smuggler_waving_beside_the_rest_pose_keeps_waving_and_calls_the_aeroplane_once_the_timer_ends()
     {
         using var rig = PeopleRig.Level(3, 3);

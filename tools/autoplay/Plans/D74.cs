@@ -6,7 +6,7 @@ namespace Farsight.Tools.Autoplay;
 /// <summary>Data-driven levels 74 to 79 whose loss goes through their own rule rather than a bystander's death.</summary>
 internal sealed class D74Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 74, 75, 76 };
+    public IEnumerable<int> Levels => new[] { 74, 75, 76, 77, 78, 79 };
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
@@ -26,10 +26,16 @@ internal sealed class D74Plans : ILevelPlan
                     return PlanAim.At(box.Position + Vector3.UnitY * 0.7f);
                 return PlanAim.Hold;
             case 76:
-                // one body shot that leaves the killer standing: he turns on the witness and shoots him
-                if (Target() is { hitBool: false } killer && AutoPlayer.Find(killer.Node, "Hips") is { } hips
-                    && player.InSight(hips.Transform.Position, killer.Node))
+            case 77:
+            case 78:
+                // one body shot that leaves the target standing: on 76 the killer turns on the witness and shoots
+                // him, on 77 the three gunmen fire back and their countdown runs out, on 78 the suspect limps off
+                if (!Targets().Any(t => t.hitBool) && Target() is { } shot && AutoPlayer.Find(shot.Node, "Hips") is { } hips
+                    && player.InSight(hips.Transform.Position, shot.Node))
                     return PlanAim.At(hips.Transform.Position);
+                return PlanAim.Hold;
+            case 79:
+                // the first sniper sets up and shoots the site manager
                 return PlanAim.Hold;
         }
         return PlanAim.Usual;
@@ -52,13 +58,14 @@ internal sealed class D74Plans : ILevelPlan
         return null;
     }
 
-    /// <summary>The level's living target.</summary>
-    static GameItem? Target()
+    /// <summary>The level's living target people.</summary>
+    static IEnumerable<GameItem> Targets()
     {
         foreach (var item in PeoplePool.instance?.peopleItemList ?? new())
             if (item.Node.ActiveInHierarchy && item.GetComponent<GameItem>() is { dieBool: false } g
                 && g.gameItemInfo.itemType == Constants.ItemType.target && g.peopleBool)
-                return g;
-        return null;
+                yield return g;
     }
+
+    static GameItem? Target() => Targets().FirstOrDefault();
 }

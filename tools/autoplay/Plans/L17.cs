@@ -8,11 +8,12 @@ namespace Farsight.Tools.Autoplay;
 /// shoots the rookie, then the witness. Level 19's win fires once at the bodyguard (he catches it), then at the power
 /// box once both targets stand by it in their catching or reading pose. Level 20's win waits for the smuggler's phone stop; its
 /// loss wounds him once in the body and lets him run for his boat. Level 29's win drops the crane's container on the
-/// two smugglers; its loss holds fire until the signalman reaches the crane.
+/// two smugglers; its loss holds fire until the signalman reaches the crane. Level 31's loss holds fire until the
+/// time bomb goes off.
 /// </summary>
 internal sealed class L17Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 17, 18, 19, 20, 29 };
+    public IEnumerable<int> Levels => new[] { 17, 18, 19, 20, 29, 31 };
 
     int fullMagazine = -1;
 
@@ -25,7 +26,7 @@ internal sealed class L17Plans : ILevelPlan
         {
             case 17 when !win:
                 return fired ? PlanAim.Wait : Beside(0, new Vector3(1.3f, 0.02f, -1.4f));
-            case 18 when !win:
+            case 18 or 31 when !win:
                 return PlanAim.Wait;
             case 19 when win:
                 return fired ? PowerBox(player) : Head(player, 0);

@@ -9,7 +9,7 @@ namespace Farsight.Tools.Autoplay;
 /// </summary>
 internal sealed class L32Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 32, 33, 34, 35 };
+    public IEnumerable<int> Levels => new[] { 32, 33, 34, 35, 36 };
 
     int fullMagazine = -1;
 
@@ -28,6 +28,11 @@ internal sealed class L32Plans : ILevelPlan
                 return fired ? PlanAim.Hold : PlanAim.At(new Vector3(3.0f, 0.07f, -12.0f));
             case 35:
                 return win ? Level35Win(player) : Level35Loss(player, fired);
+            case 36 when !win:
+                return fired ? PlanAim.Hold : PlanAim.At(new Vector3(17.0f, 0.02f, 27.0f));
+            case 36 when PeoplePool.instance is { rescueBool: false }:
+                return Ai.Person(2) is { } block && AutoPlayer.Find(block.Node, "zhongwu1") is { } shackle
+                    ? Hold(player, shackle.Transform.Position, block.Node) : PlanAim.Wait;
             case 32 when !fired:
                 return PlanAim.At(new Vector3(33.0f, 0.02f, 23.4f));
         }

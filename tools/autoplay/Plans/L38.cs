@@ -1,12 +1,17 @@
+using System.Numerics;
+
 namespace Farsight.Tools.Autoplay;
 
 /// <summary>
 /// Classic levels 38 to 43. Level 38's loss wounds the hitman once, so that he draws at once, and holds fire until
-/// his shot kills the witness.
+/// his shot kills the witness. Level 39's win waits for both gunmen to be out of their cars; its loss holds fire
+/// until the boss's call is over and he shoots the hostages. Level 40's loss fires once into the quay beside the
+/// dealer: after his look-around he runs for the car and gets away; its win waits for his second stop, where he stands
+/// on the phone.
 /// </summary>
 internal sealed class L38Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 38 };
+    public IEnumerable<int> Levels => new[] { 38, 39, 40 };
 
     int fullMagazine = -1;
 
@@ -19,9 +24,21 @@ internal sealed class L38Plans : ILevelPlan
         {
             case 38 when !win:
                 return fired ? PlanAim.Hold : Part(player, 1, "Head");
+            case 39 when !win:
+                return PlanAim.Hold;
+            case 40 when !win:
+                return fired ? PlanAim.Hold : Beside(0, new Vector3(1.2f, 0.02f, 1.2f));
+            case 40:
+                return Ai.Person(0) is { stopTimeNum: < 2 } ? PlanAim.Wait : PlanAim.Usual;
+            case 39:
+                return Ai.Person(5) is { downCar: true } && Ai.Person(6) is { downCar: true } ? PlanAim.Usual : PlanAim.Wait;
         }
         return PlanAim.Usual;
     }
+
+    /// <summary>A point on the ground this far from person n's feet: a miss close enough to alarm everyone.</summary>
+    static PlanAim Beside(int n, Vector3 offset)
+        => Ai.Person(n)?.peopleInfo.moveObj is { } body ? PlanAim.At(body.Position + offset) : PlanAim.Wait;
 
     /// <summary>A bone of person n, when it can be shot now.</summary>
     static PlanAim Part(AutoPlayer player, int n, string bone)

@@ -137,6 +137,12 @@ def basement(lib):
     return node("Basement", None, None, None, None, kids)
 
 
+def site_perch(lib):
+    """Level 36: a site office block south-east of the building site, the shooter on its roof looking north-west at
+    the tower crane."""
+    return lib.building("SiteOffice", 31, 8, 6, 6, 10, lib.PANEL_EDGE, rng, roof=lib.GRAY_DARK)
+
+
 def extend(index, env, lib):
     if index == 0:
         env["children"].append(petrol_station(lib))
@@ -144,5 +150,6 @@ def extend(index, env, lib):
         env["children"].append(yard_perch(lib))
     if index == 2:
         env["children"].append(basement(lib))
+        env["children"].append(site_perch(lib))
     if index == 3:
         env["children"].append(harbour_holdup(lib))

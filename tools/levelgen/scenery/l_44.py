@@ -2,6 +2,8 @@
 
 45 (city): a hotel's basement bar far west of the crossing (closed by walls and a ceiling), its floor at the height
 where that level's bomb case is put down.
+46 (harbour): dark doorways behind the third door of the first warehouse and the first of the second, and a tall
+signal tower south of the car park that the shooter lies on.
 44 (harbour): the loading hoist over the first warehouse's second door (a jib, its trolley and the hook line the
 weight hangs from), dark doorways behind the warehouse's first two doors, and the office block south-east of the
 car park that the shooter lies on.
@@ -95,9 +97,21 @@ def basement_bar(lib):
     return node("Lv45Bar", [x0, y0, z0], None, None, None, kids)
 
 
+def signal_tower(lib):
+    box = lib.box
+    tower = lib.building("Lv46Tower", 12, -42, 6, 6, 28, lib.PAPER_EDGE, rng, roof=lib.GRAY_DARK)
+    tower["children"] += [box("RimS", [0, 28.6, -2.9], [6.2, 0.6, 0.2], lib.RED, False),
+                          box("Mast", [2.2, 30.5, -2.2], [0.15, 4.6, 0.15], lib.INK, False),
+                          box("MastLamp", [2.2, 32.9, -2.2], [0.3, 0.3, 0.3], lib.RED, False, emission=lib.RED)]
+    doors = [box("Doorway2", [17.8, 2.25, 7.985], [2.6, 4.5, 0.02], lib.INK, False),
+             box("Doorway3", [28.8, 2.25, 7.985], [2.6, 4.5, 0.02], lib.INK, False)]
+    return [tower, lib.node("Lv46Doorways", None, None, None, None, doors)]
+
+
 def extend(index, env, lib):
     if index == 0:
         env["children"].append(basement_bar(lib))
     if index == 3:
         env["children"].append(warehouse_hoist(lib))
         env["children"].append(perch_block(lib))
+        env["children"].extend(signal_tower(lib))

@@ -2,6 +2,14 @@
 
 
 def extend(index, env, lib):
+    if index == 1:
+        # the back gate in the warehouse yard's west fence: shut on every level but content level 66, where the level
+        # controller takes it away (its hide list) and two gunmen walk in through the gap
+        env["children"].append(lib.node("BackGate", [-25, 0, 11], None, None, None, [
+            lib.box("Leaf", [0, 0.95, 0], [0.12, 1.7, 3.2], lib.GRAY_DARK),
+            lib.box("Bar", [0, 1.5, 0], [0.16, 0.12, 3.2], lib.GOLD, False),
+            lib.box("Lock", [0.1, 1.0, 0.9], [0.1, 0.25, 0.2], lib.INK, False)]))
+        return
     if index != 2:
         return
     # a material hoist beside the site cabins: a crate of bricks hangs over the path to the frame (content level 63)
