@@ -100,6 +100,8 @@ static class Clips
         ["stand_11"] = Array.Empty<(float, string)>(),
         ["Idle2"] = Array.Empty<(float, string)>(),
         ["kesou"] = new[] { (0.3f, "KeSouSound") },
+        // only the landlady of content level 21 plays it: she scolds, a bubble over her head
+        ["Anger"] = new[] { (0.4f, "Lv21Talk") },
         ["huitou"] = new[] { (1.4f, "HuiTouBack") },
         ["pistol_baqiang_2_Idle"] = new[] { (0.1f, "StopIdle") },
     };

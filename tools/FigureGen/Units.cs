@@ -46,9 +46,10 @@ static class Units
         "langan" => Prop(id, kind, "LanGan", Box(V(0, 1, 0), V(3, 0.08f, 0.08f), Gray), Box(V(-1.4f, 0.5f, 0), V(0.08f, 1, 0.08f), GrayDark),
             Box(V(1.4f, 0.5f, 0), V(0.08f, 1, 0.08f), GrayDark), Box(V(0, 0.5f, 0), V(0.08f, 1, 0.08f), GrayDark)),
         "ygbh" => MoonBox(id, kind),
-        "zhangpeng" => Tent(id, kind, Box(V(0, 1.2f, 0), V(3, 0.1f, 2), Orange, "Roof"), Box(V(-1.45f, 0.6f, -0.95f), V(0.08f, 1.2f, 0.08f), GrayDark),
-            Box(V(1.45f, 0.6f, -0.95f), V(0.08f, 1.2f, 0.08f), GrayDark), Box(V(-1.45f, 0.6f, 0.95f), V(0.08f, 1.2f, 0.08f), GrayDark),
-            Box(V(1.45f, 0.6f, 0.95f), V(0.08f, 1.2f, 0.08f), GrayDark)),
+        // a market awning: its canopy hangs folded down one side until it opens flat over the frame
+        "zhangpeng" => Tent(id, kind, Box(V(-1.5f, 1.5f, 0), V(3, 0.1f, 2), Orange, "Roof", V(0, 0, 90)), Box(V(-1.45f, 1.2f, -0.95f), V(0.08f, 2.4f, 0.08f), GrayDark),
+            Box(V(1.45f, 1.2f, -0.95f), V(0.08f, 2.4f, 0.08f), GrayDark), Box(V(-1.45f, 1.2f, 0.95f), V(0.08f, 2.4f, 0.08f), GrayDark),
+            Box(V(1.45f, 1.2f, 0.95f), V(0.08f, 2.4f, 0.08f), GrayDark)),
         "kaiguan" => Switch(id, kind),
         "youtong" => Drum(id, kind),
         "Kongtiao" => Prop(id, kind, "Kongtiao", Box(V(0, 0.35f, 0), V(0.9f, 0.7f, 0.35f), Paper), Box(V(0, 0.35f, 0.18f), V(0.6f, 0.6f, 0.02f), PaperEdge)),
@@ -523,8 +524,8 @@ static class Units
         yield return ("kaiguanlv", Obj(("length", 0.25f), ("loop", false), ("curves", new JsonArray(
             Curve("Lever", "localRotation", V4(0, 0, 0, 0), V4(0.25f, 70, 0, 0))))));
         yield return ("ZhangpengOpen", Obj(("length", 1f), ("loop", false), ("curves", new JsonArray(
-            Curve("Roof", "localRotation", V4(0, 0, 0, 0), V4(1f, 0, 0, -75)),
-            Curve("Roof", "localPosition", V4(0, 0, 1.2f, 0), V4(1f, -1.3f, 0.6f, 0))))));
+            Curve("Roof", "localRotation", V4(0, 0, 0, 90), V4(1f, 0, 0, 0)),
+            Curve("Roof", "localPosition", V4(0, -1.5f, 1.5f, 0), V4(1f, 0, 2.45f, 0))))));
         yield return ("yueguangbaoheOpen", Obj(("length", 0.8f), ("loop", false), ("curves", new JsonArray(
             Curve("Lid", "localRotation", V4(0, 0, 0, 0), V4(0.8f, -100, 0, 0)),
             Curve("Lid", "localPosition", V4(0, 0, 0.51f, 0), V4(0.8f, 0, 0.6f, -0.25f))))));

@@ -707,9 +707,10 @@ def main():
              [node("Rain", [0, 20, 15], [90, 0, 0], None, [{"type": "ParticleEffect", "Loop": True, "Rate": 200, "Lifetime": 1.5, "Speed": 14,
                                                             "Spread": 30, "StartSize": 0.04, "EndSize": 0.04, "StartColor": "#CFE0F2AA",
                                                             "EndColor": "#CFE0F255", "MaxParticles": 400}], active=False),
-              node("Rain2", [0, 20, 15], [90, 0, 0], None, [{"type": "ParticleEffect", "Loop": True, "Rate": 300, "Lifetime": 1.5, "Speed": 16,
-                                                             "Spread": 25, "StartSize": 0.04, "EndSize": 0.04, "StartColor": "#CFE0F2AA",
-                                                             "EndColor": "#CFE0F255", "MaxParticles": 500}], active=False)]),
+              # level 21's rain falls over the landlady's shop at the east end of the city crossing, from above the view
+              node("Rain2", [20, 32, 11], [90, 0, 0], None, [{"type": "ParticleEffect", "Loop": True, "Rate": 500, "Lifetime": 2.1, "Speed": 16,
+                                                             "Spread": 20, "StartSize": 0.06, "EndSize": 0.06, "StartColor": "#CFE0F2CC",
+                                                             "EndColor": "#CFE0F277", "MaxParticles": 1100}], active=False)]),
         node("CharacterJoint")])
     level = node("Level", None, None, None, None, [
         managers,

@@ -261,6 +261,9 @@ public sealed class AIFrameEvent : Behaviour
         if (levelId == 21) Sound(Enums.SoundId.kesou);
     }
 
+    // the clips play on the model, not on the person's root, so the person's own clip events come through here
+    public void Lv21Talk() => ai?.Lv21Talk();
+
     /// <summary>Level 47: with person 2 alive the level ends; otherwise the person turns and person 3 fires again.</summary>
     public void HuiTouBack()
     {

@@ -35,4 +35,20 @@ public class BubbleRuleTests
         Assert.Same(second, pool.uiDelItemList[0]);
         Assert.True(second.Node.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void Level_21_the_landladys_scolding_clip_raises_a_bubble_over_her_through_its_event()
+    {
+        using var rig = PeopleRig.Level(21, 21);
+        var pool = UIPool.instance!;
+        var landlady = rig.Spawn(Constants.PeopleId.bzp, new Vector3(0, 0, 20), r =>
+        {
+            r.gunId = 99;
+            r.animName = Constants.AnimName.Anger;
+        });
+        // her set-up dot first, then the clip's talk bubble, which closes itself after showing
+        Assert.Single(pool.uiDelItemList);
+        rig.StepsUntil(() => pool.uiDelItemList.Count == 2, 60);
+        Assert.Equal("Anger", landlady.CurrentClip);
+    }
 }

@@ -1,0 +1,31 @@
+using System.Numerics;
+
+namespace Farsight.Tools.Autoplay;
+
+/// <summary>
+/// Level 21's win shoots the switch on the shop wall, which opens the awning over the landlady; its loss holds fire
+/// until the rain's time-out makes her faint.
+/// </summary>
+internal sealed class L21Plans : ILevelPlan
+{
+    public IEnumerable<int> Levels => new[] { 21 };
+
+    public PlanAim Aim(AutoPlayer player, bool win)
+    {
+        if (!win) return PlanAim.Hold;
+        return Unit(player, Constants.PeopleId.kaiguan, "Body");
+    }
+
+    /// <summary>The middle of a pooled unit's part, when it can be shot now.</summary>
+    internal static PlanAim Unit(AutoPlayer player, Constants.PeopleId kind, string part)
+    {
+        if (PeoplePool.instance is not { } pool) return PlanAim.Wait;
+        foreach (var item in pool.peopleItemList)
+            if (item.GetComponent<Ai>() is { die: false } ai && ai.peopleId == kind && AutoPlayer.Find(ai.Node, part) is { } n)
+            {
+                var p = n.Transform.Position + new Vector3(0, 0.2f, 0);
+                return player.InSight(p, ai.Node) ? PlanAim.At(p) : PlanAim.Wait;
+            }
+        return PlanAim.Wait;
+    }
+}
