@@ -15,13 +15,11 @@ internal sealed class L17Plans : ILevelPlan
 {
     public IEnumerable<int> Levels => new[] { 17, 18, 19, 20, 29, 31 };
 
-    int fullMagazine = -1;
+    readonly ShotCounter shots = new();
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
-        var bullets = RuningDlg.Instance?.bulletNum ?? 0;
-        if (fullMagazine < 0) fullMagazine = bullets;
-        bool fired = bullets < fullMagazine;
+        bool fired = shots.Fired;
         switch (UIManager.Instance?.levelId ?? 0)
         {
             case 17 when !win:

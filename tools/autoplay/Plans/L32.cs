@@ -17,13 +17,11 @@ internal sealed class L32Plans : ILevelPlan
 {
     public IEnumerable<int> Levels => new[] { 32, 33, 34, 35, 36, 37 };
 
-    int fullMagazine = -1;
+    readonly ShotCounter shots = new();
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
-        var bullets = RuningDlg.Instance?.bulletNum ?? 0;
-        if (fullMagazine < 0) fullMagazine = bullets;
-        bool fired = bullets < fullMagazine;
+        bool fired = shots.Fired;
         switch (UIManager.Instance?.levelId ?? 0)
         {
             case 32 when !win:

@@ -14,13 +14,11 @@ internal sealed class L38Plans : ILevelPlan
 {
     public IEnumerable<int> Levels => new[] { 38, 39, 40, 41 };
 
-    int fullMagazine = -1;
+    readonly ShotCounter shots = new();
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
-        var bullets = RuningDlg.Instance?.bulletNum ?? 0;
-        if (fullMagazine < 0) fullMagazine = bullets;
-        bool fired = bullets < fullMagazine;
+        bool fired = shots.Fired;
         switch (UIManager.Instance?.levelId ?? 0)
         {
             case 38 when !win:

@@ -18,9 +18,7 @@ internal sealed class L58Plans : ILevelPlan
         {
             var kind = Constants.PeopleId.langan;
             // aimed at until a bullet has gone
-            var bullets = RuningDlg.Instance?.bulletNum ?? 0;
-            bulletsAtStart ??= bullets;
-            if (bullets < bulletsAtStart) return PlanAim.Wait;
+            if (shots.Fired) return PlanAim.Wait;
             return Prop(kind) is { } prop && player.InSight(prop.at, prop.node) ? PlanAim.At(prop.at) : PlanAim.Wait;
         }
         // 61: one body shot on the dealer makes his bodyguards fire back, and their countdown runs out;
@@ -51,7 +49,7 @@ internal sealed class L58Plans : ILevelPlan
         return PlanAim.Wait;
     }
 
-    int? bulletsAtStart;
+    readonly ShotCounter shots = new();
 
     /// <summary>A point on the first living prop of this kind (a railing's top, where its thin rails are), and its node.</summary>
     static (Vector3 at, Node node)? Prop(Constants.PeopleId kind)

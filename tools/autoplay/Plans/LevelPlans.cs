@@ -26,6 +26,22 @@ internal interface ILevelPlan
     PlanAim Aim(AutoPlayer player, bool win);
 }
 
+/// <summary>Whether a bullet has gone since a plan first asked: the magazine count has dropped below what it was then.</summary>
+internal sealed class ShotCounter
+{
+    int full = -1;
+
+    public bool Fired
+    {
+        get
+        {
+            var bullets = Farsight.Game.level.RuningDlg.Instance?.bulletNum ?? 0;
+            if (full < 0) full = bullets;
+            return bullets < full;
+        }
+    }
+}
+
 internal static class LevelPlans
 {
     static Dictionary<int, ILevelPlan>? byLevel;
