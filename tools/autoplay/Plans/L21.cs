@@ -17,7 +17,7 @@ internal sealed class L21Plans : ILevelPlan
     }
 
     /// <summary>The middle of a pooled unit's part, when it can be shot now.</summary>
-    internal static PlanAim Unit(AutoPlayer player, Constants.PeopleId kind, string part)
+    static PlanAim Unit(AutoPlayer player, Constants.PeopleId kind, string part)
     {
         if (PeoplePool.instance is not { } pool) return PlanAim.Wait;
         foreach (var item in pool.peopleItemList)
