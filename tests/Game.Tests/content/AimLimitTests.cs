@@ -13,15 +13,8 @@ namespace Farsight.Game.Tests.content;
 /// </summary>
 public class AimLimitTests
 {
-    static string LevelFolder()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-            if (File.Exists(Path.Combine(d.FullName, "Farsight.slnx"))) return Path.Combine(d.FullName, "content", "levels");
-        throw new DirectoryNotFoundException("no repository above " + AppContext.BaseDirectory);
-    }
-
     internal static IEnumerable<int> AuthoredLevels() =>
-        new[] { "classic", "data" }.SelectMany(kind => Directory.GetFiles(Path.Combine(LevelFolder(), kind), "*.json"))
+        new[] { "classic", "data" }.SelectMany(kind => Directory.GetFiles(Path.Combine(RepoFiles.Levels, kind), "*.json"))
             .Select(f => int.Parse(Path.GetFileNameWithoutExtension(f), CultureInfo.InvariantCulture)).Order();
 
     // the units whose shot does something the level is played for: falling loads, blasts, switches, the tent, the box

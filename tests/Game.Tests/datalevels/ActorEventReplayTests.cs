@@ -9,13 +9,6 @@ namespace Farsight.Game.Tests.datalevels;
 /// </summary>
 public class ActorEventReplayTests
 {
-    static string Replays()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-            if (File.Exists(Path.Combine(d.FullName, "Farsight.slnx"))) return Path.Combine(d.FullName, "tests", "replays");
-        throw new DirectoryNotFoundException("no repository above " + AppContext.BaseDirectory);
-    }
-
     /// <summary>Replays a recorded level and asks <paramref name="seen"/> after every frame until the result shows.</summary>
     static void Replay(int level, string outcome, Action seen)
     {
@@ -23,7 +16,7 @@ public class ActorEventReplayTests
         var name = $"level-{level:000}-{outcome}.input";
         var world = GameStart.CreateWorld(new GameStartOptions { DataDirectory = dir.Path, StartLevel = level, Logger = new Logger { Sink = null } });
         var host = new HeadlessHost(world);
-        host.Play(ScriptedInput.Parse(File.ReadAllText(Path.Combine(Replays(), name)), name));
+        host.Play(ScriptedInput.Parse(File.ReadAllText(Path.Combine(RepoFiles.Replays, name)), name));
         for (int i = 0; i < 60 * 200 && !world.QuitRequested; i++)
         {
             host.Step();

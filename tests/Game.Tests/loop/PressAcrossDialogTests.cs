@@ -5,21 +5,13 @@ namespace Farsight.Game.Tests.loop;
 /// <summary>A press that began before a dialog opened does not click the dialog's buttons when it ends there.</summary>
 public class PressAcrossDialogTests
 {
-    static string ReplayScript(string name)
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-            if (File.Exists(Path.Combine(d.FullName, "Farsight.slnx")))
-                return File.ReadAllText(Path.Combine(d.FullName, "tests", "replays", name));
-        throw new DirectoryNotFoundException("no repository above " + AppContext.BaseDirectory);
-    }
-
     [Fact]
     public void A_press_held_in_the_scope_when_the_result_screen_opens_clicks_no_result_button_on_release()
     {
         using var game = GameSession.Start();
         GameStart.ApplyStartProgress(game.World, new GameStartOptions { StartLevel = 2 });
         // the recorded win; the result screen opens at frame 414, a new press goes down in the scope before that
-        var lines = ReplayScript("level-002-win.input").Split('\n').Where(l => !l.EndsWith(" quit", StringComparison.Ordinal)).ToList();
+        var lines = RepoFiles.ReplayScript("level-002-win.input").Split('\n').Where(l => !l.EndsWith(" quit", StringComparison.Ordinal)).ToList();
         lines.Add("400 down 522 937");
         game.Host.Play(Farsight.Engine.Hosting.ScriptedInput.Parse(string.Join('\n', lines), "level-002-win.input"));
         game.StepUntil(() => ResultDlg.instance is { } r && r.Node.ActiveInHierarchy, 600);

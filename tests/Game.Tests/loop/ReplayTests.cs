@@ -9,13 +9,6 @@ namespace Farsight.Game.Tests.loop;
 /// </summary>
 public class ReplayTests
 {
-    static string ReplayFolder()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-            if (File.Exists(Path.Combine(d.FullName, "Farsight.slnx"))) return Path.Combine(d.FullName, "tests", "replays");
-        throw new DirectoryNotFoundException("no repository above " + AppContext.BaseDirectory);
-    }
-
     static readonly Regex FileName = new(@"^level-(\d{3})-(win|loss)\.input$");
     static readonly Regex MissingClip = new(@"no (clip|state) '");
     static readonly Regex LossLine = new(@"^#.*\bloss:\s*(.+?)\s*(\(|$)");
@@ -23,7 +16,7 @@ public class ReplayTests
     [Fact]
     public void Every_recorded_level_replays_to_its_outcome()
     {
-        var files = Directory.GetFiles(ReplayFolder(), "level-*.input").OrderBy(f => f, StringComparer.Ordinal).ToList();
+        var files = Directory.GetFiles(RepoFiles.Replays, "level-*.input").OrderBy(f => f, StringComparer.Ordinal).ToList();
         Assert.NotEmpty(files);
         // each replay runs on one thread with its own world, several at once: there are a few hundred of them
         var problems = new System.Collections.Concurrent.ConcurrentBag<string>();

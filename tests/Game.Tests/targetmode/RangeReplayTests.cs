@@ -13,17 +13,10 @@ public class RangeReplayTests
 {
     static readonly Regex FileName = new(@"^range-(\d{3})-(win|loss)\.input$");
 
-    static string ReplayFolder()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-            if (File.Exists(Path.Combine(d.FullName, "Farsight.slnx"))) return Path.Combine(d.FullName, "tests", "replays");
-        throw new DirectoryNotFoundException("no repository above " + AppContext.BaseDirectory);
-    }
-
     [Fact]
     public void Every_recorded_rank_replays_to_its_outcome_and_saves_its_rank()
     {
-        var files = Directory.GetFiles(ReplayFolder(), "range-*.input").OrderBy(f => f, StringComparer.Ordinal).ToList();
+        var files = Directory.GetFiles(RepoFiles.Replays, "range-*.input").OrderBy(f => f, StringComparer.Ordinal).ToList();
         Assert.NotEmpty(files);
         var problems = new List<string>();
         foreach (var file in files)

@@ -50,21 +50,13 @@ public sealed class RefusedStartTests
         return File.ReadAllText(Path.Combine(game.DataDir, "prefs.json"));
     }
 
-    static string ReplayScript(string name)
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-            if (File.Exists(Path.Combine(d.FullName, "Farsight.slnx")))
-                return File.ReadAllText(Path.Combine(d.FullName, "tests", "replays", name));
-        throw new DirectoryNotFoundException("no repository above " + AppContext.BaseDirectory);
-    }
-
     [Fact]
     public void After_the_last_authored_level_is_won_the_next_briefing_refuses_and_its_close_goes_back_to_the_lobby()
     {
         using var game = GameSession.Start();
         // the save of --level 57, written on the session's own day so that no sign-in covers the lobby
         GameStart.ApplyStartProgress(game.World, new GameStartOptions { StartLevel = NoClip - 1 });
-        var script = string.Join('\n', ReplayScript("level-057-win.input").Split('\n').Where(l => !l.EndsWith(" quit", StringComparison.Ordinal)));
+        var script = string.Join('\n', RepoFiles.ReplayScript("level-057-win.input").Split('\n').Where(l => !l.EndsWith(" quit", StringComparison.Ordinal)));
         game.Host.Play(Farsight.Engine.Hosting.ScriptedInput.Parse(script, "level-057-win.input"));
         game.StepUntil(() => ResultDlg.instance is { } r && r.Node.ActiveInHierarchy, 60 * 60);
         Assert.True(Player.Instance.gameSuccessBool);
