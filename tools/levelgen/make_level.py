@@ -665,9 +665,9 @@ def scenery_modules():
     if os.path.isdir(folder):
         for f in sorted(os.listdir(folder)):
             if f.endswith(".py") and not f.startswith("_"):
-                spec = importlib.util.spec_from_file_location("scenery_" + f[:-3], os.path.join(folder, f))
-                mod = importlib.util.module_from_spec(spec)
-                spec.loader.exec_module(mod)
+                found = importlib.util.spec_from_file_location("scenery_" + f[:-3], os.path.join(folder, f))
+                mod = importlib.util.module_from_spec(found)
+                found.loader.exec_module(mod)
                 mods.append(mod)
     return mods
 
