@@ -7,7 +7,7 @@ namespace Farsight.Tools.Autoplay;
 /// <summary>Data-driven levels 83 to 89 that need more than shooting the target.</summary>
 internal sealed class D83Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 83 };
+    public IEnumerable<int> Levels => new[] { 83, 84 };
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
@@ -15,6 +15,9 @@ internal sealed class D83Plans : ILevelPlan
         {
             case 83:
                 return Accident(player, win);
+            case 84 when !win:
+                // one body shot: the fugitive stands dazed, then limps off through the gap between the warehouses
+                return BodyShotOnce(player);
         }
         return PlanAim.Usual;
     }
@@ -31,6 +34,14 @@ internal sealed class D83Plans : ILevelPlan
         var at = box.Transform.TransformPoint(box.Center);
         var under = new Vector2(body.Position.X - at.X, body.Position.Z - at.Z).Length() < 0.4f && smuggler.stopBool;
         return under && player.InSight(at, load.Node) ? PlanAim.At(at) : PlanAim.Wait;
+    }
+
+    /// <summary>A loss by a wound: one shot into the target's hips, then hold fire.</summary>
+    static PlanAim BodyShotOnce(AutoPlayer player)
+    {
+        if (Targets().Any(t => t.hitBool)) return PlanAim.Hold;
+        return Target() is { } target && AutoPlayer.Find(target.Node, "Hips") is { } hips && player.InSight(hips.Transform.Position, target.Node)
+            ? PlanAim.At(hips.Transform.Position) : PlanAim.Hold;
     }
 
     /// <summary>The level's first prop of this kind that can still be shot.</summary>
