@@ -6,7 +6,7 @@ namespace Farsight.Tools.Autoplay;
 /// <summary>Data-driven levels 105 to 122: shots that wait for their moment, and losses through the level's own rule.</summary>
 internal sealed class D105Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 105 };
+    public IEnumerable<int> Levels => new[] { 105, 106 };
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
@@ -22,6 +22,9 @@ internal sealed class D105Plans : ILevelPlan
                 if (mole.ranAwayBool || !calling) return PlanAim.Hold;
                 var beside = body.Position + new Vector3(1.4f, 0.05f, -1.2f);
                 return player.InSight(beside + Vector3.UnitY, mole.Node) ? PlanAim.At(beside) : PlanAim.Hold;
+            case 106:
+                // the loss holds fire: the killer walks up to the witness, draws and shoots him
+                return win ? PlanAim.Usual : PlanAim.Hold;
         }
         return PlanAim.Usual;
     }
