@@ -6,11 +6,12 @@ namespace Farsight.Tools.Autoplay;
 /// Level 50 is won only by the fuel drum: its win shoots the drum's shell at once (the gang stands round it from the
 /// start); its loss shoots the gold car parked in front of the gang, a hard hit that sends the lookout off into the
 /// alley and makes the others look round. The aim is held through the shot, or the release fires wherever the scope
-/// points.
+/// points. 52's win shoots the grenade at the robbers' feet (its fuse kills the three); its loss holds fire until
+/// the time runs out.
 /// </summary>
 internal sealed class C51Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 50 };
+    public IEnumerable<int> Levels => new[] { 50, 52 };
 
     int aimingUntil = -1;
     Vector3 held;
@@ -19,7 +20,9 @@ internal sealed class C51Plans : ILevelPlan
     {
         if (player.Frame <= aimingUntil) return PlanAim.At(held);
         if (ShotCounter.Fired) return PlanAim.Hold;
-        var (at, owner) = win ? DrumShell() : ParkedCar(player);
+        bool grenade = UIManager.Instance?.levelId == 52;
+        if (grenade && !win) return PlanAim.Hold;
+        var (at, owner) = grenade ? Shell(3) : win ? Shell(0) : ParkedCar(player);
         if (owner == null || !player.InSight(at, owner)) return PlanAim.Wait;
         aimingUntil = player.Frame + 300;
         held = at;
@@ -28,10 +31,11 @@ internal sealed class C51Plans : ILevelPlan
 
     readonly ShotCounter ShotCounter = new();
 
-    static (Vector3, Node?) DrumShell()
+    /// <summary>The middle of person n's shell (the drum's, the grenade's).</summary>
+    static (Vector3, Node?) Shell(int n)
     {
-        if (Ai.Person(0) is not { die: false } drum || AutoPlayer.Find(drum.Node, "Shell") is not { } shell) return (default, null);
-        return (shell.Transform.Position, drum.Node);
+        if (Ai.Person(n) is not { die: false } prop || AutoPlayer.Find(prop.Node, "Shell") is not { } shell) return (default, null);
+        return (shell.Transform.Position, prop.Node);
     }
 
     static (Vector3, Node?) ParkedCar(AutoPlayer player)
