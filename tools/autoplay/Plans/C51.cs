@@ -13,23 +13,22 @@ internal sealed class C51Plans : ILevelPlan
 {
     public IEnumerable<int> Levels => new[] { 50, 52 };
 
+    readonly ShotCounter shots = new();
     int aimingUntil = -1;
     Vector3 held;
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
         if (player.Frame <= aimingUntil) return PlanAim.At(held);
-        if (ShotCounter.Fired) return PlanAim.Hold;
+        if (shots.Fired) return PlanAim.Hold;
         bool grenade = UIManager.Instance?.levelId == 52;
         if (grenade && !win) return PlanAim.Hold;
-        var (at, owner) = grenade ? Shell(3) : win ? Shell(0) : ParkedCar(player);
+        var (at, owner) = grenade ? Shell(3) : win ? Shell(0) : ParkedCar();
         if (owner == null || !player.InSight(at, owner)) return PlanAim.Wait;
         aimingUntil = player.Frame + 300;
         held = at;
         return PlanAim.At(at);
     }
-
-    readonly ShotCounter ShotCounter = new();
 
     /// <summary>The middle of person n's shell (the drum's, the grenade's).</summary>
     static (Vector3, Node?) Shell(int n)
@@ -38,7 +37,7 @@ internal sealed class C51Plans : ILevelPlan
         return (shell.Transform.Position, prop.Node);
     }
 
-    static (Vector3, Node?) ParkedCar(AutoPlayer player)
+    static (Vector3, Node?) ParkedCar()
     {
         if (ScenesInfo.instance is not { scenesList.Count: > 3 } scenes || scenes.scenesList[3] is not { } env) return (default, null);
         if (AutoPlayer.Find(env.Node, "ParkedCar3") is not { } car || AutoPlayer.Find(car, "Body") is not { } body) return (default, null);
