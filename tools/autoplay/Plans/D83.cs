@@ -7,7 +7,7 @@ namespace Farsight.Tools.Autoplay;
 /// <summary>Data-driven levels 83 to 89 that need more than shooting the target.</summary>
 internal sealed class D83Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 83, 84 };
+    public IEnumerable<int> Levels => new[] { 83, 84, 85 };
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
@@ -18,6 +18,8 @@ internal sealed class D83Plans : ILevelPlan
             case 84 when !win:
                 // one body shot: the fugitive stands dazed, then limps off through the gap between the warehouses
                 return BodyShotOnce(player);
+            case 85:
+                return Mole(player, win);
         }
         return PlanAim.Usual;
     }
@@ -35,6 +37,24 @@ internal sealed class D83Plans : ILevelPlan
         var under = new Vector2(body.Position.X - at.X, body.Position.Z - at.Z).Length() < 0.4f && smuggler.stopBool;
         return under && player.InSight(at, load.Node) ? PlanAim.At(at) : PlanAim.Wait;
     }
+
+    /// <summary>
+    /// 85: the mole is told apart by his talk with the contact, so the win waits for it; the loss shoots the contact,
+    /// and the bonded mole runs off up the street.
+    /// </summary>
+    PlanAim Mole(AutoPlayer player, bool win)
+    {
+        if (win)
+            return Target() is { stopBool: true, gameItemInfo.moveId: 0 } ? PlanAim.Usual : PlanAim.Wait;
+        if (shots.Fired) return PlanAim.Hold;
+        foreach (var item in PeoplePool.instance?.peopleItemList ?? new())
+            if (item.Node.ActiveInHierarchy && item.GetComponent<GameItem>() is { dieBool: false, gameItemInfo.itemType: Constants.ItemType.Accomplice } contact
+                && AutoPlayer.Find(contact.Node, "Head") is { } head && player.InSight(head.Transform.Position, contact.Node))
+                return PlanAim.At(head.Transform.Position);
+        return PlanAim.Hold;
+    }
+
+    readonly ShotCounter shots = new();
 
     /// <summary>A loss by a wound: one shot into the target's hips, then hold fire.</summary>
     static PlanAim BodyShotOnce(AutoPlayer player)
