@@ -7,7 +7,7 @@ namespace Farsight.Tools.Autoplay;
 /// <summary>Data-driven levels 83 to 89 that need more than shooting the target.</summary>
 internal sealed class D83Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 83, 84, 85 };
+    public IEnumerable<int> Levels => new[] { 83, 84, 85, 86 };
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
@@ -20,6 +20,10 @@ internal sealed class D83Plans : ILevelPlan
                 return BodyShotOnce(player);
             case 85:
                 return Mole(player, win);
+            case 86:
+                // the killer is told apart by his walk through the crowd; the loss lets him reach the witness and shoot
+                if (!win) return PlanAim.Hold;
+                return Target() is { startWaiTimeBool: false } ? PlanAim.Usual : PlanAim.Wait;
         }
         return PlanAim.Usual;
     }
