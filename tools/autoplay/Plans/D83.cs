@@ -7,7 +7,7 @@ namespace Farsight.Tools.Autoplay;
 /// <summary>Data-driven levels 83 to 89 that need more than shooting the target.</summary>
 internal sealed class D83Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 83, 84, 85, 86 };
+    public IEnumerable<int> Levels => new[] { 83, 84, 85, 86, 87 };
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
@@ -24,6 +24,8 @@ internal sealed class D83Plans : ILevelPlan
                 // the killer is told apart by his walk through the crowd; the loss lets him reach the witness and shoot
                 if (!win) return PlanAim.Hold;
                 return Target() is { startWaiTimeBool: false } ? PlanAim.Usual : PlanAim.Wait;
+            case 87:
+                return Drums(player, win);
         }
         return PlanAim.Usual;
     }
@@ -59,6 +61,23 @@ internal sealed class D83Plans : ILevelPlan
     }
 
     readonly ShotCounter shots = new();
+
+    /// <summary>
+    /// 87: the win puts one shot into the electric box, which brings the lookout over to the drums, and then leaves the
+    /// drum to the usual choice (it waits till both men stand in the blast); the loss blows a drum at once, with the
+    /// lookout still at the fence, and lets the countdown run out.
+    /// </summary>
+    PlanAim Drums(AutoPlayer player, bool win)
+    {
+        if (shots.Fired) return win ? PlanAim.Usual : PlanAim.Hold;
+        var prop = Prop(win ? Constants.PeopleId.DianXiang : Constants.PeopleId.youtong);
+        if (prop?.Node.GetComponentInChildren<BoxCollider>() is { } box)
+        {
+            var at = box.Transform.TransformPoint(box.Center);
+            if (player.InSight(at, prop.Node)) return PlanAim.At(at);
+        }
+        return PlanAim.Hold;
+    }
 
     /// <summary>A loss by a wound: one shot into the target's hips, then hold fire.</summary>
     static PlanAim BodyShotOnce(AutoPlayer player)
