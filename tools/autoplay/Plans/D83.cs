@@ -7,7 +7,7 @@ namespace Farsight.Tools.Autoplay;
 /// <summary>Data-driven levels 83 to 89 that need more than shooting the target.</summary>
 internal sealed class D83Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 83, 84, 85, 86, 87 };
+    public IEnumerable<int> Levels => new[] { 83, 84, 85, 86, 87, 88 };
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
@@ -26,6 +26,10 @@ internal sealed class D83Plans : ILevelPlan
                 return Target() is { startWaiTimeBool: false } ? PlanAim.Usual : PlanAim.Wait;
             case 87:
                 return Drums(player, win);
+            case 88:
+                // the switch opens the door and flushes the suspect out; the loss lets him run into the stacks
+                if (shots.Fired) return win ? PlanAim.Usual : PlanAim.Hold;
+                return PropAim(player, Constants.PeopleId.kaiguan);
         }
         return PlanAim.Usual;
     }
@@ -70,8 +74,13 @@ internal sealed class D83Plans : ILevelPlan
     PlanAim Drums(AutoPlayer player, bool win)
     {
         if (shots.Fired) return win ? PlanAim.Usual : PlanAim.Hold;
-        var prop = Prop(win ? Constants.PeopleId.DianXiang : Constants.PeopleId.youtong);
-        if (prop?.Node.GetComponentInChildren<BoxCollider>() is { } box)
+        return PropAim(player, win ? Constants.PeopleId.DianXiang : Constants.PeopleId.youtong);
+    }
+
+    /// <summary>The middle of the level's prop of this kind while it is in sight, else hold fire.</summary>
+    static PlanAim PropAim(AutoPlayer player, Constants.PeopleId kind)
+    {
+        if (Prop(kind) is { } prop && prop.Node.GetComponentInChildren<BoxCollider>() is { } box)
         {
             var at = box.Transform.TransformPoint(box.Center);
             if (player.InSight(at, prop.Node)) return PlanAim.At(at);
