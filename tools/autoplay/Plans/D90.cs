@@ -6,7 +6,7 @@ namespace Farsight.Tools.Autoplay;
 /// <summary>Data-driven levels 90 to 104: shots that wait for their moment, and losses through the level's own rule.</summary>
 internal sealed class D90Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 90, 91 };
+    public IEnumerable<int> Levels => new[] { 90, 91, 92 };
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
@@ -20,6 +20,9 @@ internal sealed class D90Plans : ILevelPlan
                 // the loss wounds the dealer once: he stands hurt and limps off, and his bodyguard runs for the road
                 if (win) return PlanAim.Usual;
                 return WoundOnce(player, Target(0));
+            case 92:
+                // the loss holds fire: at the launch the kidnapper draws on the hostage and shoots her
+                return win ? PlanAim.Usual : PlanAim.Hold;
         }
         return PlanAim.Usual;
     }
