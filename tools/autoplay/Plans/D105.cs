@@ -6,7 +6,7 @@ namespace Farsight.Tools.Autoplay;
 /// <summary>Data-driven levels 105 to 122: shots that wait for their moment, and losses through the level's own rule.</summary>
 internal sealed class D105Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 105, 106 };
+    public IEnumerable<int> Levels => new[] { 105, 106, 107 };
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
@@ -25,6 +25,17 @@ internal sealed class D105Plans : ILevelPlan
             case 106:
                 // the loss holds fire: the killer walks up to the witness, draws and shoots him
                 return win ? PlanAim.Usual : PlanAim.Hold;
+            case 107:
+                // the win shoots the van first, so the three come over to the drums beside it (the usual drum
+                // shot then waits for them there); the loss holds fire until the countdown runs out
+                if (!win) return PlanAim.Hold;
+                if (Living(g => g.gameItemInfo.itemType == Constants.ItemType.target && !g.gatherMoveBool && !g.gatherEndBool) == null)
+                    return PlanAim.Usual;
+                if (Living(g => g.itemId == Constants.PeopleId.car2) is not { } car) return PlanAim.Usual;
+                foreach (var up in new[] { 1.6f, 1.2f, 0.8f })
+                    if (car.Transform.Position + Vector3.UnitY * up is var side && player.InSight(side, car.Node))
+                        return PlanAim.At(side);
+                return PlanAim.Wait;
         }
         return PlanAim.Usual;
     }
