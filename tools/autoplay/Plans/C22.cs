@@ -4,15 +4,17 @@ namespace Farsight.Tools.Autoplay;
 
 /// <summary>
 /// Level 22's win shoots the switch on the awning's pole, whose canopy then catches the crate; its loss holds fire
-/// until the lookout's call drops the crate on the man under the folded awning.
+/// until the lookout's call drops the crate on the man under the folded awning. Level 23's loss holds fire until the
+/// gunman at the end of his walk has drawn and shot the witness and his wife.
 /// </summary>
 internal sealed class C22Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 22 };
+    public IEnumerable<int> Levels => new[] { 22, 23 };
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
         if (!win) return PlanAim.Hold;
+        if (UIManager.Instance?.levelId == 23) return PlanAim.Usual;
         return Unit(player, Constants.PeopleId.kaiguan, "Body");
     }
 
