@@ -6,7 +6,7 @@ namespace Farsight.Tools.Autoplay;
 /// <summary>Data-driven levels 71 to 73 and 80 to 82: shots that wait for their moment, and losses through the level's own rule.</summary>
 internal sealed class D71Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 71 };
+    public IEnumerable<int> Levels => new[] { 71, 72 };
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
@@ -17,6 +17,14 @@ internal sealed class D71Plans : ILevelPlan
                 if (win) return PlanAim.Usual;
                 if (Target() is not { hitBool: false } dealer) return PlanAim.Hold;
                 return Body(player, dealer);
+            case 72:
+                // the holder must die first, by a head shot: the lookout's death makes him shoot the hostage; the
+                // loss holds fire until he does anyway
+                if (!win) return PlanAim.Hold;
+                if (Targets().FirstOrDefault(t => t.gameItemInfo.stopWaitTimeShooting > 0) is { } holder)
+                    return AutoPlayer.Find(holder.Node, "Head") is { } head && player.InSight(head.Transform.Position, holder.Node)
+                        ? PlanAim.At(head.Transform.Position) : PlanAim.Wait;
+                return PlanAim.Usual;
         }
         return PlanAim.Usual;
     }
