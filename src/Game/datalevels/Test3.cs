@@ -45,6 +45,14 @@ public sealed class Test3 : Behaviour
     [NonSerialized] bool launched;
 
     readonly ShotSweep sweep = new();
+    // this shot started the kill cam, and no hit has ended it yet
+    bool onKillCam;
+    // the kill cam's victim: the collider the prediction struck and the struck point in its own frame. The slow
+    // shot takes a third of a second of game time to cross 50 units, long enough for a walker or a crawler to
+    // leave the predicted line with his health already taken, so it keeps on that point as he moves
+    Transform? victimPart;
+    GameItem? victim;
+    Vector3 victimPoint;
 
     static int LayerMask => DatasInfo.instance?.layerMask ?? ~(1 << LayerId.NoShow);
     static bool NewLevel => UIManager.Instance is { newLevel: true };
@@ -79,6 +87,9 @@ public sealed class Test3 : Behaviour
         initialDirection = Transform.Forward;
         latestPosition = Transform.Position;
         hitcount = 0;
+        onKillCam = false;
+        victim = null;
+        victimPart = null;
         if (RayPrediction())
         {
             MuzzleVelocity = 160;
@@ -87,10 +98,13 @@ public sealed class Test3 : Behaviour
             {
                 if (manAudio != null) manAudio.Enabled = true;
                 player.manBool = true;
-                if (TrackCamera.Instance is { } cam)
+                LevelLinks.StartTrack(pointList, Node);
+                onKillCam = true;
+                if (hit.Node.GetComponent<GameMeshCollider>()?.gameItem is { } struck)
                 {
-                    cam.trackPoint = pointList;
-                    cam.StartTrack(Node);
+                    victim = struck;
+                    victimPart = hit.Node.Transform;
+                    victimPoint = victimPart.InverseTransformPoint(hit.Point);
                 }
                 if (go) World.Clock.TimeScale = 0.05f;
             }
@@ -136,7 +150,9 @@ public sealed class Test3 : Behaviour
         if (timeGo)
         {
             time1 += 1;
-            if (time1 >= 1000)
+            // at a tenth of a unit a frame under the kill cam, 1000 frames is barely 50 units: a shot still on its
+            // way to its victim does not run out
+            if (time1 >= 1000 && !Homing)
             {
                 EndOfLife();
                 return;
@@ -151,9 +167,26 @@ public sealed class Test3 : Behaviour
     {
         if (!launched) return;
         // the bullet keeps the orientation of its launch
-        if (!destroyed) RayShoot(false);
+        if (!destroyed)
+        {
+            SteerToVictim();
+            RayShoot(false);
+        }
         latestPosition = Transform.Position;
         bulletObj?.Rotate(vz * speedR);
+    }
+
+    bool Homing => onKillCam && !destroyed && victim is { dieBool: false } && victimPart != null && victimPart.Node.ActiveInHierarchy
+                   && Vector3.DistanceSquared(Transform.Position, initialPosition) < 2000f * 2000f;
+
+    /// <summary>Turns the kill-cam shot's flight onto the predicted point of its victim, wherever he has moved.</summary>
+    void SteerToVictim()
+    {
+        if (!Homing || rig == null) return;
+        var to = victimPart!.TransformPoint(victimPoint) - Transform.Position;
+        // the last unit is flown straight, so the step sweep crosses the collider rather than circling the point
+        if (to.LengthSquared() < 1f) return;
+        rig.Velocity = Vector3.Normalize(to) * rig.Velocity.Length();
     }
 
     public bool RayShoot(bool first)
@@ -189,8 +222,8 @@ public sealed class Test3 : Behaviour
             else Prop(h, hitTag, colliderTag);
             if (hitTag == "YGBH") Sound(Enums.SoundId.Mu);
             PeoplePool.instance?.Reaction();
-            TrackCamera.EndSlowMotion();
-            TrackCamera.Instance?.TrackFar();
+            LevelLinks.EndTrack();
+            onKillCam = false;
             if (Player.Instance is { } player) player.shootingBool = false;
         }
         destroyed = true;
@@ -257,6 +290,11 @@ public sealed class Test3 : Behaviour
     void EndOfLife()
     {
         if (Player.Instance is { } player) player.shootingBool = false;
+        // a kill-cam shot that found nothing must still end the slow motion, or the level stays frozen
+        if (onKillCam) LevelLinks.EndTrack();
+        onKillCam = false;
+        victim = null;
+        victimPart = null;
         timeGo = false;
         time1 = 0;
         launched = false;

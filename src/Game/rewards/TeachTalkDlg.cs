@@ -29,6 +29,8 @@ public sealed class TeachTalkDlg : BaseDlg
     public Node? closeBtn;
     [NonSerialized] public float charsPerSecond = 0.1f;
     [NonSerialized] public string words = "";
+    // the typed-out prefixes of the line, made when it starts, so typing allocates nothing frame by frame
+    [NonSerialized] string[] prefixes = [];
     [NonSerialized] public bool isActive;
     [NonSerialized] public float timer;
     [NonSerialized] public int currentPos;
@@ -159,6 +161,8 @@ public sealed class TeachTalkDlg : BaseDlg
         timer = 0;
         isActive = true;
         words = str;
+        prefixes = new string[str.Length];
+        for (int i = 1; i < str.Length; i++) prefixes[i] = str[..i];
         if (talkText != null) talkText.Text = "";
         talkRight?.SetActive(false);
         HideBubbles();
@@ -179,7 +183,7 @@ public sealed class TeachTalkDlg : BaseDlg
                 currentPos += 1;
                 if (currentPos < words.Length)
                 {
-                    if (talkText != null) talkText.Text = words[..currentPos];
+                    if (talkText != null) talkText.Text = prefixes[currentPos];
                 }
                 else
                 {
