@@ -7,7 +7,7 @@ namespace Farsight.Tools.Autoplay;
 /// <summary>Data-driven levels 90 to 104: shots that wait for their moment, and losses through the level's own rule.</summary>
 internal sealed class D90Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 90, 91, 92, 93, 94 };
+    public IEnumerable<int> Levels => new[] { 90, 91, 92, 93, 94, 95 };
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
@@ -34,6 +34,11 @@ internal sealed class D90Plans : ILevelPlan
                     && player.InSight(body.Position + Vector3.UnitY * 1.6f, man.Node))
                     return PlanAim.At(body.Position + new Vector3(1.4f, 0.05f, -1.2f));
                 return PlanAim.Hold;
+            case 95:
+                // the mole is told apart by his phone: wait for him behind a sand heap; the loss lets the time run out
+                if (!win) return PlanAim.Hold;
+                return Targets().FirstOrDefault() is { stopBool: true } mole && mole.gameItemInfo.moveId == 0
+                    ? PlanAim.Usual : PlanAim.Wait;
         }
         return PlanAim.Usual;
     }
