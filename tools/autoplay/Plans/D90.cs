@@ -7,7 +7,7 @@ namespace Farsight.Tools.Autoplay;
 /// <summary>Data-driven levels 90 to 104: shots that wait for their moment, and losses through the level's own rule.</summary>
 internal sealed class D90Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 90, 91, 92, 93, 94, 95 };
+    public IEnumerable<int> Levels => new[] { 90, 91, 92, 93, 94, 95, 96 };
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
@@ -22,7 +22,8 @@ internal sealed class D90Plans : ILevelPlan
                 if (win) return PlanAim.Usual;
                 return WoundOnce(player, Target(0));
             case 92:
-                // the loss holds fire: at the launch the kidnapper draws on the hostage and shoots her
+            case 96:
+                // the loss holds fire: the kidnapper at the launch, the killer in the crowd draw and shoot
                 return win ? PlanAim.Usual : PlanAim.Hold;
             case 93:
                 // the air conditioner is dropped once the smuggler stands under it; the loss shoots him
