@@ -6,7 +6,7 @@ namespace Farsight.Tools.Autoplay;
 /// <summary>Data-driven levels 105 to 122: shots that wait for their moment, and losses through the level's own rule.</summary>
 internal sealed class D105Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 105, 106, 107, 108, 109 };
+    public IEnumerable<int> Levels => new[] { 105, 106, 107, 108, 109, 110 };
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
@@ -41,6 +41,17 @@ internal sealed class D105Plans : ILevelPlan
                     if (car.Transform.Position + Vector3.UnitY * up is var side && player.InSight(side, car.Node))
                         return PlanAim.At(side);
                 return PlanAim.Wait;
+            case 110:
+            {
+                // any shot sends the jeep off: the win waits until it stands on the apron; the loss puts a shot into
+                // its bonnet there, and it races off up the lane
+                if (Living(g => g.itemId == Constants.PeopleId.Car4) is not { stopBool: true, moveObj: { } body } jeep) return PlanAim.Wait;
+                if (win) return PlanAim.Usual;
+                foreach (var along in new[] { 1.4f, -1.4f, 0.8f, -0.8f })
+                    if (body.Position + body.Forward * along + Vector3.UnitY * 0.6f is var bonnet && player.InSight(bonnet, jeep.Node))
+                        return PlanAim.At(bonnet);
+                return PlanAim.Hold;
+            }
         }
         return PlanAim.Usual;
     }
