@@ -6,7 +6,7 @@ namespace Farsight.Tools.Autoplay;
 /// <summary>Data-driven levels 105 to 122: shots that wait for their moment, and losses through the level's own rule.</summary>
 internal sealed class D105Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 105, 106, 107, 108, 109, 110, 111 };
+    public IEnumerable<int> Levels => new[] { 105, 106, 107, 108, 109, 110, 111, 112 };
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
@@ -42,6 +42,16 @@ internal sealed class D105Plans : ILevelPlan
                 // the loss holds fire until he walks to the car
                 if (!win) return PlanAim.Hold;
                 return Target() is { ranAwayBool: false } ? ShotAtCar(player, Constants.PeopleId.car3) : PlanAim.Usual;
+            case 112:
+            {
+                // the robber holding the hostage goes first (a hit on his partner first makes him shoot her); the
+                // loss misses beside him and he shoots her
+                if (Living(g => g.gameItemInfo.animName == Constants.AnimNameChinese.pistol_renzhi) is not { } holder)
+                    return PlanAim.Usual;
+                if (!win) return ShotBeside(player, holder);
+                return AutoPlayer.Find(holder.Node, "Head") is { } head && player.InSight(head.Transform.Position, holder.Node)
+                    ? PlanAim.At(head.Transform.Position) : PlanAim.Wait;
+            }
             case 110:
             {
                 // any shot sends the jeep off: the win waits until it stands on the apron; the loss puts a shot into
