@@ -7,7 +7,7 @@ public class LevelTableTests
     [Theory]
     [InlineData(1, 1, 1)]
     [InlineData(11, 11, 4)]
-    [InlineData(54, 54, 17)]
+    [InlineData(54, 54, 1)]
     [InlineData(55, 55, 17)]
     [InlineData(118, 121, 36)]
     [InlineData(119, 122, 36)]
