@@ -7,7 +7,7 @@ namespace Farsight.Tools.Autoplay;
 /// <summary>Data-driven levels 90 to 104: shots that wait for their moment, and losses through the level's own rule.</summary>
 internal sealed class D90Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 90, 91, 92, 93 };
+    public IEnumerable<int> Levels => new[] { 90, 91, 92, 93, 94, 95, 96 };
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
@@ -22,11 +22,24 @@ internal sealed class D90Plans : ILevelPlan
                 if (win) return PlanAim.Usual;
                 return WoundOnce(player, Target(0));
             case 92:
-                // the loss holds fire: at the launch the kidnapper draws on the hostage and shoots her
+            case 96:
+                // the loss holds fire: the kidnapper at the launch, the killer in the crowd draw and shoot
                 return win ? PlanAim.Usual : PlanAim.Hold;
             case 93:
                 // the air conditioner is dropped once the smuggler stands under it; the loss shoots him
                 return Drop(player, win, Constants.PeopleId.Kongtiao);
+            case 94:
+                // the loss puts a shot into the lane beside the wanted man: he takes fright and runs for the car
+                if (win) return PlanAim.Usual;
+                if (Targets().FirstOrDefault() is { ranAwayBool: false, moveObj: { } body } man && body.Position.Z < 24f
+                    && player.InSight(body.Position + Vector3.UnitY * 1.6f, man.Node))
+                    return PlanAim.At(body.Position + new Vector3(1.4f, 0.05f, -1.2f));
+                return PlanAim.Hold;
+            case 95:
+                // the mole is told apart by his phone: wait for him behind a sand heap; the loss lets the time run out
+                if (!win) return PlanAim.Hold;
+                return Targets().FirstOrDefault() is { stopBool: true } mole && mole.gameItemInfo.moveId == 0
+                    ? PlanAim.Usual : PlanAim.Wait;
         }
         return PlanAim.Usual;
     }
