@@ -7,7 +7,7 @@ namespace Farsight.Tools.Autoplay;
 /// <summary>Data-driven levels 90 to 104: shots that wait for their moment, and losses through the level's own rule.</summary>
 internal sealed class D90Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 90, 91, 92, 93, 94, 95, 96 };
+    public IEnumerable<int> Levels => new[] { 90, 91, 92, 93, 94, 95, 96, 97 };
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
@@ -40,6 +40,17 @@ internal sealed class D90Plans : ILevelPlan
                 if (!win) return PlanAim.Hold;
                 return Targets().FirstOrDefault() is { stopBool: true } mole && mole.gameItemInfo.moveId == 0
                     ? PlanAim.Usual : PlanAim.Wait;
+            case 97:
+                // the loss blows the drums while the loader is back at the van: he runs off down the street
+                if (win) return PlanAim.Usual;
+                foreach (var drum in Props(Constants.PeopleId.youtong))
+                {
+                    if (drum.Node.GetComponentInChildren<BoxCollider>() is not { } barrel) continue;
+                    var at = barrel.Transform.TransformPoint(barrel.Center);
+                    bool clear = Targets().Any(t => t.moveObj is { } m && Vector3.Distance(m.Position, at) > 5.5f);
+                    if (clear && player.InSight(at, drum.Node)) return PlanAim.At(at);
+                }
+                return PlanAim.Hold;
         }
         return PlanAim.Usual;
     }
@@ -57,14 +68,15 @@ internal sealed class D90Plans : ILevelPlan
         return under && player.InSight(at, prop.Node) ? PlanAim.At(at) : PlanAim.Wait;
     }
 
-    /// <summary>The level's prop of this kind that can still be shot.</summary>
-    static GameItem? Prop(Constants.PeopleId kind)
+    /// <summary>The level's props of this kind that can still be shot.</summary>
+    static IEnumerable<GameItem> Props(Constants.PeopleId kind)
     {
         foreach (var item in PeoplePool.instance?.peopleItemList ?? new())
             if (item.Node.ActiveInHierarchy && item.GetComponent<GameItem>() is { dieBool: false } g && g.itemId == kind)
-                return g;
-        return null;
+                yield return g;
     }
+
+    static GameItem? Prop(Constants.PeopleId kind) => Props(kind).FirstOrDefault();
 
     /// <summary>One body shot into this target while nobody of the level has been hit yet.</summary>
     static PlanAim WoundOnce(AutoPlayer player, GameItem? target)
