@@ -7,7 +7,7 @@ namespace Farsight.Tools.Autoplay;
 /// <summary>Data-driven levels 90 to 104: shots that wait for their moment, and losses through the level's own rule.</summary>
 internal sealed class D90Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 90, 91, 92, 93, 94, 95, 96, 97, 98 };
+    public IEnumerable<int> Levels => new[] { 90, 91, 92, 93, 94, 95, 96, 97, 98, 99 };
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
@@ -23,7 +23,9 @@ internal sealed class D90Plans : ILevelPlan
                 return WoundOnce(player, Target(0));
             case 92:
             case 96:
-                // the loss holds fire: the kidnapper at the launch, the killer in the crowd draw and shoot
+            case 99:
+                // the loss holds fire: the kidnapper at the launch, the killer in the crowd draw and shoot, the first
+                // sniper on the tower sets up and shoots the manager
                 return win ? PlanAim.Usual : PlanAim.Hold;
             case 93:
                 // the air conditioner is dropped once the smuggler stands under it; the loss shoots him
