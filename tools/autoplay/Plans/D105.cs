@@ -6,7 +6,7 @@ namespace Farsight.Tools.Autoplay;
 /// <summary>Data-driven levels 105 to 122: shots that wait for their moment, and losses through the level's own rule.</summary>
 internal sealed class D105Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 105, 106, 107, 108, 109, 110, 111, 112, 113 };
+    public IEnumerable<int> Levels => new[] { 105, 106, 107, 108, 109, 110, 111, 112, 113, 114 };
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
@@ -22,7 +22,8 @@ internal sealed class D105Plans : ILevelPlan
                 return calling ? ShotBeside(player, mole) : PlanAim.Hold;
             }
             case 108:
-                // the loss frightens the suspect with a shot beside him once he is out of the door
+            case 114:
+                // the loss frightens the target with a shot beside him once he is out of the door
                 if (win) return PlanAim.Usual;
                 return Target() is { gameItemInfo.moveId: >= 1 } suspect ? ShotBeside(player, suspect) : PlanAim.Hold;
             case 106:
