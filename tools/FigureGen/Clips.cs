@@ -95,7 +95,8 @@ static class Clips
         ["getoffcar"] = new[] { (1.2f, "GetOffCarBack") },
         ["CallPhone2"] = new[] { (0.35f, "ShowPhone"), (2.4f, "CallPhone2Over") },
         ["CallPhoneIdle"] = new[] { (2.4f, "CallPhoneIdle") },
-        ["forward"] = new[] { (0.9f, "ForwardOver") },
+        // the squad leader waves the men on: his shout, then they go
+        ["forward"] = new[] { (0.2f, "GOGO"), (0.9f, "ForwardOver") },
         ["forward_stand"] = new[] { (0.5f, "GOGO") },
         ["stand_11"] = Array.Empty<(float, string)>(),
         ["Idle2"] = Array.Empty<(float, string)>(),

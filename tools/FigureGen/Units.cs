@@ -294,7 +294,11 @@ static class Units
     {
         ((JsonObject)((JsonArray)root["children"]!)[0]!)["name"] = body;
         foreach (var c in (JsonArray)root["components"]!)
-            if (c!["peopleInfo"] is JsonObject info) info["moveObj"] = body;
+            if (c!["peopleInfo"] is JsonObject info)
+            {
+                info["moveObj"] = body;
+                c["myMeshCollider"] = body;
+            }
         MeshOf(root)["rig"] = body;
         return root;
     }
@@ -309,7 +313,8 @@ static class Units
 
     static JsonObject PropRoot(int id, string kind, string tag, JsonArray size, JsonArray centre, JsonObject[] shapes)
     {
-        var root = Root(id, kind, Obj(("peopleInfo", Obj(("moveObj", "Body")))));
+        // the prop's own collider, which a level script may drop through the prop
+        var root = Root(id, kind, Obj(("peopleInfo", Obj(("moveObj", "Body"))), ("myMeshCollider", "Body")));
         root["children"] = new JsonArray(Solid(tag, size, centre, shapes));
         return root;
     }
@@ -394,10 +399,15 @@ static class Units
 
     static JsonObject Tent(int id, string kind, params JsonObject[] shapes)
     {
-        var root = Prop(id, kind, "Zhangpeng", shapes);
-        var body = (JsonObject)((JsonArray)root["children"]!)[0]!;
-        AddComponent(body, Clips("ZhangpengOpen"));
-        MeshOf(root)["anim"] = "Body";
+        // only the canopy is solid, and it moves with its clip: folded down one side it leaves the frame open to
+        // shots and to whatever falls into it; opened flat it catches what falls on it
+        var roof = shapes[0];
+        roof["tag"] = "Zhangpeng";
+        AddComponent(roof, Obj(("type", "BoxCollider"), ("Size", V(1, 1, 1))));
+        AddComponent(roof, Obj(("type", "myMeshCollider"), ("ai", ""), ("anim", "Body")));
+        var body = Obj(("name", "Body"), ("components", new JsonArray(Clips("ZhangpengOpen"))), ("children", new JsonArray(shapes)));
+        var root = Root(id, kind, Obj(("peopleInfo", Obj(("moveObj", "Body"))), ("myMeshCollider", "Body/Roof")));
+        root["children"] = new JsonArray(body);
         return root;
     }
 

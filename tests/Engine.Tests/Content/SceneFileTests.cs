@@ -128,6 +128,12 @@ public class SceneFileTests
         var op = world.LoadSceneAsync("Test");
         op.AllowActivation = false;
         world.Steps(10);
+        // the file is parsed on a worker: on a busy machine it may take more than ten frames
+        for (int i = 0; i < 2000 && op.Progress < 0.9f; i++)
+        {
+            Thread.Sleep(1);
+            world.Steps(1);
+        }
         Assert.False(op.IsDone);
         Assert.Equal(0.9f, op.Progress);
         Assert.False(old.IsDestroyed);

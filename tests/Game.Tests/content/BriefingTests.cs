@@ -12,16 +12,20 @@ namespace Farsight.Game.Tests.content;
 /// </summary>
 public class BriefingTests
 {
-    // the colours the briefings name, and a tone of each; a dark blue also counts as blue, an olive green as green
+    // the colours the briefings name, and a tone of each; a dark blue also counts as blue, an olive green as green,
+    // the outfits' dark grey (nearly black) as black
     static readonly (string name, Vector3 rgb, string? family)[] Tones =
     {
         ("黑", Rgb(0x202020), null), ("灰", Rgb(0xA0A0A0), null), ("白", Rgb(0xF0E8E0), null), ("红", Rgb(0xB03030), null),
         ("黄", Rgb(0xE0C040), null), ("绿", Rgb(0x3A8A4A), null), ("蓝", Rgb(0x3060B0), null), ("深蓝", Rgb(0x3A4A6B), "蓝"),
         ("棕", Rgb(0x6A4422), null), ("紫", Rgb(0x704090), null), ("橙", Rgb(0xE07030), null), ("军绿", Rgb(0x506030), "绿"),
-        ("青", Rgb(0x40A0A0), null),
+        ("青", Rgb(0x40A0A0), null), ("深灰", Rgb(0x2F2F38), "黑"),
     };
 
-    static readonly Regex Claim = new("(深蓝|军绿|黑|灰|白|红|黄|绿|蓝|棕|紫|橙|青)色的?(上衣|外套|衣服|帽子|裤子|手提箱)");
+    // other words for a tone: a teal is also called blue-green
+    static readonly Dictionary<string, string> Aliases = new() { ["青绿"] = "青" };
+
+    static readonly Regex Claim = new("(深蓝|深灰|军绿|青绿|黑|灰|白|红|黄|绿|蓝|棕|紫|橙|青)色的?(上衣|外套|衣服|帽子|裤子|手提箱)");
 
     static Vector3 Rgb(uint c) => new((c >> 16) & 0xFF, (c >> 8) & 0xFF, c & 0xFF);
 
@@ -52,7 +56,7 @@ public class BriefingTests
                 .Select(i => i.GetComponent<Ai>()).OfType<Ai>().Where(ai => ai.rigHead != null).Select(Look).ToList();
             foreach (Match m in claims)
             {
-                var (colour, garment) = (m.Groups[1].Value, m.Groups[2].Value);
+                var (colour, garment) = (Aliases.GetValueOrDefault(m.Groups[1].Value, m.Groups[1].Value), m.Groups[2].Value);
                 if (!looks.Any(l => l.TryGetValue(garment, out var worn) && worn.Any(c => Is(c, colour))))
                     problems.Add($"level {level}: nobody there has a {colour}色{garment} ({m.Value})");
             }

@@ -169,6 +169,41 @@ public class PropRuleTests
         Assert.False(tent.die);
     }
 
+    [Theory]
+    // the switch opens the awning flat under the crate; once open it drops the crate, which lands on the canopy and wins
+    [InlineData(true)]
+    // the phone call drops the crate through the folded awning's frame onto the man under it, who was to be kept safe
+    [InlineData(false)]
+    public void Level_22_the_crate_lands_on_the_opened_awning_or_on_the_man_under_it(bool switchShot)
+    {
+        using var rig = PeopleRig.Level(22, 22);
+        rig.World.Physics.Gravity = new Vector3(0, -9.81f, 0);
+        rig.Spawn(Constants.PeopleId.zhangpeng, new Vector3(0, 0, 25));
+        var sw = rig.Spawn(Constants.PeopleId.kaiguan, new Vector3(3, 1, 25), yaw: 180);
+        var man = rig.Spawn(Constants.PeopleId.kvx, new Vector3(0, 0, 25), r => { r.peopleType = Constants.PeopleType.civilian; r.gunId = 99; r.protectedBool = true; });
+        var crate = rig.Spawn(Constants.PeopleId.downBoxItem, new Vector3(0, 4, 25));
+        Assert.Same(crate, Ai.Person(3));
+        // a shot on the crate does not bring it down here
+        rig.Fire(Centre(crate));
+        rig.Steps(40);
+        Assert.Equal(4f, crate.peopleInfo.moveObj!.Position.Y, 3);
+        if (switchShot)
+        {
+            rig.Fire(Centre(sw));
+            rig.StepsUntil(() => rig.ResultShown, 400);
+            Assert.True(rig.Player.gameSuccessBool);
+            Assert.False(man.die);
+            Assert.InRange(crate.peopleInfo.moveObj.Position.Y, 2.3f, 2.8f);
+        }
+        else
+        {
+            man.anim!.Node.GetComponent<AIFrameEvent>()!.CallPhontStart();
+            rig.StepsUntil(() => man.die, 200);
+            Assert.Equal("你保护的目标被杀害", rig.Ui.fail);
+            Assert.False(rig.Player.gameSuccessBool);
+        }
+    }
+
     [Fact]
     public void The_electrocution_look_flashes_white_at_frames_10_and_30_and_stays_black_from_40()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farsight.Engine.Physics;
 using Farsight.Game.datalevels;
 
 namespace Farsight.Tools.Autoplay;
@@ -6,7 +7,7 @@ namespace Farsight.Tools.Autoplay;
 /// <summary>Data-driven levels 90 to 104: shots that wait for their moment, and losses through the level's own rule.</summary>
 internal sealed class D90Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 90, 91 };
+    public IEnumerable<int> Levels => new[] { 90, 91, 92, 93, 94, 95, 96 };
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
@@ -20,8 +21,49 @@ internal sealed class D90Plans : ILevelPlan
                 // the loss wounds the dealer once: he stands hurt and limps off, and his bodyguard runs for the road
                 if (win) return PlanAim.Usual;
                 return WoundOnce(player, Target(0));
+            case 92:
+            case 96:
+                // the loss holds fire: the kidnapper at the launch, the killer in the crowd draw and shoot
+                return win ? PlanAim.Usual : PlanAim.Hold;
+            case 93:
+                // the air conditioner is dropped once the smuggler stands under it; the loss shoots him
+                return Drop(player, win, Constants.PeopleId.Kongtiao);
+            case 94:
+                // the loss puts a shot into the lane beside the wanted man: he takes fright and runs for the car
+                if (win) return PlanAim.Usual;
+                if (Targets().FirstOrDefault() is { ranAwayBool: false, moveObj: { } body } man && body.Position.Z < 24f
+                    && player.InSight(body.Position + Vector3.UnitY * 1.6f, man.Node))
+                    return PlanAim.At(body.Position + new Vector3(1.4f, 0.05f, -1.2f));
+                return PlanAim.Hold;
+            case 95:
+                // the mole is told apart by his phone: wait for him behind a sand heap; the loss lets the time run out
+                if (!win) return PlanAim.Hold;
+                return Targets().FirstOrDefault() is { stopBool: true } mole && mole.gameItemInfo.moveId == 0
+                    ? PlanAim.Usual : PlanAim.Wait;
         }
         return PlanAim.Usual;
+    }
+
+    /// <summary>A falling prop is shot once the target has stopped under it; the loss shoots the target's head.</summary>
+    static PlanAim Drop(AutoPlayer player, bool win, Constants.PeopleId kind)
+    {
+        if (Targets().FirstOrDefault() is not { moveObj: { } body } target) return PlanAim.Wait;
+        if (!win)
+            return AutoPlayer.Find(target.Node, "Head") is { } head && player.InSight(head.Transform.Position, target.Node)
+                ? PlanAim.At(head.Transform.Position) : PlanAim.Wait;
+        if (Prop(kind) is not { } prop || prop.Node.GetComponentInChildren<BoxCollider>() is not { } box) return PlanAim.Wait;
+        var at = box.Transform.TransformPoint(box.Center);
+        var under = new Vector2(body.Position.X - at.X, body.Position.Z - at.Z).Length() < 0.5f && target.stopBool;
+        return under && player.InSight(at, prop.Node) ? PlanAim.At(at) : PlanAim.Wait;
+    }
+
+    /// <summary>The level's prop of this kind that can still be shot.</summary>
+    static GameItem? Prop(Constants.PeopleId kind)
+    {
+        foreach (var item in PeoplePool.instance?.peopleItemList ?? new())
+            if (item.Node.ActiveInHierarchy && item.GetComponent<GameItem>() is { dieBool: false } g && g.itemId == kind)
+                return g;
+        return null;
     }
 
     /// <summary>One body shot into this target while nobody of the level has been hit yet.</summary>
