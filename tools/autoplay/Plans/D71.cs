@@ -13,7 +13,7 @@ internal sealed class D71Plans : ILevelPlan
         switch (UIManager.Instance?.levelId)
         {
             case 71:
-                // the loss puts one body shot into the dealer once he is out of the cabin: he limps off behind it
+                // the loss puts one body shot into the dealer once he is out from behind the toilets: he limps back there
                 if (win) return PlanAim.Usual;
                 if (Target() is not { hitBool: false } dealer) return PlanAim.Hold;
                 return Body(player, dealer);
