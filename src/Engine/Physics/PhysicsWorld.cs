@@ -39,6 +39,7 @@ public sealed class PhysicsWorld
     readonly Dictionary<long, PairState> contactPairs = new();
     readonly Dictionary<long, PairState> triggerPairs = new();
     readonly List<long> staleKeys = new();
+    readonly List<Arbiter> touching = new();
     readonly List<PhysicsEvent> events = new();
     readonly Contact contact = new();
     readonly HashSet<Node> badPoseLogged = new();
@@ -122,7 +123,10 @@ public sealed class PhysicsWorld
         get
         {
             if (sim != null) return sim;
-            sim = new Jitter2.World { SubstepCount = 1 };
+            // NOTE: the simulation meets new pairs in the order of a hash seeded afresh in every process; the
+            // regular solver takes contacts in that order, so a body landing on two things at once would come to
+            // rest differently from run to run (and recorded inputs would not replay). This one sorts them first.
+            sim = new Jitter2.World { SubstepCount = 1, SolveMode = Jitter2.SolveMode.Deterministic };
             sim.BroadPhaseFilter = new GroupFilter();
             return sim;
         }
@@ -646,34 +650,50 @@ public sealed class PhysicsWorld
 
     RigidBody? SimBodyOf(Collider c) => c.fixedBody ?? c.body?.sim;
 
+    // NOTE: a body's contact list comes in the order the simulation met its pairs, which follows a hash seeded
+    // afresh in every process; the touching pairs are visited by their shape ids instead, so that a collider pair
+    // touching through several shapes reports the same point in every run
+    static readonly Comparison<Arbiter> ByShapes = static (a, b) =>
+    {
+        var ka = a.Handle.Data.Key;
+        var kb = b.Handle.Data.Key;
+        int k = ka.Key1.CompareTo(kb.Key1);
+        return k != 0 ? k : ka.Key2.CompareTo(kb.Key2);
+    };
+
     void FindContacts()
     {
+        touching.Clear();
         for (int i = 0; i < bodies.Count; i++)
         {
             var b = bodies[i];
             if (b.IsKinematic) continue;
             foreach (var arb in b.sim!.Contacts)
-            {
-                ref var cd = ref arb.Handle.Data;
-                if ((cd.UsageMask & ContactData.MaskContactAll) == 0) continue;
-                if (!shapeOwners.TryGetValue(cd.Key.Key1, out var c1) || !shapeOwners.TryGetValue(cd.Key.Key2, out var c2)) continue;
-                long key = PairKey(c1, c2);
-                if (contactPairs.TryGetValue(key, out var st))
-                {
-                    st.Stamp = stamp;
-                    contactPairs[key] = st;
-                    continue;
-                }
-                if (!Pushing(ref cd, arb.Body1, out var point, out var normal)) continue;
-                contactPairs[key] = new PairState { A = c1, B = c2, Stamp = stamp };
-                if (SimBodyOf(c1) != arb.Body1) normal = -normal;
-                events.Add(new PhysicsEvent
-                {
-                    Kind = EventKind.ContactEnter, Key = key, A = c1, B = c2, Point = point, Normal = normal,
-                    RelativeVelocity = VelocityOf(c1) - VelocityOf(c2),
-                });
-            }
+                if ((arb.Handle.Data.UsageMask & ContactData.MaskContactAll) != 0) touching.Add(arb);
         }
+        touching.Sort(ByShapes);
+        for (int i = 0; i < touching.Count; i++)
+        {
+            var arb = touching[i];
+            ref var cd = ref arb.Handle.Data;
+            if (!shapeOwners.TryGetValue(cd.Key.Key1, out var c1) || !shapeOwners.TryGetValue(cd.Key.Key2, out var c2)) continue;
+            long key = PairKey(c1, c2);
+            if (contactPairs.TryGetValue(key, out var st))
+            {
+                st.Stamp = stamp;
+                contactPairs[key] = st;
+                continue;
+            }
+            if (!Pushing(ref cd, arb.Body1, out var point, out var normal)) continue;
+            contactPairs[key] = new PairState { A = c1, B = c2, Stamp = stamp };
+            if (SimBodyOf(c1) != arb.Body1) normal = -normal;
+            events.Add(new PhysicsEvent
+            {
+                Kind = EventKind.ContactEnter, Key = key, A = c1, B = c2, Point = point, Normal = normal,
+                RelativeVelocity = VelocityOf(c1) - VelocityOf(c2),
+            });
+        }
+        touching.Clear();
         EndStalePairs(contactPairs, EventKind.ContactExit);
     }
 

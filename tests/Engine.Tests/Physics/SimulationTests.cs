@@ -60,24 +60,36 @@ public class SimulationTests
         Assert.True(a.Velocity.Z < 0.1f, "drag slows");
     }
 
+    // a dozen boxes dropped in a heap; colliders far away first shift where the simulation keeps the heap's pairs
+    static string Heap(int farColliders = 0)
+    {
+        var s = new PhysicsScene();
+        for (int i = 0; i < farColliders; i++) s.Box("far" + i, new Vector3(500f + i * 10f, 0f, 0f), Vector3.One);
+        s.Ground();
+        var boxes = new List<Node>();
+        for (int i = 0; i < 12; i++)
+        {
+            var n = s.Box("b" + i, new Vector3(i % 3 * 0.6f, 1f + i * 1.1f, i % 2 * 0.3f), new Vector3(1f, 0.5f, 0.8f), dynamic: true);
+            n.Transform.LocalRotation = Maths.Euler(i * 17f, i * 31f, 0f);
+            boxes.Add(n);
+        }
+        s.Seconds(3f);
+        return string.Join(";", boxes.Select(b => $"{b.Transform.Position.X:R},{b.Transform.Position.Y:R},{b.Transform.Position.Z:R},{b.Transform.Rotation.W:R}"));
+    }
+
     [Fact]
     public void The_same_inputs_give_the_same_results_run_after_run()
     {
-        static string Run()
-        {
-            var s = new PhysicsScene();
-            s.Ground();
-            var boxes = new List<Node>();
-            for (int i = 0; i < 12; i++)
-            {
-                var n = s.Box("b" + i, new Vector3(i % 3 * 0.6f, 1f + i * 1.1f, i % 2 * 0.3f), new Vector3(1f, 0.5f, 0.8f), dynamic: true);
-                n.Transform.LocalRotation = Maths.Euler(i * 17f, i * 31f, 0f);
-                boxes.Add(n);
-            }
-            s.Seconds(3f);
-            return string.Join(";", boxes.Select(b => $"{b.Transform.Position.X:R},{b.Transform.Position.Y:R},{b.Transform.Position.Z:R},{b.Transform.Rotation.W:R}"));
-        }
-        Assert.Equal(Run(), Run());
+        Assert.Equal(Heap(), Heap());
+    }
+
+    [Fact]
+    public void The_heap_settles_the_same_whatever_order_the_simulation_meets_its_pairs_in()
+    {
+        // the order new pairs are met in follows a hash seeded per process: here it is shuffled by the far
+        // colliders instead, and the heap must come to rest bit for bit the same
+        var first = Heap();
+        for (int far = 1; far <= 6; far++) Assert.Equal(first, Heap(far));
     }
 
     [Fact]
