@@ -7,7 +7,7 @@ namespace Farsight.Tools.Autoplay;
 /// <summary>Data-driven levels 90 to 104: shots that wait for their moment, and losses through the level's own rule.</summary>
 internal sealed class D90Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 90, 91, 92, 93, 94, 95, 96, 97, 98, 99, 100 };
+    public IEnumerable<int> Levels => new[] { 90, 91, 92, 93, 94, 95, 96, 97, 98, 99, 100, 101 };
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
@@ -31,7 +31,9 @@ internal sealed class D90Plans : ILevelPlan
                 // the air conditioner is dropped once the smuggler stands under it; the loss shoots him
                 return Drop(player, win, Constants.PeopleId.Kongtiao);
             case 94:
-                // the loss puts a shot into the lane beside the wanted man: he takes fright and runs for the car
+            case 101:
+                // the loss puts a shot into the ground beside the wanted man (101: the dealer): he takes fright and runs
+                // for his car
                 if (win) return PlanAim.Usual;
                 if (Targets().FirstOrDefault() is { ranAwayBool: false, moveObj: { } body } man && body.Position.Z < 24f
                     && player.InSight(body.Position + Vector3.UnitY * 1.6f, man.Node))
