@@ -40,8 +40,9 @@ internal sealed class D90Plans : ILevelPlan
                     return PlanAim.At(body.Position + new Vector3(1.4f, 0.05f, -1.2f));
                 return PlanAim.Hold;
             case 95:
-                // the mole is told apart by his phone: wait for him behind a sand heap; the loss lets the time run out
-                if (!win) return PlanAim.Hold;
+                // the mole is told apart by his phone: wait for him behind a sand heap; the loss wounds him once and
+                // lets him limp off the site
+                if (!win) return WoundOnce(player, Target(0));
                 return Targets().FirstOrDefault() is { stopBool: true } mole && mole.gameItemInfo.moveId == 0
                     ? PlanAim.Usual : PlanAim.Wait;
             case 97:
