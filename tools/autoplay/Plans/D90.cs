@@ -7,7 +7,7 @@ namespace Farsight.Tools.Autoplay;
 /// <summary>Data-driven levels 90 to 104: shots that wait for their moment, and losses through the level's own rule.</summary>
 internal sealed class D90Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 90, 91, 92, 93, 94, 95, 96, 97, 98, 99, 100, 101 };
+    public IEnumerable<int> Levels => new[] { 90, 91, 92, 93, 94, 95, 96, 97, 98, 99, 100, 101, 102 };
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
@@ -21,6 +21,12 @@ internal sealed class D90Plans : ILevelPlan
                 // the loss wounds the dealer once: he stands hurt and limps off, and his bodyguard runs for the road
                 if (win) return PlanAim.Usual;
                 return WoundOnce(player, Target(0));
+            case 102:
+                // the robber holding the hostage first, then his partner; the loss wounds the robber, who shoots her
+                if (!win) return WoundOnce(player, Target(1));
+                return Target(1) is { } robber && AutoPlayer.Find(robber.Node, "Head") is { } head
+                    && player.InSight(head.Transform.Position, robber.Node) ? PlanAim.At(head.Transform.Position)
+                    : Target(1) == null ? PlanAim.Usual : PlanAim.Wait;
             case 92:
             case 96:
             case 99:
