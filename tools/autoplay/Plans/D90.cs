@@ -24,9 +24,9 @@ internal sealed class D90Plans : ILevelPlan
             case 102:
                 // the robber holding the hostage first, then his partner; the loss wounds the robber, who shoots her
                 if (!win) return WoundOnce(player, Target(1));
-                return Target(1) is { } robber && AutoPlayer.Find(robber.Node, "Head") is { } head
-                    && player.InSight(head.Transform.Position, robber.Node) ? PlanAim.At(head.Transform.Position)
-                    : Target(1) == null ? PlanAim.Usual : PlanAim.Wait;
+                if (Target(1) is not { } robber) return PlanAim.Usual;
+                return AutoPlayer.Find(robber.Node, "Head") is { } head && player.InSight(head.Transform.Position, robber.Node)
+                    ? PlanAim.At(head.Transform.Position) : PlanAim.Wait;
             case 92:
             case 96:
             case 99:
