@@ -7,7 +7,7 @@ namespace Farsight.Tools.Autoplay;
 /// <summary>Data-driven levels 90 to 104: shots that wait for their moment, and losses through the level's own rule.</summary>
 internal sealed class D90Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 90, 91, 92, 93, 94, 95, 96, 97, 98, 99, 100 };
+    public IEnumerable<int> Levels => new[] { 90, 91, 92, 93, 94, 95, 96, 97, 98, 99, 100, 101, 102 };
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
@@ -21,6 +21,12 @@ internal sealed class D90Plans : ILevelPlan
                 // the loss wounds the dealer once: he stands hurt and limps off, and his bodyguard runs for the road
                 if (win) return PlanAim.Usual;
                 return WoundOnce(player, Target(0));
+            case 102:
+                // the robber holding the hostage first, then his partner; the loss wounds the robber, who shoots her
+                if (!win) return WoundOnce(player, Target(1));
+                if (Target(1) is not { } robber) return PlanAim.Usual;
+                return AutoPlayer.Find(robber.Node, "Head") is { } head && player.InSight(head.Transform.Position, robber.Node)
+                    ? PlanAim.At(head.Transform.Position) : PlanAim.Wait;
             case 92:
             case 96:
             case 99:
@@ -31,15 +37,18 @@ internal sealed class D90Plans : ILevelPlan
                 // the air conditioner is dropped once the smuggler stands under it; the loss shoots him
                 return Drop(player, win, Constants.PeopleId.Kongtiao);
             case 94:
-                // the loss puts a shot into the lane beside the wanted man: he takes fright and runs for the car
+            case 101:
+                // the loss puts a shot into the ground beside the wanted man (101: the dealer): he takes fright and runs
+                // for his car
                 if (win) return PlanAim.Usual;
                 if (Targets().FirstOrDefault() is { ranAwayBool: false, moveObj: { } body } man && body.Position.Z < 24f
                     && player.InSight(body.Position + Vector3.UnitY * 1.6f, man.Node))
                     return PlanAim.At(body.Position + new Vector3(1.4f, 0.05f, -1.2f));
                 return PlanAim.Hold;
             case 95:
-                // the mole is told apart by his phone: wait for him behind a sand heap; the loss lets the time run out
-                if (!win) return PlanAim.Hold;
+                // the mole is told apart by his phone: wait for him behind a sand heap; the loss wounds him once and
+                // lets him limp off the site
+                if (!win) return WoundOnce(player, Target(0));
                 return Targets().FirstOrDefault() is { stopBool: true } mole && mole.gameItemInfo.moveId == 0
                     ? PlanAim.Usual : PlanAim.Wait;
             case 97:
