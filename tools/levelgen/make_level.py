@@ -310,7 +310,8 @@ def env_warehouse(rng):
     for i, (x, z) in enumerate([(-17, 6), (-17, 26)]):
         kids.append(lamp("Lamp%d" % i, x, z))
     doors = [door("Door0", [-3, 0, 21.8], 3, 6, ORANGE_DARK), door("Door1", [3, 0, 21.8], 3, 6, ORANGE_DARK, rot=180),
-             door("Door2", [-14.8, 0, 30], 1.2, 2.4, PANEL_EDGE, rot=90)]
+             # the side door hangs on the west wall's outer face, so it shows from the lane
+             door("Door2", [-15.27, 0, 30], 1.2, 2.4, PANEL_EDGE, rot=90)]
     hide_spots = row_spots(-14, -5, 20.2, 7) + row_spots(5, 14, 20.2, 7) + row_spots(-14, 14, 35.5, 5)
     show_spots = row_spots(16.5, 16.5, 10, 1) + [(17, 2 + i * 2.5, 90) for i in range(8)]
     return environment(1, "Scenes1", kids, doors, 19, 9, small_prop(ORANGE, hide_spots), small_prop(PANEL_EDGE, show_spots), {

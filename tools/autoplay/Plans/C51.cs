@@ -5,9 +5,9 @@ namespace Farsight.Tools.Autoplay;
 /// <summary>
 /// Level 50 is won only by the fuel drum: its win shoots the drum's shell at once (the gang stands round it from the
 /// start); its loss shoots the gold car parked in front of the gang, a hard hit that sends the lookout off into the
-/// alley and makes the others look round. The aim is held through the shot, or the release fires wherever the scope
-/// points. 52's win shoots the grenade at the robbers' feet (its fuse kills the three); its loss holds fire until
-/// the time runs out.
+/// gap between the warehouses, where he gets away before the others have looked round. 52's win shoots the grenade
+/// at the robbers' feet (its fuse kills the three); its loss holds fire until the time runs out. The aim is held
+/// through the shot, or the release fires wherever the scope points.
 /// </summary>
 internal sealed class C51Plans : ILevelPlan
 {

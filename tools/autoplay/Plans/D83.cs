@@ -7,7 +7,7 @@ namespace Farsight.Tools.Autoplay;
 /// <summary>Data-driven levels 83 to 89 that need more than shooting the target.</summary>
 internal sealed class D83Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 83, 84, 85, 86, 87, 88 };
+    public IEnumerable<int> Levels => new[] { 83, 84, 85, 86, 87, 88, 89 };
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
@@ -30,6 +30,9 @@ internal sealed class D83Plans : ILevelPlan
                 // the switch opens the door and flushes the suspect out; the loss lets him run into the stacks
                 if (shots.Fired) return win ? PlanAim.Usual : PlanAim.Hold;
                 return PropAim(player, Constants.PeopleId.kaiguan);
+            case 89 when !win:
+                // the sniper sets up and shoots the official in the jeep
+                return PlanAim.Hold;
         }
         return PlanAim.Usual;
     }

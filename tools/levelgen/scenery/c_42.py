@@ -3,6 +3,9 @@
 42 (city): a railway station far south-east of the crossing, out of every other view there: the station hall with
 its clock and entrance, the forecourt, the road in front where the jeep pulls up, and the block across the road the
 shooter lies on.
+54 (city): a back-street drug lab far south-west of the crossing: the brick works with its loading door and the
+hoist beam over it that carries that level's weight (its bottom at LV54_WEIGHT), the yard with a van and crates, the
+police cars at the yard's gate, and the tower the shooter lies on.
 """
 import random
 
@@ -77,6 +80,66 @@ def station(lib):
     return node("Lv42Station", None, None, None, None, kids)
 
 
+# level 54: the weight's bottom hangs here, over the spot where the boss stops
+LV54_WEIGHT = (-92.0, 3.4, -84.5)
+
+
+def drug_lab(lib):
+    box, cyl, node = lib.box, lib.cyl, lib.node
+    x, y, z = LV54_WEIGHT
+    front = -79.0
+    kids = [box("Yard", [-95, 0.012, -96], [64, 0.024, 60], "#8E8A80", False),
+            box("Works", [-95, 4.5, front + 5], [28, 9, 10], lib.BRICK),
+            box("WorksRoof", [-95, 9.15, front + 5], [28.6, 0.3, 10.6], lib.GRAY_DARK, False),
+            box("Chimney", [-104, 11, front + 7], [1.4, 4, 1.4], lib.BRICK, False),
+            box("LoadingDoor", [-95.5, 1.8, front - 0.02], [4.2, 3.6, 0.04], lib.INK, False),
+            box("DoorFrame", [-95.5, 3.7, front - 0.05], [4.8, 0.25, 0.06], lib.GOLD, False),
+            box("Step", [-95.5, 0.12, front - 0.7], [5, 0.24, 1.4], lib.GRAY, False)]
+    # boarded windows along the front: dark panes crossed by planks
+    for i, wx in enumerate((-106, -102, -88, -84)):
+        for k, wy in enumerate((2.4, 6.2)):
+            kids.append(box("Pane%d_%d" % (i, k), [wx, wy, front - 0.02], [2, 1.4, 0.04], lib.INK, False))
+            kids.append(box("Plank%d_%d" % (i, k), [wx, wy, front - 0.06], [2.3, 0.22, 0.04], lib.ORANGE_DARK, False, rot=[0, 0, 18]))
+    # the hoist: a beam out of the wall over the yard, its trolley and the cable down to the weight's hook
+    top = 6.9
+    kids += [box("HoistBeam", [x, top, (front + z) / 2 - 0.4], [0.35, 0.35, front - z + 1.6], lib.ORANGE, False),
+             box("HoistStay", [x, top - 0.9, front - 0.6], [0.2, 1.8, 0.2], lib.GRAY_DARK, False),
+             box("Trolley", [x, top - 0.3, z], [0.6, 0.3, 0.7], lib.GRAY_DARK, False),
+             box("Cable", [x, (top - 0.45 + y + 1.1) / 2, z], [0.06, top - 0.45 - y - 1.1, 0.06], lib.INK, False),
+             # yellow and black stripes painted on the yard under the hoist; tagged as the ground a dropped weight
+             # settles on, so one that missed cannot crush the boss when he walks into it later
+             box("Hatch", [x, 0.04, z], [2.2, 0.02, 2.2], lib.GOLD, tag="Ground")]
+    for i in range(4):
+        kids.append(box("Stripe%d" % i, [x - 0.8 + i * 0.55, 0.055, z], [0.2, 0.02, 2.2], lib.INK, False))
+    # the gunmen's cover from the gate: a white van across the yard and crates beside it
+    kids.append(node("Van", [-103.0, 0, -91.0], [0, 0, 0], None, None, [
+        box("Body", [0, 1.2, 0], [2.0, 1.9, 4.8], lib.PAPER), box("Cab", [0, 0.9, 2.8], [1.9, 1.3, 1.0], lib.PAPER),
+        box("Glass", [0, 1.3, 3.31], [1.7, 0.5, 0.04], lib.CYAN, False), box("Stripe", [1.01, 1.2, 0], [0.02, 0.3, 4.6], lib.RED, False),
+        cyl("WheelFL", [0.95, 0.38, 2.4], 0.76, 0.3, lib.INK, rot=[0, 0, 90]), cyl("WheelFR", [-0.95, 0.38, 2.4], 0.76, 0.3, lib.INK, rot=[0, 0, 90]),
+        cyl("WheelBL", [0.95, 0.38, -1.6], 0.76, 0.3, lib.INK, rot=[0, 0, 90]), cyl("WheelBR", [-0.95, 0.38, -1.6], 0.76, 0.3, lib.INK, rot=[0, 0, 90])]))
+    for i, (cx, cz, h) in enumerate([(-104.8, -95.6, 1.0), (-104.6, -86.6, 1.0), (-103.0, -85.4, 2.0), (-86.0, -89.0, 1.0)]):
+        kids.append(box("Crate%d" % i, [cx, h / 2, cz], [1.1, h, 1.1], lib.ORANGE_DARK))
+        kids.append(box("CrateBand%d" % i, [cx, h / 2, cz], [1.14, 0.12, 1.14], lib.INK, False))
+    kids.append(box("Pallets", [-86.5, 0.3, -84.0], [2.4, 0.6, 1.2], lib.PAPER_EDGE, False))
+    # the yard's fence and its gate to the west, where the police cars stand with their light bars
+    for i in range(9):
+        kids.append(box("FenceS%d" % i, [-123 + i * 7, 1.1, -118], [6.9, 2.2, 0.12], lib.GRAY if i % 2 else lib.PANEL_EDGE))
+    for i, (px, pz, rot) in enumerate([(-121.0, -88.0, 60), (-122.5, -95.5, 110)]):
+        car = lib.parked_car("Police%d" % i, px, pz, lib.WHITE, rot)
+        car["children"].append(box("LightR", [-0.35, 1.5, -0.2], [0.6, 0.15, 0.3], lib.RED, False, emission=lib.RED))
+        car["children"].append(box("LightB", [0.35, 1.5, -0.2], [0.6, 0.15, 0.3], lib.CYAN_DARK, False, emission=lib.CYAN))
+        kids.append(car)
+    # the town behind the works, and the tower south-east of the yard that the shooter lies on
+    for i, (bx, bz, w, d, h, c) in enumerate([(-112, -62, 14, 12, 20, lib.PAPER_EDGE), (-84, -60, 16, 10, 26, lib.GRAY),
+                                              (-130, -80, 10, 16, 14, lib.PANEL_EDGE), (-66, -84, 10, 14, 12, lib.PAPER)]):
+        kids.append(lib.building("Block%d" % i, bx, bz, w, d, h, c, rng))
+    tower = lib.building("Tower", -78, -121, 10, 10, 14, lib.PANEL_EDGE, rng, roof=lib.GRAY_DARK)
+    tower["children"].append(box("Rim", [0, 14.5, 4.8], [10.2, 0.5, 0.3], lib.PAPER_EDGE, False))
+    kids.append(tower)
+    return node("Lv54Lab", None, None, None, None, kids)
+
+
 def extend(index, env, lib):
     if index == 0:
         env["children"].append(station(lib))
+        env["children"].append(drug_lab(lib))

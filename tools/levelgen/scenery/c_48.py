@@ -6,12 +6,16 @@ cabins, bricks, a cement mixer, a pickup and a floodlight mast of its yard, and 
 48 (warehouse yard): a lorry depot east of the yard: a hall whose flat roof the hostage is held on (her chair, a
 stair hut, a tank), a lorry at its door, pallets and drums, the office block south-west of it the shooter lies on, and
 blocks further east.
+49 (city crossing): the street east of the crossing, past its last block: the road running on, a row of shops with
+a cafe's terrace (two tables and their chairs), a bus stop, lamps and trees, and the low hotel at the
+street's start whose roof the shooter lies on.
 """
 import random
 
 # one generator per place, so a place added later moves nothing in the others
 rng = random.Random(4748)
 rng48 = random.Random(4848)
+rng49 = random.Random(4949)
 
 
 def storage_yard(lib):
@@ -143,7 +147,56 @@ def lorry_depot(lib):
     return node("Lv48Depot", None, None, None, None, kids)
 
 
+def cafe_street(lib):
+    box, cyl, node = lib.box, lib.cyl, lib.node
+    kids = [lib.street("StreetEast", 64, 14, 10, 40, rot=90),
+            box("Pavement", [64, 0.05, 23.5], [40, 0.1, 5], lib.PAPER_EDGE, False),
+            box("PavementS", [64, 0.05, 5.0], [40, 0.1, 4], lib.PAPER_EDGE, False)]
+    # the shop row along the north side; the cafe is the one with the red awning
+    for i, (x, w, h, c) in enumerate([(50.5, 9, 12, lib.PAPER), (60.0, 10, 9, lib.BRICK), (70.0, 10, 14, lib.GRAY),
+                                      (79.0, 8, 10, lib.PANEL_EDGE)]):
+        b = lib.building("Shop%d" % i, x, 30.5, w, 10, h, c, rng49)
+        b["children"].append(box("Front", [0, 1.5, -5.03], [w * 0.8, 2.6, 0.06], lib.CYAN_DARK, False))
+        b["children"].append(box("Awning", [0, 3.2, -5.6], [w * 0.85, 0.15, 1.3], [lib.GREEN, lib.RED, lib.GOLD, lib.CYAN][i], False,
+                                 rot=[12, 0, 0]))
+        kids.append(b)
+    kids.append(box("CafeDoor", [58.0, 1.2, 25.44], [1.4, 2.4, 0.05], lib.INK, False))
+    kids.append(box("CafeSign", [60.0, 4.2, 25.42], [4.0, 0.7, 0.06], lib.PAPER, False, emission="#3A2A20"))
+    for i, (x, z) in enumerate(LV49_TABLES):
+        kids.append(node("Table%d" % i, [x, 0, z], None, None, None, [
+            cyl("Top", [0, 0.75, 0], 0.9, 0.05, lib.PAPER), cyl("Leg", [0, 0.37, 0], 0.1, 0.74, lib.INK)]))
+    for i, (x, z, r) in enumerate(LV49_CHAIRS):
+        kids.append(node("Chair%d" % i, [x, 0, z], [0, r, 0], None, None, [
+            box("Seat", [0, 0.42, -0.08], [0.5, 0.06, 0.5], lib.ORANGE_DARK, False),
+            box("Back", [0, 0.75, -0.32], [0.5, 0.7, 0.06], lib.ORANGE_DARK, False)]))
+    # the bus stop on the north pavement, east of the cafe
+    kids.append(node("BusStop", [68.5, 0, 23.8], None, None, None, [
+        box("Roof", [0, 2.6, 0], [3.6, 0.1, 1.6], lib.GRAY_DARK, False), box("Back", [0, 1.4, 0.75], [3.6, 2.2, 0.05], lib.CYAN, False),
+        box("PostL", [-1.75, 1.3, 0.7], [0.08, 2.6, 0.08], lib.GRAY_DARK, False), box("PostR", [1.75, 1.3, 0.7], [0.08, 2.6, 0.08], lib.GRAY_DARK, False),
+        box("Bench", [0, 0.45, 0.45], [2.6, 0.08, 0.45], lib.ORANGE_DARK, False),
+        box("Sign", [2.2, 2.4, -0.3], [0.6, 0.6, 0.05], lib.CYAN_DARK, False), box("SignPole", [2.2, 1.2, -0.3], [0.06, 2.4, 0.06], lib.GRAY_DARK, False)]))
+    for i, x in enumerate([53.0, 72.5, 80.0]):
+        kids.append(lib.lamp("EastLamp%d" % i, x, 21.4))
+    for i, x in enumerate([48.0, 73.0, 83.0]):
+        kids.append(lib.tree("EastTree%d" % i, x, 22.0, 4.5))
+    kids.append(lib.parked_car("EastCar", 55.5, 17.6, lib.GOLD, 90))
+    # the low hotel at the street's start the shooter lies on, a rim along its far edges
+    hotel = lib.building("Lv49Hotel", 44, 3, 8, 8, 8, lib.PAPER_EDGE, rng49, roof=lib.GRAY_DARK)
+    hotel["children"].append(box("RimS", [0, 8.6, -3.9], [8.2, 0.6, 0.25], lib.BRICK, False))
+    hotel["children"].append(box("RimW", [-3.9, 8.6, 0], [0.25, 0.6, 8.0], lib.BRICK, False))
+    kids.append(hotel)
+    kids.append(lib.building("SouthShops", 64, -3, 24, 10, 10, lib.PAPER, rng49))
+    return node("Lv49Street", None, None, None, None, kids)
+
+
+# level 49: the cafe's two tables, and chairs for its two guests and one spare (x, z, facing)
+LV49_TABLES = [(59.6, 22.6), (63.4, 22.4)]
+LV49_CHAIRS = [(58.8, 22.6, 90), (60.4, 22.6, 270), (62.6, 22.4, 90)]
+
+
 def extend(index, env, lib):
+    if index == 0:
+        env["children"].append(cafe_street(lib))
     if index == 1:
         env["children"].append(lorry_depot(lib))
     if index == 2:
