@@ -700,8 +700,9 @@ def main():
         node("RestoreAll", None, None, None, [{"type": "RestoreAll"}]),
         node("ScenesInfo2", None, None, None, [{"type": "ScenesInfo2", "scenesList": ["Environments/" + e["name"] for e in envs],
                                                 "levelPointList2": "LevelPoints2",
-                                                # switched per level: 0 is off on content level 66 (the warehouse's back gate)
-                                                "hideList": ["Environments/Scenes1/BackGate"]}]),
+                                                # switched per level: 0 is off on content level 66 (the warehouse's back gate),
+                                                # 1 on content level 121 (the boom of the site gate)
+                                                "hideList": ["Environments/Scenes1/BackGate", "Environments/Scenes2/GateBarrier/Arm"]}]),
         node("DoorSwithcPool", None, None, None, [{"type": "DoorSwithcPool", "doorSwithcItemPrefab": ["DoorController", "DoorPlate"]}]),
         node("DefeatReason", None, None, None, [{"type": "DefeatReason"}]),
         node("ScenesTeXiao", None, None, None, [{"type": "ScenesTeXiao", "texiaoList": ["LevelManagers/ScenesTeXiao/Rain", "LevelManagers/ScenesTeXiao/Rain2"]}],

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Farsight.Game.datalevels;
 
 namespace Farsight.Tools.Autoplay;
@@ -5,12 +6,23 @@ namespace Farsight.Tools.Autoplay;
 /// <summary>The last story levels, played from the end: shots whose order matters, and losses through the level's own rule.</summary>
 internal sealed class X122Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 122 };
+    public IEnumerable<int> Levels => new[] { 121, 122 };
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
         switch (UIManager.Instance?.levelId)
         {
+            case 121:
+            {
+                // both wait for the jeep to park at the rebar: the win shoots the dealer in his seat, the loss puts
+                // a shot into the ground beside the jeep, which races off out of the gate
+                if (Living(g => g.itemId == Constants.PeopleId.Car4) is not { } jeep) return win ? PlanAim.Usual : PlanAim.Hold;
+                if (!jeep.stopBool) return win ? PlanAim.Wait : PlanAim.Hold;
+                if (win) return PlanAim.Usual;
+                if (shots.Fired) return PlanAim.Hold;
+                var beside = (jeep.moveObj ?? jeep.Transform).Position + new Vector3(0.6f, 0.05f, -2.2f);
+                return player.InSight(beside + Vector3.UnitY, jeep.Node) ? PlanAim.At(beside) : PlanAim.Hold;
+            }
             case 122:
                 // the kidnapper must fall first: a shot at anyone else, or any miss, makes him shoot the hostage;
                 // the loss holds fire and he shoots her at the lane mouth
@@ -22,7 +34,9 @@ internal sealed class X122Plans : ILevelPlan
         return PlanAim.Usual;
     }
 
-    static System.Numerics.Vector3? HeadInSight(AutoPlayer player, GameItem actor)
+    readonly ShotCounter shots = new();
+
+    static Vector3? HeadInSight(AutoPlayer player, GameItem actor)
         => AutoPlayer.Find(actor.Node, "Head") is { } head && player.InSight(head.Transform.Position, actor.Node) ? head.Transform.Position : null;
 
     /// <summary>The first living actor of the level that matches.</summary>
