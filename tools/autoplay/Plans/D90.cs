@@ -7,7 +7,7 @@ namespace Farsight.Tools.Autoplay;
 /// <summary>Data-driven levels 90 to 104: shots that wait for their moment, and losses through the level's own rule.</summary>
 internal sealed class D90Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 90, 91, 92, 93, 94, 95, 96 };
+    public IEnumerable<int> Levels => new[] { 90, 91, 92, 93, 94, 95, 96, 97, 98, 99, 100 };
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
@@ -23,7 +23,9 @@ internal sealed class D90Plans : ILevelPlan
                 return WoundOnce(player, Target(0));
             case 92:
             case 96:
-                // the loss holds fire: the kidnapper at the launch, the killer in the crowd draw and shoot
+            case 99:
+                // the loss holds fire: the kidnapper at the launch, the killer in the crowd draw and shoot, the first
+                // sniper on the tower sets up and shoots the manager
                 return win ? PlanAim.Usual : PlanAim.Hold;
             case 93:
                 // the air conditioner is dropped once the smuggler stands under it; the loss shoots him
@@ -40,6 +42,32 @@ internal sealed class D90Plans : ILevelPlan
                 if (!win) return PlanAim.Hold;
                 return Targets().FirstOrDefault() is { stopBool: true } mole && mole.gameItemInfo.moveId == 0
                     ? PlanAim.Usual : PlanAim.Wait;
+            case 97:
+                // the loss blows the drums while the loader is back at the van: he runs off down the street
+                if (win) return PlanAim.Usual;
+                foreach (var drum in Props(Constants.PeopleId.youtong))
+                {
+                    if (Middle(drum) is not { } at) continue;
+                    bool clear = Targets().Any(t => t.moveObj is { } m && Vector3.Distance(m.Position, at) > 5.5f);
+                    if (clear && player.InSight(at, drum.Node)) return PlanAim.At(at);
+                }
+                return PlanAim.Hold;
+            case 98:
+                // the win lets the suspect hide behind the containers, shoots the electric box to bring him out to look,
+                // and shoots him there; the loss lets the time run out
+                if (!win || Targets().FirstOrDefault() is not { } suspect) return PlanAim.Hold;
+                if (suspect.gatherMoveBool || suspect.gatherEndBool) return PlanAim.Usual;
+                if (!(suspect.stopBool && suspect.gameItemInfo.moveId == 1)) return PlanAim.Wait;
+                return Prop(Constants.PeopleId.DianXiang) is { } box && Middle(box) is { } mid && player.InSight(mid, box.Node)
+                    ? PlanAim.At(mid) : PlanAim.Wait;
+            case 100:
+                // the riders are shot once the jeep waits by the launch (the first shot sends it racing off, the second
+                // follows); the loss puts a shot into the quay in front of it and lets it get away
+                if (Vehicle(Constants.PeopleId.Car4) is not { moveObj: { } car } ride) return PlanAim.Hold;
+                if (win) return ride.stopBool || ride.carRanAwayBool ? PlanAim.Usual : PlanAim.Wait;
+                var ahead = car.Position + new Vector3(0.5f, 0.05f, 2.6f);
+                return ride.stopBool && !ride.carRanAwayBool && player.InSight(car.Position + Vector3.UnitY, ride.Node)
+                    ? PlanAim.At(ahead) : PlanAim.Hold;
         }
         return PlanAim.Usual;
     }
@@ -51,20 +79,24 @@ internal sealed class D90Plans : ILevelPlan
         if (!win)
             return AutoPlayer.Find(target.Node, "Head") is { } head && player.InSight(head.Transform.Position, target.Node)
                 ? PlanAim.At(head.Transform.Position) : PlanAim.Wait;
-        if (Prop(kind) is not { } prop || prop.Node.GetComponentInChildren<BoxCollider>() is not { } box) return PlanAim.Wait;
-        var at = box.Transform.TransformPoint(box.Center);
+        if (Prop(kind) is not { } prop || Middle(prop) is not { } at) return PlanAim.Wait;
         var under = new Vector2(body.Position.X - at.X, body.Position.Z - at.Z).Length() < 0.5f && target.stopBool;
         return under && player.InSight(at, prop.Node) ? PlanAim.At(at) : PlanAim.Wait;
     }
 
-    /// <summary>The level's prop of this kind that can still be shot.</summary>
-    static GameItem? Prop(Constants.PeopleId kind)
+    /// <summary>The middle of a prop's box, where a shot hits it.</summary>
+    static Vector3? Middle(GameItem prop)
+        => prop.Node.GetComponentInChildren<BoxCollider>() is { } box ? box.Transform.TransformPoint(box.Center) : null;
+
+    /// <summary>The level's props of this kind that can still be shot.</summary>
+    static IEnumerable<GameItem> Props(Constants.PeopleId kind)
     {
         foreach (var item in PeoplePool.instance?.peopleItemList ?? new())
             if (item.Node.ActiveInHierarchy && item.GetComponent<GameItem>() is { dieBool: false } g && g.itemId == kind)
-                return g;
-        return null;
+                yield return g;
     }
+
+    static GameItem? Prop(Constants.PeopleId kind) => Props(kind).FirstOrDefault();
 
     /// <summary>One body shot into this target while nobody of the level has been hit yet.</summary>
     static PlanAim WoundOnce(AutoPlayer player, GameItem? target)
