@@ -6,7 +6,7 @@ namespace Farsight.Tools.Autoplay;
 /// <summary>Data-driven levels 105 to 122: shots that wait for their moment, and losses through the level's own rule.</summary>
 internal sealed class D105Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 105, 106, 107, 108, 109, 110, 111, 112, 113, 114, 115 };
+    public IEnumerable<int> Levels => new[] { 105, 106, 107, 108, 109, 110, 111, 112, 113, 114, 115, 116 };
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
@@ -29,8 +29,9 @@ internal sealed class D105Plans : ILevelPlan
                 return Target() is { gameItemInfo.moveId: >= 1 } suspect ? ShotBeside(player, suspect) : PlanAim.Hold;
             case 106:
             case 109:
-                // the loss holds fire: on 106 the killer walks up to the witness, draws and shoots him; on 109 the
-                // west sniper sets up and shoots the police chief
+            case 116:
+                // the loss holds fire: on 106 and 116 the killer walks up to the witness, draws and shoots; on 109
+                // the west sniper sets up and shoots the police chief
                 return win ? PlanAim.Usual : PlanAim.Hold;
             case 107:
                 // the win shoots the van first, so the three come over to the drums beside it (the usual drum
