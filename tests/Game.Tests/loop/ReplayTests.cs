@@ -78,6 +78,8 @@ public class ReplayTests
         // the next level is kept in the save: a second launch reads it back
         GameStart.CreateWorld(new GameStartOptions { DataDirectory = dir.Path, Logger = new Logger { Sink = null } });
         var saved = AppData.Instance.levelId;
-        return saved == level + 1 ? null : $"the save holds level {saved}, not {level + 1}";
+        // the last story level has no next one: the save keeps it
+        var next = Math.Min(level + 1, (int)AppData.Instance.maxLv);
+        return saved == next ? null : $"the save holds level {saved}, not {next}";
     }
 }

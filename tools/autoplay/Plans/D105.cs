@@ -6,20 +6,21 @@ namespace Farsight.Tools.Autoplay;
 /// <summary>Data-driven levels 105 to 122: shots that wait for their moment, and losses through the level's own rule.</summary>
 internal sealed class D105Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 105, 106, 107, 108, 109, 110, 111, 112, 113, 114 };
+    public IEnumerable<int> Levels => new[] { 105, 106, 107, 108, 109, 110, 111, 112, 113, 114, 115 };
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
         switch (UIManager.Instance?.levelId)
         {
             case 105:
+            case 115:
             {
-                // the mole gives himself away by his call: the win waits for it; the loss puts a shot into the
-                // pavement beside him once he is on the phone, and he runs off up the street
+                // the mole gives himself away by his call: the win waits for it; the loss on 105 puts a shot beside
+                // him during it and he runs off up the street, on 115 it holds fire and he walks on to the ship
                 if (Target() is not { } mole) return PlanAim.Hold;
                 var calling = mole.stopBool && mole.gameItemInfo.moveId == 0;
                 if (win) return calling ? PlanAim.Usual : PlanAim.Wait;
-                return calling ? ShotBeside(player, mole) : PlanAim.Hold;
+                return calling && UIManager.Instance?.levelId == 105 ? ShotBeside(player, mole) : PlanAim.Hold;
             }
             case 108:
             case 114:

@@ -6,7 +6,7 @@ namespace Farsight.Tools.Autoplay;
 /// <summary>Data-driven levels 71 to 73 and 80 to 82: shots that wait for their moment, and losses through the level's own rule.</summary>
 internal sealed class D71Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 71, 72, 73, 80, 81 };
+    public IEnumerable<int> Levels => new[] { 71, 72, 73, 80, 81, 82 };
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
@@ -47,6 +47,9 @@ internal sealed class D71Plans : ILevelPlan
                 if (win) return pair.Any(t => t.hitBool || t.ranAwayBool) || pair.Any(t => t.stopBool) ? PlanAim.Usual : PlanAim.Wait;
                 if (pair.Any(t => t.hitBool) || pair.FirstOrDefault(t => t.stopBool) is not { } talker) return PlanAim.Hold;
                 return Body(player, talker);
+            case 82:
+                // the loss holds fire until the kidnapper shoots the hostage by the car
+                return win ? PlanAim.Usual : PlanAim.Hold;
         }
         return PlanAim.Usual;
     }

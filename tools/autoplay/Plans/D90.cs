@@ -7,7 +7,7 @@ namespace Farsight.Tools.Autoplay;
 /// <summary>Data-driven levels 90 to 104: shots that wait for their moment, and losses through the level's own rule.</summary>
 internal sealed class D90Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 90, 91, 92, 93, 94, 95, 96, 97, 98, 99 };
+    public IEnumerable<int> Levels => new[] { 90, 91, 92, 93, 94, 95, 96, 97, 98, 99, 100 };
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
@@ -60,6 +60,14 @@ internal sealed class D90Plans : ILevelPlan
                 if (!(suspect.stopBool && suspect.gameItemInfo.moveId == 1)) return PlanAim.Wait;
                 return Prop(Constants.PeopleId.DianXiang) is { } box && Middle(box) is { } mid && player.InSight(mid, box.Node)
                     ? PlanAim.At(mid) : PlanAim.Wait;
+            case 100:
+                // the riders are shot once the jeep waits by the launch (the first shot sends it racing off, the second
+                // follows); the loss puts a shot into the quay in front of it and lets it get away
+                if (Vehicle(Constants.PeopleId.Car4) is not { moveObj: { } car } ride) return PlanAim.Hold;
+                if (win) return ride.stopBool || ride.carRanAwayBool ? PlanAim.Usual : PlanAim.Wait;
+                var ahead = car.Position + new Vector3(0.5f, 0.05f, 2.6f);
+                return ride.stopBool && !ride.carRanAwayBool && player.InSight(car.Position + Vector3.UnitY, ride.Node)
+                    ? PlanAim.At(ahead) : PlanAim.Hold;
         }
         return PlanAim.Usual;
     }
