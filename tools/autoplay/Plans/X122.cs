@@ -6,12 +6,15 @@ namespace Farsight.Tools.Autoplay;
 /// <summary>The last story levels, played from the end: shots whose order matters, and losses through the level's own rule.</summary>
 internal sealed class X122Plans : ILevelPlan
 {
-    public IEnumerable<int> Levels => new[] { 121, 122 };
+    public IEnumerable<int> Levels => new[] { 117, 121, 122 };
 
     public PlanAim Aim(AutoPlayer player, bool win)
     {
         switch (UIManager.Instance?.levelId)
         {
+            case 117:
+                // the loss holds fire: the three talk by the drums and walk on round the corner
+                return win ? PlanAim.Usual : PlanAim.Hold;
             case 121:
             {
                 // both wait for the jeep to park at the rebar: the win shoots the dealer in his seat, the loss puts

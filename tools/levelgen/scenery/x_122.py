@@ -4,7 +4,7 @@ import random
 
 def gate_barrier(lib):
     """The boom across the east half of the site gate. The arm is in the level controller's hide list: it is down on
-    every level but content level 121, where the dealer's jeep drives in under it. The west half stays open, as
+    every level but content level 121, where it is up and the dealer's jeep drives in. The west half stays open, as
     walkers of other levels pass there; nothing here stops a bullet."""
     stripes = [lib.box("Stripe%d" % i, [0.45 + i * 0.9, 0, 0], [0.45, 0.13, 0.13], lib.RED, False) for i in range(4)]
     arm = lib.node("Arm", [0.3, 1.05, 2.2], None, None, None,
