@@ -70,4 +70,46 @@ public class ActorEventReplayTests
         });
         Assert.True(phone, "the mole's phone never showed during his call");
     }
+
+    [Fact]
+    public void The_kidnapper_draws_at_the_launch_and_his_shot_event_kills_the_hostage()
+    {
+        bool drew = false, shotByEvent = false;
+        Replay(92, "loss", () =>
+        {
+            if (Target() is not { } kidnapper || kidnapper.itemAnim?.Node.GetComponent<FrameEvent2>() is not { } events) return;
+            drew |= events.first;
+            var hostage = Actors().FirstOrDefault(g => g.gameItemInfo.killedBool);
+            shotByEvent |= hostage is { dieBool: true } && !kidnapper.dieBool && kidnapper.itemAnim.GetCurrentClipName() == "Kaiqiang";
+        });
+        Assert.True(drew, "the kidnapper's draw clip never called BaQiang");
+        Assert.True(shotByEvent, "the hostage did not die by the kidnapper's Kaiqiang shot");
+    }
+
+    [Fact]
+    public void The_wounded_mole_limps_off_once_his_clip_sets_him_moving()
+    {
+        bool decided = false, limping = false;
+        Replay(95, "loss", () =>
+        {
+            if (Actors().FirstOrDefault(g => g.peopleBool && g.hitBool) is not { } mole) return;
+            decided |= mole.ranAwayBool && !mole.goRanAwayBool;
+            limping |= mole.goRanAwayBool && mole.itemAnim?.GetCurrentClipName() == "wound_walk_NoGun";
+        });
+        Assert.True(decided && limping, $"decided {decided}, limping {limping}");
+    }
+
+    [Fact]
+    public void The_moles_phone_shows_only_during_his_look_at_it()
+    {
+        bool phone = false, early = false;
+        Replay(95, "win", () =>
+        {
+            if (Target() is not { dieBool: false, shouji: { } p } mole) return;
+            if (mole.itemAnim?.GetCurrentClipName() == "CallPhone2") phone |= p.ActiveSelf;
+            else early |= p.ActiveSelf && !phone;
+        });
+        Assert.True(phone, "the mole's phone never showed while he looked at it");
+        Assert.False(early, "the phone showed before he took it out");
+    }
 }

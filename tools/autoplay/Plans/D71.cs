@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farsight.Game.datalevels;
+using static Farsight.Tools.Autoplay.DataActors;
 
 namespace Farsight.Tools.Autoplay;
 
@@ -57,24 +58,4 @@ internal sealed class D71Plans : ILevelPlan
     static PlanAim Body(AutoPlayer player, GameItem who)
         => AutoPlayer.Find(who.Node, "Hips") is { } hips && player.InSight(hips.Transform.Position, who.Node)
             ? PlanAim.At(hips.Transform.Position) : PlanAim.Hold;
-
-    /// <summary>The level's prop of this kind that can still be shot.</summary>
-    static GameItem? Prop(Constants.PeopleId kind)
-    {
-        foreach (var item in PeoplePool.instance?.peopleItemList ?? new())
-            if (item.Node.ActiveInHierarchy && item.GetComponent<GameItem>() is { dieBool: false } g && g.itemId == kind)
-                return g;
-        return null;
-    }
-
-    /// <summary>The level's living target people.</summary>
-    static IEnumerable<GameItem> Targets()
-    {
-        foreach (var item in PeoplePool.instance?.peopleItemList ?? new())
-            if (item.Node.ActiveInHierarchy && item.GetComponent<GameItem>() is { dieBool: false } g
-                && g.gameItemInfo.itemType == Constants.ItemType.target && g.peopleBool)
-                yield return g;
-    }
-
-    static GameItem? Target() => Targets().FirstOrDefault();
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Farsight.Engine.Physics;
 using Farsight.Game.datalevels;
+using static Farsight.Tools.Autoplay.DataActors;
 
 namespace Farsight.Tools.Autoplay;
 
@@ -98,24 +99,4 @@ internal sealed class D83Plans : ILevelPlan
         return Target() is { } target && AutoPlayer.Find(target.Node, "Hips") is { } hips && player.InSight(hips.Transform.Position, target.Node)
             ? PlanAim.At(hips.Transform.Position) : PlanAim.Hold;
     }
-
-    /// <summary>The level's first prop of this kind that can still be shot.</summary>
-    static GameItem? Prop(Constants.PeopleId kind)
-    {
-        foreach (var item in PeoplePool.instance?.peopleItemList ?? new())
-            if (item.Node.ActiveInHierarchy && item.GetComponent<GameItem>() is { dieBool: false } g && g.itemId == kind)
-                return g;
-        return null;
-    }
-
-    /// <summary>The level's living target people.</summary>
-    static IEnumerable<GameItem> Targets()
-    {
-        foreach (var item in PeoplePool.instance?.peopleItemList ?? new())
-            if (item.Node.ActiveInHierarchy && item.GetComponent<GameItem>() is { dieBool: false, peopleBool: true } g
-                && g.gameItemInfo.itemType == Constants.ItemType.target)
-                yield return g;
-    }
-
-    static GameItem? Target() => Targets().FirstOrDefault();
 }

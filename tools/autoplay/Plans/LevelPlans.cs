@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farsight.Game.datalevels;
 
 namespace Farsight.Tools.Autoplay;
 
@@ -64,4 +65,28 @@ internal static class LevelPlans
         }
         return map;
     }
+}
+
+/// <summary>The living people and props of a data-driven level, as several level plans look for them.</summary>
+internal static class DataActors
+{
+    /// <summary>The level's first prop of this kind that can still be shot.</summary>
+    public static GameItem? Prop(Constants.PeopleId kind)
+    {
+        foreach (var item in PeoplePool.instance?.peopleItemList ?? new())
+            if (item.Node.ActiveInHierarchy && item.GetComponent<GameItem>() is { dieBool: false } g && g.itemId == kind)
+                return g;
+        return null;
+    }
+
+    /// <summary>The level's living target people.</summary>
+    public static IEnumerable<GameItem> Targets()
+    {
+        foreach (var item in PeoplePool.instance?.peopleItemList ?? new())
+            if (item.Node.ActiveInHierarchy && item.GetComponent<GameItem>() is { dieBool: false, peopleBool: true } g
+                && g.gameItemInfo.itemType == Constants.ItemType.target)
+                yield return g;
+    }
+
+    public static GameItem? Target() => Targets().FirstOrDefault();
 }
