@@ -29,16 +29,21 @@ internal readonly struct Frustum
     }
 
     /// <summary>Whether the renderer's bounding sphere reaches into the view.</summary>
-    public bool Holds(in Matrix4x4 world, MeshRenderer r)
+    public bool Holds(in Matrix4x4 world, MeshRenderer r) => Holds(world, r, out _, out _);
+
+    /// <summary>Whether the renderer's bounding sphere reaches into the view; depth is its centre's distance along the view, radius the sphere's.</summary>
+    public bool Holds(in Matrix4x4 world, MeshRenderer r, out float depth, out float radius)
     {
-        var (centre, radius) = LocalBounds(r);
+        var (centre, localRadius) = LocalBounds(r);
         var c = Vector3.Transform(centre, world);
         float scale = MathF.Sqrt(MathF.Max(MathF.Max(
             new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
             new Vector3(world.M21, world.M22, world.M23).LengthSquared()),
             new Vector3(world.M31, world.M32, world.M33).LengthSquared()));
-        float rad = radius * scale * 1.01f;
+        float rad = localRadius * scale * 1.01f;
         var p = Vector3.Transform(c - eye, toLocal);
+        depth = p.Z;
+        radius = rad;
         if (p.Z < near - rad || p.Z > far + rad) return false;
         // side planes through the eye; their normals point out of the view
         if (p.X * sideX.X - p.Z * sideX.Y > rad) return false;

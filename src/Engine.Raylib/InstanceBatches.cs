@@ -19,34 +19,57 @@ internal sealed unsafe class InstanceBatches : IDisposable
     {
         public Mesh Mesh;
         public uint Texture;
+        public LitShader Shader = null!;
         public float[] Data = new float[FloatsPerInstance * 32];
+        public float[] Distances = new float[32];
+        public int[] Order = new int[32];
         public int Count;
     }
 
-    readonly LitShader shader;
+    readonly LitShaders shaders;
+    readonly bool frontToBack;
     readonly Dictionary<(uint, uint), Batch> byKey = new();
     readonly List<Batch> batches = new();
     uint buffer;
+    float[] sorted = new float[FloatsPerInstance * 32];
     int bufferBytes;
 
-    public InstanceBatches(LitShader shader) => this.shader = shader;
+    /// <summary>
+    /// With frontToBack each group draws its nearest instances first: software GL shades a pixel only when it passes
+    /// the depth test, so opaque parts drawn near to far shade far less of what they hide.
+    /// </summary>
+    public InstanceBatches(LitShaders shaders, bool frontToBack)
+    {
+        this.shaders = shaders;
+        this.frontToBack = frontToBack;
+    }
 
     public void Clear()
     {
         for (int i = 0; i < batches.Count; i++) batches[i].Count = 0;
     }
 
-    /// <summary>Adds one instance; model is the raylib-space world matrix in row-vector form (see <see cref="RaylibSpace.ModelRows"/>).</summary>
-    public void Add(in Mesh mesh, uint texture, in Matrix4x4 model, Vector4 colour, Vector4 surface, bool unlit)
+    /// <summary>
+    /// Adds one instance; model is the raylib-space world matrix in row-vector form (see <see cref="RaylibSpace.ModelRows"/>),
+    /// flat whether the mesh's faces are flat, distance how far the instance reaches from the eye (the order of drawing).
+    /// </summary>
+    public void Add(in Mesh mesh, bool flat, uint texture, in Matrix4x4 model, Vector4 colour, Vector4 surface, bool unlit, float distance)
     {
         var key = (mesh.VaoId, texture);
         if (!byKey.TryGetValue(key, out var b))
         {
-            b = new Batch { Mesh = mesh, Texture = texture };
+            b = new Batch { Mesh = mesh, Texture = texture, Shader = shaders.For(flat, texture) };
             byKey[key] = b;
             batches.Add(b);
         }
         if ((b.Count + 1) * FloatsPerInstance > b.Data.Length) Array.Resize(ref b.Data, b.Data.Length * 2);
+        if (b.Count == b.Distances.Length)
+        {
+            Array.Resize(ref b.Distances, b.Count * 2);
+            Array.Resize(ref b.Order, b.Count * 2);
+        }
+        b.Distances[b.Count] = distance;
+        b.Order[b.Count] = b.Count;
         var d = b.Data.AsSpan(b.Count * FloatsPerInstance, FloatsPerInstance);
         // NOTE: a row-vector matrix's memory is the column-major layout GL reads a column-vector mat4 from
         var m = new ReadOnlySpan<float>(Unsafe.AsPointer(in model), 16);
@@ -60,13 +83,26 @@ internal sealed unsafe class InstanceBatches : IDisposable
     /// <summary>Draws every group that has instances (the 3D mode and the shader's view uniforms are set).</summary>
     public void Draw()
     {
-        Rlgl.EnableShader(shader.Shader.Id);
+        LitShader? shader = null;
         for (int i = 0; i < batches.Count; i++)
         {
             var b = batches[i];
             if (b.Count == 0) continue;
+            if (b.Shader != shader)
+            {
+                shader = b.Shader;
+                Rlgl.EnableShader(shader.Shader.Id);
+            }
             int bytes = b.Count * Stride;
-            fixed (float* data = b.Data)
+            var source = b.Data;
+            if (frontToBack)
+            {
+                if (sorted.Length < b.Data.Length) sorted = new float[b.Data.Length];
+                Array.Sort(b.Distances, b.Order, 0, b.Count);
+                for (int k = 0; k < b.Count; k++) Array.Copy(b.Data, b.Order[k] * FloatsPerInstance, sorted, k * FloatsPerInstance, FloatsPerInstance);
+                source = sorted;
+            }
+            fixed (float* data = source)
             {
                 if (buffer == 0 || bytes > bufferBytes)
                 {

@@ -3,11 +3,37 @@ using Raylib_cs;
 
 namespace Farsight.Engine.Raylib;
 
-/// <summary>The one shader of the 3D view: texture times colour, saturation, a sun, ambient light, emission, linear fog.</summary>
+/// <summary>
+/// The shader of the 3D view: texture times colour, saturation, a sun, ambient light, emission, linear fog. It comes in
+/// variants that draw alike: software GL pays for every instruction of every pixel, so untextured parts skip the
+/// texture read, and parts whose faces are flat (every vertex of a face has its normal) are lit at their vertices,
+/// leaving only the fog to each pixel.
+/// </summary>
 internal sealed class LitShader : IDisposable
 {
+    const string Light = """
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientEquator;
+        uniform vec3 ambientGround;
+        uniform int ambientMode;
+        vec3 shade(vec4 surfaceColour, vec4 surface, vec3 normal, float unlit)
+        {
+            float grey = dot(surfaceColour.rgb, vec3(0.299, 0.587, 0.114));
+            vec3 base = mix(vec3(grey), surfaceColour.rgb, surface.a);
+            vec3 emission = surface.rgb;
+            if (unlit >= 0.5) return base + emission;
+            vec3 n = normalize(normal);
+            vec3 amb = ambientSky;
+            if (ambientMode == 1)
+                amb = n.y >= 0.0 ? mix(ambientEquator, ambientSky, n.y) : mix(ambientEquator, ambientGround, -n.y);
+            float diff = max(dot(n, -sunDir), 0.0);
+            return base * (amb + sunColor * diff) + emission;
+        }
+        """;
+
     const string Vertex = """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -18,39 +44,45 @@ internal sealed class LitShader : IDisposable
         uniform mat4 matView;
         uniform mat4 matProjection;
         out vec3 fragPosition;
+        out vec4 fragColor;
+        out float fragUnlit;
+        #ifdef VERTEX_LIT
+        out vec3 fragLit;
+        #else
         out vec2 fragTexCoord;
         out vec3 fragNormal;
-        out vec4 fragColor;
         out vec4 fragSurface;
-        out float fragUnlit;
+        #endif
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
-            fragTexCoord = vertexTexCoord;
-            fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            vec3 normal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
             fragColor = instanceColor;
-            fragSurface = instanceSurface;
             fragUnlit = instanceFlags.x;
+        #ifdef VERTEX_LIT
+            fragLit = shade(instanceColor, instanceSurface, normal, instanceFlags.x);
+        #else
+            fragTexCoord = vertexTexCoord;
+            fragNormal = normal;
+            fragSurface = instanceSurface;
+        #endif
             gl_Position = matProjection * matView * world;
         }
         """;
 
     const string Fragment = """
-        #version 330
         in vec3 fragPosition;
+        in vec4 fragColor;
+        in float fragUnlit;
+        #ifdef VERTEX_LIT
+        in vec3 fragLit;
+        #else
         in vec2 fragTexCoord;
         in vec3 fragNormal;
-        in vec4 fragColor;
         in vec4 fragSurface;
-        in float fragUnlit;
+        #endif
         uniform sampler2D texture0;
-        uniform vec3 sunDir;
-        uniform vec3 sunColor;
-        uniform vec3 ambientSky;
-        uniform vec3 ambientEquator;
-        uniform vec3 ambientGround;
-        uniform int ambientMode;
         uniform vec3 viewPos;
         uniform int fogOn;
         uniform vec3 fogColor;
@@ -59,27 +91,25 @@ internal sealed class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
+        #ifdef VERTEX_LIT
+            vec3 col = fragLit;
+            float alpha = fragColor.a;
+        #else
+        #ifdef TEXTURED
             vec4 tex = texture(texture0, fragTexCoord) * fragColor;
-            float grey = dot(tex.rgb, vec3(0.299, 0.587, 0.114));
-            vec3 base = mix(vec3(grey), tex.rgb, fragSurface.a);
-            vec3 emission = fragSurface.rgb;
-            vec3 col = base + emission;
-            if (fragUnlit < 0.5)
+        #else
+            vec4 tex = fragColor;
+        #endif
+            vec3 col = shade(tex, fragSurface, fragNormal, fragUnlit);
+            float alpha = tex.a;
+        #endif
+            if (fragUnlit < 0.5 && fogOn == 1)
             {
-                vec3 n = normalize(fragNormal);
-                vec3 amb = ambientSky;
-                if (ambientMode == 1)
-                    amb = n.y >= 0.0 ? mix(ambientEquator, ambientSky, n.y) : mix(ambientEquator, ambientGround, -n.y);
-                float diff = max(dot(n, -sunDir), 0.0);
-                col = base * (amb + sunColor * diff) + emission;
-                if (fogOn == 1)
-                {
-                    float d = length(fragPosition - viewPos);
-                    float f = fogEnd > fogStart ? clamp((d - fogStart) / (fogEnd - fogStart), 0.0, 1.0) : (d >= fogEnd ? 1.0 : 0.0);
-                    col = mix(col, fogColor, f);
-                }
+                float d = length(fragPosition - viewPos);
+                float f = fogEnd > fogStart ? clamp((d - fogStart) / (fogEnd - fogStart), 0.0, 1.0) : (d >= fogEnd ? 1.0 : 0.0);
+                col = mix(col, fogColor, f);
             }
-            finalColor = vec4(col, tex.a);
+            finalColor = vec4(col, alpha);
         }
         """;
 
@@ -90,9 +120,12 @@ internal sealed class LitShader : IDisposable
     /// <summary>Attribute locations of the per-instance data (the transform takes four).</summary>
     public readonly int InstanceTransform, InstanceColor, InstanceSurface, InstanceFlags;
 
-    public LitShader()
+    /// <summary>The variant for textured parts, or untextured ones lit at each pixel or at their vertices.</summary>
+    public LitShader(bool textured, bool vertexLit)
     {
-        Shader = Raylib_cs.Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        if (textured && vertexLit) throw new ArgumentException("textured parts are lit at each pixel");
+        var defines = "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + (vertexLit ? "#define VERTEX_LIT\n" : "");
+        Shader = Raylib_cs.Raylib.LoadShaderFromMemory(defines + (vertexLit ? Light : "") + Vertex, defines + (vertexLit ? "" : Light) + Fragment);
         int L(string name) => Raylib_cs.Raylib.GetShaderLocation(Shader, name);
         sunDir = L("sunDir");
         sunColor = L("sunColor");
@@ -149,4 +182,44 @@ internal sealed class LitShader : IDisposable
     }
 
     public void Dispose() => Raylib_cs.Raylib.UnloadShader(Shader);
+}
+
+/// <summary>The variants of <see cref="LitShader"/>, set up alike for each view.</summary>
+internal sealed class LitShaders : IDisposable
+{
+    readonly LitShader textured = new(textured: true, vertexLit: false);
+    readonly LitShader plain = new(textured: false, vertexLit: false);
+    readonly LitShader flat = new(textured: false, vertexLit: true);
+    readonly uint white;
+
+    /// <param name="whiteTexture">the texture of untextured parts</param>
+    public LitShaders(uint whiteTexture) => white = whiteTexture;
+
+    public bool IsReady => textured.IsReady && plain.IsReady && flat.IsReady;
+
+    /// <summary>The variant for a mesh (flat when each face's vertices share its normal) with a texture.</summary>
+    public LitShader For(bool flatMesh, uint texture) => texture != white ? textured : flatMesh ? flat : plain;
+
+    /// <inheritdoc cref="LitShader.SetView"/>
+    public void SetView(Vector3 sunDirection, Core.Color sun, float intensity, Rendering.Lighting l, Vector3 eye)
+    {
+        textured.SetView(sunDirection, sun, intensity, l, eye);
+        plain.SetView(sunDirection, sun, intensity, l, eye);
+        flat.SetView(sunDirection, sun, intensity, l, eye);
+    }
+
+    /// <inheritdoc cref="LitShader.SetMatrices"/>
+    public void SetMatrices(Matrix4x4 viewMatrix, Matrix4x4 projectionMatrix)
+    {
+        textured.SetMatrices(viewMatrix, projectionMatrix);
+        plain.SetMatrices(viewMatrix, projectionMatrix);
+        flat.SetMatrices(viewMatrix, projectionMatrix);
+    }
+
+    public void Dispose()
+    {
+        textured.Dispose();
+        plain.Dispose();
+        flat.Dispose();
+    }
 }

@@ -153,6 +153,16 @@ internal sealed class MeshBuilder
         return b.Upload();
     }
 
+    /// <summary>Whether every face's three vertices carry one normal (a faceted mesh, lit alike at its vertices).</summary>
+    public static bool HasFlatFaces(Rendering.StaticMesh source)
+    {
+        var n = source.Normals;
+        var ix = source.Indices;
+        for (int i = 0; i + 2 < ix.Length; i += 3)
+            if (n[ix[i]] != n[ix[i + 1]] || n[ix[i]] != n[ix[i + 2]]) return false;
+        return true;
+    }
+
     /// <summary>A static mesh mirrored into raylib's space (its clockwise faces come out counter-clockwise).</summary>
     public static Mesh From(Rendering.StaticMesh source)
     {

@@ -17,9 +17,9 @@ namespace Farsight.Engine.Raylib;
 /// </summary>
 internal sealed class SceneDrawer : IDisposable
 {
-    readonly LitShader lit = new();
+    readonly LitShaders lit;
     readonly Mesh[] primitives = new Mesh[6];
-    readonly Dictionary<StaticMesh, Mesh> meshes = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<StaticMesh, (Mesh Mesh, bool Flat)> meshes = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<ETexture, Texture2D> textures = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<Rendering.RenderTexture, (RenderTexture2D Target, int Version)> targets = new(ReferenceEqualityComparer.Instance);
     readonly List<Camera> cameras = new();
@@ -44,8 +44,9 @@ internal sealed class SceneDrawer : IDisposable
         primitives[(int)PrimitiveKind.Quad] = MeshBuilder.Quad();
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         puff = MakePuff();
-        solid = new InstanceBatches(lit);
-        seeThrough = new InstanceBatches(lit);
+        lit = new LitShaders(white.Id);
+        solid = new InstanceBatches(lit, frontToBack: true);
+        seeThrough = new InstanceBatches(lit, frontToBack: false);
         ready = lit.IsReady;
         if (!ready) log.Error("the 3D shader did not compile; meshes are not drawn");
     }
@@ -146,7 +147,8 @@ internal sealed class SceneDrawer : IDisposable
                 var r = renderers[i];
                 if (!r.HasShape || !cam.Sees(r.Node.Layer)) continue;
                 var model = r.Transform.LocalToWorld;
-                if (frustum.Holds(model, r)) Add(r, model);
+                // NOTE: ordered by the far side of the bounds, so the ground (wide) comes after what stands on it
+                if (frustum.Holds(model, r, out float depth, out float radius)) Add(r, model, depth + radius);
             }
             Rlgl.DrawRenderBatchActive();
             solid.Draw();
@@ -180,23 +182,29 @@ internal sealed class SceneDrawer : IDisposable
         if (h > 0) RL.DrawRectangleGradientV(0, 0, width, h, RaylibSpace.Color(lighting.SkyTop), RaylibSpace.Color(lighting.SkyHorizon));
     }
 
-    void Add(MeshRenderer r, in Matrix4x4 world)
+    void Add(MeshRenderer r, in Matrix4x4 world, float distance)
     {
         Mesh mesh;
+        bool flat;
         if (r.Primitive == PrimitiveKind.Mesh)
         {
-            if (!meshes.TryGetValue(r.Mesh!, out mesh))
+            if (!meshes.TryGetValue(r.Mesh!, out var made))
             {
-                mesh = MeshBuilder.From(r.Mesh!);
-                meshes[r.Mesh!] = mesh;
+                made = (MeshBuilder.From(r.Mesh!), MeshBuilder.HasFlatFaces(r.Mesh!));
+                meshes[r.Mesh!] = made;
             }
+            (mesh, flat) = made;
         }
-        else mesh = primitives[(int)r.Primitive];
+        else
+        {
+            mesh = primitives[(int)r.Primitive];
+            flat = r.Primitive is PrimitiveKind.Box or PrimitiveKind.Plane or PrimitiveKind.Quad;
+        }
         var m = r.Material ?? DefaultMaterial;
         var texture = m.Texture != null ? TextureOf(m.Texture).Id : white.Id;
         var surface = new Vector4(m.Emission.R, m.Emission.G, m.Emission.B, m.Saturation);
         var batches = m.Color.A < 0.999f ? seeThrough : solid;
-        batches.Add(mesh, texture, RaylibSpace.ModelRows(world), RaylibSpace.Vector(m.Color), surface, m.Unlit);
+        batches.Add(mesh, flat, texture, RaylibSpace.ModelRows(world), RaylibSpace.Vector(m.Color), surface, m.Unlit, distance);
     }
 
     static readonly EMaterial DefaultMaterial = new();
@@ -279,7 +287,7 @@ internal sealed class SceneDrawer : IDisposable
     {
         if (puff.Id != 0) RL.UnloadTexture(puff);
         foreach (var m in primitives) RL.UnloadMesh(m);
-        foreach (var m in meshes.Values) RL.UnloadMesh(m);
+        foreach (var m in meshes.Values) RL.UnloadMesh(m.Mesh);
         foreach (var t in textures.Values) if (t.Id != white.Id) RL.UnloadTexture(t);
         foreach (var t in targets.Values) RL.UnloadRenderTexture(t.Target);
         solid.Dispose();
