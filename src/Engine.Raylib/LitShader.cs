@@ -33,6 +33,7 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
+    // fragFromEye: the point from the eye (linear, so it interpolates exactly), w 1 where fog applies
     const string Vertex = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -43,12 +44,14 @@ internal sealed class LitShader : IDisposable
         in vec4 instanceFlags;
         uniform mat4 matView;
         uniform mat4 matProjection;
-        out vec3 fragPosition;
+        uniform vec3 viewPos;
+        uniform int fogOn;
+        out vec4 fragFromEye;
+        #ifdef VERTEX_LIT
+        out vec4 fragLit;
+        #else
         out vec4 fragColor;
         out float fragUnlit;
-        #ifdef VERTEX_LIT
-        out vec3 fragLit;
-        #else
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec4 fragSurface;
@@ -56,13 +59,13 @@ internal sealed class LitShader : IDisposable
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            fragPosition = world.xyz;
             vec3 normal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            fragFromEye = vec4(world.xyz - viewPos, fogOn == 1 && instanceFlags.x < 0.5 ? 1.0 : 0.0);
+        #ifdef VERTEX_LIT
+            fragLit = vec4(shade(instanceColor, instanceSurface, normal, instanceFlags.x), instanceColor.a);
+        #else
             fragColor = instanceColor;
             fragUnlit = instanceFlags.x;
-        #ifdef VERTEX_LIT
-            fragLit = shade(instanceColor, instanceSurface, normal, instanceFlags.x);
-        #else
             fragTexCoord = vertexTexCoord;
             fragNormal = normal;
             fragSurface = instanceSurface;
@@ -72,19 +75,17 @@ internal sealed class LitShader : IDisposable
         """;
 
     const string Fragment = """
-        in vec3 fragPosition;
+        in vec4 fragFromEye;
+        #ifdef VERTEX_LIT
+        in vec4 fragLit;
+        #else
         in vec4 fragColor;
         in float fragUnlit;
-        #ifdef VERTEX_LIT
-        in vec3 fragLit;
-        #else
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         in vec4 fragSurface;
         #endif
         uniform sampler2D texture0;
-        uniform vec3 viewPos;
-        uniform int fogOn;
         uniform vec3 fogColor;
         uniform float fogStart;
         uniform float fogEnd;
@@ -92,24 +93,18 @@ internal sealed class LitShader : IDisposable
         void main()
         {
         #ifdef VERTEX_LIT
-            vec3 col = fragLit;
-            float alpha = fragColor.a;
+            vec4 col = fragLit;
         #else
         #ifdef TEXTURED
             vec4 tex = texture(texture0, fragTexCoord) * fragColor;
         #else
             vec4 tex = fragColor;
         #endif
-            vec3 col = shade(tex, fragSurface, fragNormal, fragUnlit);
-            float alpha = tex.a;
+            vec4 col = vec4(shade(tex, fragSurface, fragNormal, fragUnlit), tex.a);
         #endif
-            if (fragUnlit < 0.5 && fogOn == 1)
-            {
-                float d = length(fragPosition - viewPos);
-                float f = fogEnd > fogStart ? clamp((d - fogStart) / (fogEnd - fogStart), 0.0, 1.0) : (d >= fogEnd ? 1.0 : 0.0);
-                col = mix(col, fogColor, f);
-            }
-            finalColor = vec4(col, alpha);
+            float d = length(fragFromEye.xyz);
+            float f = fogEnd > fogStart ? clamp((d - fogStart) / (fogEnd - fogStart), 0.0, 1.0) : (d >= fogEnd ? 1.0 : 0.0);
+            finalColor = vec4(mix(col.rgb, fogColor, f * fragFromEye.w), col.a);
         }
         """;
 
