@@ -74,16 +74,17 @@ internal sealed class SceneDrawer : IDisposable
             if (cam.TargetTexture == null) continue;
             var target = Target(cam.TargetTexture);
             RL.BeginTextureMode(target);
-            DrawCamera(world, cam, target.Texture.Width, target.Texture.Height);
+            DrawCamera(world, cam, target.Texture.Width, target.Texture.Height, null);
             RL.EndTextureMode();
         }
     }
 
     /// <summary>
-    /// Draws the cameras of the view into the current target of this size; false when there are none.
+    /// Draws the cameras of the view into the current target of this size, leaving out what the UI covers; false
+    /// when there are none.
     /// NOTE: it walks the cameras <see cref="DrawTextureCameras"/> sorted, so that runs first each frame.
     /// </summary>
-    public bool DrawViewCameras(World world, int width, int height)
+    public bool DrawViewCameras(World world, int width, int height, UiCover cover)
     {
         bool any = false;
         for (int i = 0; i < cameras.Count; i++)
@@ -91,12 +92,12 @@ internal sealed class SceneDrawer : IDisposable
             var cam = cameras[i];
             if (cam.TargetTexture != null) continue;
             any = true;
-            DrawCamera(world, cam, width, height);
+            DrawCamera(world, cam, width, height, cover);
         }
         return any;
     }
 
-    void DrawCamera(World world, Camera cam, int width, int height)
+    void DrawCamera(World world, Camera cam, int width, int height, UiCover? cover)
     {
         var lighting = Lighting.Of(world);
         switch (cam.Clear)
@@ -115,6 +116,20 @@ internal sealed class SceneDrawer : IDisposable
                 Rlgl.ClearScreenBuffers();
                 Rlgl.ColorMask(true, true, true, true);
                 break;
+        }
+
+        bool scissored = false;
+        if (cover != null)
+        {
+            var open = cover.Open;
+            // the UI hides the whole view
+            if (open.Width <= 0 || open.Height <= 0) return;
+            if (open != (0, 0, width, height))
+            {
+                RL.BeginScissorMode(open.X, open.Y, open.Width, open.Height);
+                scissored = true;
+            }
+            cover.MarkDepth();
         }
 
         var t = cam.Transform;
@@ -168,6 +183,7 @@ internal sealed class SceneDrawer : IDisposable
             if (cam.Sees(trails[i].Node.Layer)) DrawTrail(trails[i], t.Position);
 
         RL.EndMode3D();
+        if (scissored) RL.EndScissorMode();
     }
 
     static void DrawSky(Camera cam, Lighting lighting, int width, int height)

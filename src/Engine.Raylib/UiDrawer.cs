@@ -37,10 +37,9 @@ internal sealed class UiDrawer
         white = scene.White;
     }
 
-    /// <summary>Draws into the current target of the given pixel size.</summary>
-    public void Draw(World world, int width, int height)
+    /// <summary>Draws the world's UI draw list into the current target of the given pixel size.</summary>
+    public void Draw(World world, IReadOnlyList<UiGraphic> list, int width, int height)
     {
-        var list = world.Ui.BuildDrawList();
         if (list.Count == 0) return;
         targetHeight = height;
         toTargetX = width / (float)world.Input.ScreenWidth;

@@ -16,6 +16,7 @@ public sealed class WindowRenderer : IRenderer, IDisposable
     readonly SceneDrawer scene;
     readonly FontCache fonts;
     readonly UiDrawer ui;
+    readonly UiCover cover = new();
     readonly int canvasWidth;
     readonly int canvasHeight;
     RenderTexture2D view;
@@ -69,6 +70,8 @@ public sealed class WindowRenderer : IRenderer, IDisposable
         Letterbox = Letterbox.Fit(screenW, screenH, canvasWidth, canvasHeight);
         int w = (int)Letterbox.Width, h = (int)Letterbox.Height;
         scene.DrawTextureCameras(world);
+        var list = world.Ui.BuildDrawList();
+        cover.Find(world, list, w, h);
         if (Letterbox.X == 0 && Letterbox.Y == 0 && w == screenW && h == screenH)
         {
             // the canvas fills the window (the default size): draw straight into it, as a full-window copy of the
@@ -76,8 +79,8 @@ public sealed class WindowRenderer : IRenderer, IDisposable
             if (view.Id != 0) RL.UnloadRenderTexture(view);
             view = default;
             RL.ClearBackground(RColor.Black);
-            scene.DrawViewCameras(world, w, h);
-            ui.Draw(world, w, h);
+            scene.DrawViewCameras(world, w, h, cover);
+            ui.Draw(world, list, w, h);
             return;
         }
         if (view.Id == 0 || view.Texture.Width != w || view.Texture.Height != h)
@@ -88,8 +91,8 @@ public sealed class WindowRenderer : IRenderer, IDisposable
         }
 
         RL.BeginTextureMode(view);
-        if (!scene.DrawViewCameras(world, w, h)) RL.ClearBackground(RColor.Black);
-        ui.Draw(world, w, h);
+        if (!scene.DrawViewCameras(world, w, h, cover)) RL.ClearBackground(RColor.Black);
+        ui.Draw(world, list, w, h);
         RL.EndTextureMode();
 
         RL.ClearBackground(RColor.Black);
