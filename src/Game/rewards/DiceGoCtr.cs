@@ -26,13 +26,29 @@ public sealed class DiceGoCtr : Behaviour
             mat.Texture = DiceSprites[n - 1];
         }
         diceItem?.DiceItemDis();
-        if (ani == null || !ani.Play("DiceRotate"))
+        if (ani == null || !ani.Play("DiceRotate") || !ani.IsPlaying("DiceRotate"))
         {
             then();
             return;
         }
-        StartRoutine(UIManager.Instance.AnimListener(ani, "DiceRotate", then));
+        // watched from the next frame on, as a clip listener would, without a routine made for every roll
+        spun = then;
+        watchFrom = World.Clock.FrameCount + 1;
     }
+
+    Action? spun;
+    int watchFrom;
+
+    protected override void OnFrame()
+    {
+        if (spun == null || World.Clock.FrameCount < watchFrom || ani!.IsPlaying("DiceRotate")) return;
+        var then = spun;
+        spun = null;
+        then();
+    }
+
+    // switched off, the die forgets its spin as a routine would end
+    protected override void OnDisable() => spun = null;
 
     /// <summary>The throw sound, called by the spin clip.</summary>
     public void PlayThrowAudio() => SoundManager.Instance?.Play(Enums.SoundId.DiceThrow);
