@@ -209,6 +209,7 @@ public sealed class DiceDlg : BaseDlg
 
     protected override void OnDisable()
     {
+        boxOpening.Stop();
         PayPrizeDue();
         TopDlg.instance?.ShowTeachBtn(true);
         // the open dialog counted its own time; closing only restarts the away clock
@@ -414,13 +415,14 @@ public sealed class DiceDlg : BaseDlg
         prizeLap = p;
         prizeShown = n;
         if (box == null || !box.Play("rewardAnima")) Opened();
-        else StartRoutine(UIManager.Instance.AnimListener(box, "rewardAnima", opened ??= Opened));
+        else boxOpening.Start(box, "rewardAnima", opened ??= Opened, World.Clock);
     }
 
-    // the prize whose box is opening, kept in fields so that a prize makes no closure
+    // the prize whose box is opening, kept in fields so that a prize makes no closure and no routine
     int prizeLap;
     double prizeShown;
     Action? opened;
+    readonly ClipWatch boxOpening = new();
 
     void Opened()
     {
@@ -531,6 +533,7 @@ public sealed class DiceDlg : BaseDlg
 
     protected override void OnFrame()
     {
+        boxOpening.Check(World.Clock);
         CountDown();
         PlaceLabels();
     }

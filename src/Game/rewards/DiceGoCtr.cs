@@ -26,29 +26,20 @@ public sealed class DiceGoCtr : Behaviour
             mat.Texture = DiceSprites[n - 1];
         }
         diceItem?.DiceItemDis();
-        if (ani == null || !ani.Play("DiceRotate") || !ani.IsPlaying("DiceRotate"))
+        if (ani == null || !ani.Play("DiceRotate"))
         {
             then();
             return;
         }
-        // watched from the next frame on, as a clip listener would, without a routine made for every roll
-        spun = then;
-        watchFrom = World.Clock.FrameCount + 1;
+        spin.Start(ani, "DiceRotate", then, World.Clock);
     }
 
-    Action? spun;
-    int watchFrom;
+    // the spin's end, watched without a routine made for every roll
+    readonly ClipWatch spin = new();
 
-    protected override void OnFrame()
-    {
-        if (spun == null || World.Clock.FrameCount < watchFrom || ani!.IsPlaying("DiceRotate")) return;
-        var then = spun;
-        spun = null;
-        then();
-    }
+    protected override void OnFrame() => spin.Check(World.Clock);
 
-    // switched off, the die forgets its spin as a routine would end
-    protected override void OnDisable() => spun = null;
+    protected override void OnDisable() => spin.Stop();
 
     /// <summary>The throw sound, called by the spin clip.</summary>
     public void PlayThrowAudio() => SoundManager.Instance?.Play(Enums.SoundId.DiceThrow);
