@@ -306,6 +306,15 @@ public sealed class World
     /// </summary>
     public const double SceneReadBudgetMs = 10.0;
 
+    /// <summary>
+    /// What the next frame's background read may spend, at most <see cref="SceneReadBudgetMs"/>: a host whose
+    /// frames cost more than the step (a window drawing on software GL) lowers it to keep its frames short.
+    /// </summary>
+    public double SceneReadAllowanceMs { get; set; } = SceneReadBudgetMs;
+
+    /// <summary>Milliseconds the last step spent reading a background scene.</summary>
+    public double LastSceneReadMs { get; private set; }
+
     // A slice of the read: a large scene takes several frames instead of one long one. NOTE: once activation is
     // allowed the rest is read at once, so the scene always arrives on the same frame however slow the machine
     // (recorded inputs count frames from the start).
@@ -313,13 +322,21 @@ public sealed class World
     {
         op.steps ??= Content.LoadSceneSteps(op.SceneName, op.reading).GetEnumerator();
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        while (toTheEnd || System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < SceneReadBudgetMs)
+        double budget = Math.Min(SceneReadBudgetMs, SceneReadAllowanceMs);
+        try
         {
-            if (op.steps.MoveNext()) continue;
-            op.steps.Dispose();
-            op.steps = null;
-            op.loadedRoots = op.reading;
-            return;
+            while (toTheEnd || System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < budget)
+            {
+                if (op.steps.MoveNext()) continue;
+                op.steps.Dispose();
+                op.steps = null;
+                op.loadedRoots = op.reading;
+                return;
+            }
+        }
+        finally
+        {
+            LastSceneReadMs += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
     }
 
@@ -450,6 +467,7 @@ public sealed class World
         current = this;
         Clock.BeginFrame(deltaSeconds);
         Input.BeginFrame();
+        LastSceneReadMs = 0;
         if (sceneLoads.Count > 0) ProcessSceneLoads();
 
         for (int i = 0; i < focusEvents.Count; i++)
