@@ -52,8 +52,9 @@ internal sealed class SceneDrawer : IDisposable
     }
 
     /// <summary>
-    /// Draws a box, a see-through box and a particle into a scrap target once: a software GL compiles a shader's
-    /// code for the state it is drawn in on its first use, and a scene's first 3D frame would pay for all of it.
+    /// Draws a part of each 3D shader variant, a see-through box and a particle into a scrap target once: a software
+    /// GL compiles a shader's code for the state it is drawn in on its first use, and a scene's first 3D frame would
+    /// pay for all of it.
     /// </summary>
     public void WarmUp()
     {
@@ -67,8 +68,11 @@ internal sealed class SceneDrawer : IDisposable
         lit.SetMatrices(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         solid.Clear();
         seeThrough.Clear();
-        solid.Add(primitives[(int)PrimitiveKind.Box], white.Id, Matrix4x4.Identity, Vector4.One, Vector4.Zero, false);
-        seeThrough.Add(primitives[(int)PrimitiveKind.Box], white.Id, Matrix4x4.Identity, new Vector4(1, 1, 1, 0.5f), Vector4.Zero, true);
+        // one part for each of the shader's variants: flat, smooth and textured
+        solid.Add(primitives[(int)PrimitiveKind.Box], true, white.Id, Matrix4x4.Identity, Vector4.One, Vector4.Zero, false, 0f);
+        solid.Add(primitives[(int)PrimitiveKind.Sphere], false, white.Id, Matrix4x4.Identity, Vector4.One, Vector4.Zero, false, 0f);
+        solid.Add(primitives[(int)PrimitiveKind.Box], true, puff.Id, Matrix4x4.Identity, Vector4.One, Vector4.Zero, false, 0f);
+        seeThrough.Add(primitives[(int)PrimitiveKind.Box], true, white.Id, Matrix4x4.Identity, new Vector4(1, 1, 1, 0.5f), Vector4.Zero, true, 0f);
         Rlgl.DrawRenderBatchActive();
         solid.Draw();
         seeThrough.Draw();
