@@ -31,7 +31,10 @@ internal readonly struct Frustum
     /// <summary>Whether the renderer's bounding sphere reaches into the view.</summary>
     public bool Holds(in Matrix4x4 world, MeshRenderer r) => Holds(world, r, out _, out _);
 
-    /// <summary>Whether the renderer's bounding sphere reaches into the view; depth is its centre's distance along the view, radius the sphere's.</summary>
+    /// <summary>
+    /// Whether the renderer's bounding sphere reaches into the view; depth is its centre's distance along the view,
+    /// radius the sphere's.
+    /// </summary>
     public bool Holds(in Matrix4x4 world, MeshRenderer r, out float depth, out float radius)
     {
         var (centre, localRadius) = LocalBounds(r);

@@ -70,9 +70,7 @@ internal sealed class UiCover
             var side = Map(new Vector2(r.XMax, r.Y));
             if (MathF.Abs(side.Y - a.Y) > 0.01f || MathF.Abs(side.X - b.X) > 0.01f) continue;
             if (MathF.Abs((b.X - a.X) * (b.Y - a.Y)) < minArea) continue;
-            var cells = OpaqueCells(image.Sprite);
-            if (cells == null) continue;
-            AddCells(cells, a, b);
+            AddCells(OpaqueCells(image.Sprite), a, b);
         }
         FindOpen(width, height);
     }
@@ -169,17 +167,15 @@ internal sealed class UiCover
         Rlgl.DisableDepthTest();
     }
 
-    // which cells of the sprite are opaque through and through (a texel around each, for the filtering); null when none
-    bool[]? OpaqueCells(Sprite? sprite)
+    // which cells of the sprite are opaque through and through (a texel around each, for the filtering)
+    bool[] OpaqueCells(Sprite? sprite)
     {
         if (sprite == null || sprite.Path.Length == 0) return AllOpaque;
-        if (opaqueCells.TryGetValue(sprite, out var cells)) return cells;
-        cells = ReadOpaqueCells(sprite.Path);
-        opaqueCells[sprite] = cells;
-        return Array.IndexOf(cells, true) < 0 ? null : cells;
+        if (!opaqueCells.TryGetValue(sprite, out var cells)) opaqueCells[sprite] = cells = ReadOpaqueCells(sprite.Path);
+        return cells;
     }
 
-    internal static unsafe bool[] ReadOpaqueCells(string path)
+    static unsafe bool[] ReadOpaqueCells(string path)
     {
         var cells = new bool[Cells * Cells];
         var image = RL.LoadImage(path);
