@@ -19,6 +19,7 @@ public sealed class RaylibHost
     bool pressed;
     Vector2 lastPointer;
     int scriptIndex;
+    bool codeWarmed;
     bool drawingWarmed;
 
     public RaylibHost(World world, WindowOptions options)
@@ -111,12 +112,13 @@ public sealed class RaylibHost
                 if (world.IsLoadingScene)
                 {
                     renderer.PrepareSprites(world, 3.0);
-                    if (!drawingWarmed)
+                    if (!codeWarmed)
                     {
-                        drawingWarmed = true;
+                        codeWarmed = true;
                         CodeWarmer.Start(Type.EmptyTypes, new[] { typeof(RaylibHost).Assembly });
-                        renderer.WarmUp();
                     }
+                    // a step a frame, so that no loading frame pays for all of it
+                    if (!drawingWarmed) drawingWarmed = renderer.WarmUp();
                 }
                 audio?.Pump();
                 Frames++;

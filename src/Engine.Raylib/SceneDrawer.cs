@@ -51,14 +51,18 @@ internal sealed class SceneDrawer : IDisposable
         if (!ready) log.Error("the 3D shader did not compile; meshes are not drawn");
     }
 
+    int warmed;
+    const int WarmUpSteps = 3;
+
     /// <summary>
-    /// Draws a part of each 3D shader variant, a see-through box and a particle into a scrap target once: a software
-    /// GL compiles a shader's code for the state it is drawn in on its first use, and a scene's first 3D frame would
-    /// pay for all of it.
+    /// Draws into a scrap target what a scene's first 3D frame needs compiled, one step a call (each costs a frame's
+    /// share): a software GL compiles a shader's code for the state it is drawn in on its first use, and the first 3D
+    /// frame would pay for all of it. First a box, a see-through box and a particle, then a part of each other
+    /// shader variant. True once every step is done.
     /// </summary>
-    public void WarmUp()
+    public bool WarmUp()
     {
-        if (!ready) return;
+        if (!ready || warmed >= WarmUpSteps) return true;
         var scrap = RL.LoadRenderTexture(8, 8);
         RL.BeginTextureMode(scrap);
         RL.ClearBackground(RColor.Black);
@@ -68,24 +72,36 @@ internal sealed class SceneDrawer : IDisposable
         lit.SetMatrices(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         solid.Clear();
         seeThrough.Clear();
-        // one part for each of the shader's variants: flat, smooth and textured
-        solid.Add(primitives[(int)PrimitiveKind.Box], true, white.Id, Matrix4x4.Identity, Vector4.One, Vector4.Zero, false, 0f);
-        solid.Add(primitives[(int)PrimitiveKind.Sphere], false, white.Id, Matrix4x4.Identity, Vector4.One, Vector4.Zero, false, 0f);
-        solid.Add(primitives[(int)PrimitiveKind.Box], true, puff.Id, Matrix4x4.Identity, Vector4.One, Vector4.Zero, false, 0f);
-        seeThrough.Add(primitives[(int)PrimitiveKind.Box], true, white.Id, Matrix4x4.Identity, new Vector4(1, 1, 1, 0.5f), Vector4.Zero, true, 0f);
+        switch (warmed)
+        {
+            case 0:
+                solid.Add(primitives[(int)PrimitiveKind.Box], true, white.Id, Matrix4x4.Identity, Vector4.One, Vector4.Zero, false, 0f);
+                seeThrough.Add(primitives[(int)PrimitiveKind.Box], true, white.Id, Matrix4x4.Identity, new Vector4(1, 1, 1, 0.5f), Vector4.Zero, true, 0f);
+                break;
+            case 1:
+                solid.Add(primitives[(int)PrimitiveKind.Sphere], false, white.Id, Matrix4x4.Identity, Vector4.One, Vector4.Zero, false, 0f);
+                break;
+            default:
+                solid.Add(primitives[(int)PrimitiveKind.Box], true, puff.Id, Matrix4x4.Identity, Vector4.One, Vector4.Zero, false, 0f);
+                break;
+        }
         Rlgl.DrawRenderBatchActive();
         solid.Draw();
         seeThrough.Draw();
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
-        RL.DrawBillboard(view, puff, Vector3.Zero, 1f, RColor.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthMask();
+        if (warmed == 0)
+        {
+            Rlgl.DisableDepthMask();
+            RL.DrawBillboard(view, puff, Vector3.Zero, 1f, RColor.White);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthMask();
+        }
         RL.EndMode3D();
         RL.EndTextureMode();
         RL.UnloadRenderTexture(scrap);
         solid.Clear();
         seeThrough.Clear();
+        return ++warmed >= WarmUpSteps;
     }
 
     /// <summary>The picture of a render texture as last drawn (made on first use).</summary>

@@ -64,8 +64,11 @@ public sealed class WindowRenderer : IRenderer, IDisposable
         preparedCount = done;
     }
 
-    /// <summary>Draws what a first 3D frame needs of the GPU once, off screen (see <see cref="SceneDrawer.WarmUp"/>).</summary>
-    public void WarmUp() => scene.WarmUp();
+    /// <summary>
+    /// Draws what a first 3D frame needs of the GPU off screen, a step a call; true once all is done (see
+    /// <see cref="SceneDrawer.WarmUp"/>).
+    /// </summary>
+    public bool WarmUp() => scene.WarmUp();
 
     public void Draw(World world)
     {
