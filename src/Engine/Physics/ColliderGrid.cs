@@ -21,6 +21,8 @@ internal sealed class ColliderGrid
     const double Margin = 0.01;
 
     readonly Dictionary<long, List<Collider>> cells = new();
+    // the lists of cells left empty, for the next cells to be used: a collider moving on makes no garbage
+    readonly Stack<List<Collider>> spare = new();
     readonly List<Collider> wide = new();
     // the cells ever used: a ray is clipped to them
     int minX = int.MaxValue, minZ = int.MaxValue, maxX = int.MinValue, maxZ = int.MinValue;
@@ -60,7 +62,7 @@ internal sealed class ColliderGrid
             for (int z = z0; z <= z1; z++)
             {
                 var key = Key(x, z);
-                if (!cells.TryGetValue(key, out var list)) cells[key] = list = new List<Collider>(4);
+                if (!cells.TryGetValue(key, out var list)) cells[key] = list = spare.Count > 0 ? spare.Pop() : new List<Collider>(4);
                 list.Add(c);
             }
         minX = Math.Min(minX, x0); minZ = Math.Min(minZ, z0);
@@ -74,10 +76,14 @@ internal sealed class ColliderGrid
             for (int x = c.cellX0; x <= c.cellX1; x++)
                 for (int z = c.cellZ0; z <= c.cellZ1; z++)
                 {
-                    var list = cells[Key(x, z)];
+                    var key = Key(x, z);
+                    var list = cells[key];
                     int at = list.IndexOf(c);
                     list[at] = list[^1];
                     list.RemoveAt(list.Count - 1);
+                    if (list.Count > 0) continue;
+                    cells.Remove(key);
+                    spare.Push(list);
                 }
         c.bin = Bin.None;
     }
