@@ -7,8 +7,20 @@ namespace Farsight.Engine.Core;
 /// <summary>Calls a method by name on the behaviours of a node (animation events, messages).</summary>
 internal static class MethodCalls
 {
-    // reflection lookups only: no game state
-    static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> methods = new();
+    // reflection lookups only: no game state. Per type, its callable methods by name, read once
+    static readonly ConcurrentDictionary<Type, Dictionary<string, Candidate[]>> types = new();
+    static readonly Func<Type, Dictionary<string, Candidate[]>> Scan = ScanType;
+    // the argument array of a one-argument call, reused: the call has read it before anything can call again
+    [ThreadStatic] static object?[]? one;
+
+    /// <summary>A method of that name with none or one parameter, its parameter read once.</summary>
+    sealed class Candidate(MethodInfo method)
+    {
+        public readonly MethodInfo Method = method;
+        public readonly ParameterInfo? Parameter = method.GetParameters() is [var p] ? p : null;
+        public readonly bool HasDefault = method.GetParameters() is [{ HasDefaultValue: true }];
+        public readonly object? Default = method.GetParameters() is [{ HasDefaultValue: true } p] ? p.DefaultValue : null;
+    }
 
     /// <summary>
     /// Calls the method on every behaviour of the node that has it, with no argument or the one given; a method
@@ -34,35 +46,55 @@ internal static class MethodCalls
             {
                 log.Exception(ex.InnerException ?? ex, $"{what} {b.GetType().Name}.{name} on '{node.Name}'");
             }
+            finally
+            {
+                if (args != null) args[0] = null;
+            }
         }
         return found;
+    }
+
+    /// <summary>Reads a behaviour type's methods ahead of its first call (when it is enabled).</summary>
+    public static void Prepare(Type type) => types.GetOrAdd(type, Scan);
+
+    static Dictionary<string, Candidate[]> ScanType(Type type)
+    {
+        var byName = new Dictionary<string, List<Candidate>>(StringComparer.Ordinal);
+        for (var t = type; t != null && t != typeof(Behaviour); t = t.BaseType)
+            foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (m.GetParameters().Length > 1 || m.IsGenericMethodDefinition) continue;
+                if (!byName.TryGetValue(m.Name, out var list)) byName[m.Name] = list = new List<Candidate>();
+                list.Add(new Candidate(m));
+            }
+        var table = new Dictionary<string, Candidate[]>(byName.Count, StringComparer.Ordinal);
+        foreach (var (name, list) in byName) table[name] = list.ToArray();
+        return table;
     }
 
     static MethodInfo? Pick(Type type, string name, object? parameter, out object?[]? args)
     {
         args = null;
-        var candidates = methods.GetOrAdd((type, name), static key =>
-        {
-            var found = new List<MethodInfo>();
-            for (var t = key.Item1; t != null && t != typeof(Behaviour); t = t.BaseType)
-                foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                    if (m.Name == key.Item2 && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition) found.Add(m);
-            return found.ToArray();
-        });
+        if (!types.GetOrAdd(type, Scan).TryGetValue(name, out var candidates)) return null;
         MethodInfo? none = null;
-        foreach (var m in candidates)
+        foreach (var c in candidates)
         {
-            var ps = m.GetParameters();
-            if (ps.Length == 0) { none ??= m; continue; }
-            var pt = ps[0].ParameterType;
+            var p = c.Parameter;
+            if (p == null) { none ??= c.Method; continue; }
+            object? value;
+            var pt = p.ParameterType;
             if (parameter == null)
             {
-                if (ps[0].HasDefaultValue) { args = new[] { ps[0].DefaultValue }; return m; }
-                continue;
+                if (!c.HasDefault) continue;
+                value = c.Default;
             }
-            if (pt.IsInstanceOfType(parameter)) { args = new[] { parameter }; return m; }
-            if (pt == typeof(float) && parameter is int i) { args = new object?[] { (float)i }; return m; }
-            if (pt == typeof(int) && parameter is float f && f == MathF.Floor(f)) { args = new object?[] { (int)f }; return m; }
+            else if (pt.IsInstanceOfType(parameter)) value = parameter;
+            else if (pt == typeof(float) && parameter is int i) value = (float)i;
+            else if (pt == typeof(int) && parameter is float f && f == MathF.Floor(f)) value = (int)f;
+            else continue;
+            args = one ??= new object?[1];
+            args[0] = value;
+            return c.Method;
         }
         return none;
     }

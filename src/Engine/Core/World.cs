@@ -430,6 +430,8 @@ public sealed class World
 
     internal void Register(Behaviour b)
     {
+        // its animation events and messages find their methods without reflection mid-level
+        MethodCalls.Prepare(b.GetType());
         if (behaviours.Add(b) && !b.started) pendingStart.Add(b);
     }
 
