@@ -21,14 +21,21 @@ internal sealed class ColliderGrid
     const double Margin = 0.01;
 
     readonly Dictionary<long, List<Collider>> cells = new();
-    // the lists of cells left empty, for the next cells to be used: a collider moving on makes no garbage
-    readonly Stack<List<Collider>> spare = new();
+    // the lists of cells left empty, for the next cells to be used: a collider moving on makes no garbage. Some are
+    // made ahead, for the cells the first movers reach before any cell empties
+    const int SpareAhead = 16;
+    readonly Stack<List<Collider>> spare = new(SpareAhead);
     readonly List<Collider> wide = new();
     // the cells ever used: a ray is clipped to them
     int minX = int.MaxValue, minZ = int.MaxValue, maxX = int.MinValue, maxZ = int.MinValue;
     int stamp;
 
     static readonly Comparison<Collider> ByIndex = (a, b) => a.index.CompareTo(b.index);
+
+    public ColliderGrid()
+    {
+        for (int i = 0; i < SpareAhead; i++) spare.Push(new List<Collider>(4));
+    }
 
     static long Key(int x, int z) => ((long)x << 32) | (uint)z;
 
