@@ -14,12 +14,21 @@ internal static class MethodCalls
     [ThreadStatic] static object?[]? one;
 
     /// <summary>A method of that name with none or one parameter, its parameter read once.</summary>
-    sealed class Candidate(MethodInfo method)
+    sealed class Candidate
     {
-        public readonly MethodInfo Method = method;
-        public readonly ParameterInfo? Parameter = method.GetParameters() is [var p] ? p : null;
-        public readonly bool HasDefault = method.GetParameters() is [{ HasDefaultValue: true }];
-        public readonly object? Default = method.GetParameters() is [{ HasDefaultValue: true } p] ? p.DefaultValue : null;
+        public readonly MethodInfo Method;
+        public readonly Type? Parameter;
+        public readonly bool HasDefault;
+        public readonly object? Default;
+
+        public Candidate(MethodInfo method)
+        {
+            Method = method;
+            if (method.GetParameters() is not [var p]) return;
+            Parameter = p.ParameterType;
+            HasDefault = p.HasDefaultValue;
+            Default = HasDefault ? p.DefaultValue : null;
+        }
     }
 
     /// <summary>
@@ -79,10 +88,9 @@ internal static class MethodCalls
         MethodInfo? none = null;
         foreach (var c in candidates)
         {
-            var p = c.Parameter;
-            if (p == null) { none ??= c.Method; continue; }
+            var pt = c.Parameter;
+            if (pt == null) { none ??= c.Method; continue; }
             object? value;
-            var pt = p.ParameterType;
             if (parameter == null)
             {
                 if (!c.HasDefault) continue;
