@@ -19,6 +19,7 @@ public sealed class RaylibHost
     bool pressed;
     Vector2 lastPointer;
     int scriptIndex;
+    bool drawingWarmed;
 
     public RaylibHost(World world, WindowOptions options)
     {
@@ -104,8 +105,18 @@ public sealed class RaylibHost
                 float dt = options.Script != null ? Hosting.HeadlessHost.FrameTime : Frames == 0 ? 1f / fps : RL.GetFrameTime();
                 RL.BeginDrawing();
                 world.Step(dt);
-                // the loading scene's pictures go to the GPU while it waits, not all on its first frame
-                if (world.IsLoadingScene) renderer.PrepareSprites(world, 3.0);
+                // the loading scene's pictures go to the GPU while it waits, not all on its first frame; the
+                // drawing it will need (its first 3D frame, say) is compiled ahead meanwhile
+                if (world.IsLoadingScene)
+                {
+                    renderer.PrepareSprites(world, 3.0);
+                    if (!drawingWarmed)
+                    {
+                        drawingWarmed = true;
+                        CodeWarmer.Start(Type.EmptyTypes, new[] { typeof(RaylibHost).Assembly });
+                        renderer.WarmUp();
+                    }
+                }
                 audio?.Pump();
                 Frames++;
                 if (world.Input.EscapePressed) ExitRequest();

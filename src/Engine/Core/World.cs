@@ -280,6 +280,7 @@ public sealed class World
     {
         var op = new SceneLoad(name) { readyFrame = Clock.FrameCount + 2 };
         sceneLoads.Add(op);
+        StartWarming();
         return op;
     }
 
@@ -322,52 +323,17 @@ public sealed class World
         }
     }
 
-    // While a read scene waits for its activation, its components' code is compiled ahead, a slice a frame:
-    // on a cold start the activation frame would otherwise compile every OnCreate, OnEnable and OnStart at once.
-    void WarmSome(SceneLoad op)
+    // While a scene loads, the code of the components it may hold is compiled ahead on a worker: on a cold start
+    // the activation frame would otherwise compile every OnCreate, OnEnable and OnStart at once, and a big method
+    // compiled on the main thread overran its frame. It needs nothing of the scene, so it starts with the load.
+    void StartWarming()
     {
-        op.warming ??= WarmSteps(op.loadedRoots!).GetEnumerator();
-        long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        while (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < SceneReadBudgetMs)
-            if (!op.warming.MoveNext()) return;
+        if (warming) return;
+        warming = true;
+        CodeWarmer.Start(Content.Types.Components, Content.Types.Assemblies);
     }
 
-    static IEnumerable<bool> WarmSteps(List<Node> roots)
-    {
-        var types = new HashSet<Type>();
-        var stack = new Stack<Node>(roots);
-        while (stack.Count > 0)
-        {
-            var n = stack.Pop();
-            foreach (var c in n.Components) types.Add(c.GetType());
-            foreach (var k in n.Children) stack.Push(k);
-        }
-        // then the rest of their assemblies: what the components call on their first frames
-        var order = types.ToList();
-        foreach (var assembly in types.Select(t => t.Assembly).Distinct().ToList())
-            foreach (var t in assembly.GetTypes())
-                if (types.Add(t)) order.Add(t);
-        yield return true;
-        const System.Reflection.BindingFlags all = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Static
-            | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly;
-        foreach (var type in order)
-        {
-            // the type's own methods and those of its routines and lambdas (nested compiler types)
-            foreach (var t in type.GetNestedTypes(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public).Prepend(type))
-            {
-                if (t.ContainsGenericParameters) continue;
-                foreach (var m in t.GetMethods(all))
-                {
-                    // native entry points would bind their library here: they are left to their first call
-                    if (m.IsAbstract || m.ContainsGenericParameters || (m.Attributes & System.Reflection.MethodAttributes.PinvokeImpl) != 0) continue;
-                    // compiling ahead is only a head start: a method that cannot be prepared is compiled when called
-                    try { System.Runtime.CompilerServices.RuntimeHelpers.PrepareMethod(m.MethodHandle); }
-                    catch (Exception) { }
-                    yield return true;
-                }
-            }
-        }
-    }
+    bool warming;
 
     void ProcessSceneLoads()
     {
@@ -391,7 +357,6 @@ public sealed class World
                 }
                 op.Progress = op.loadedRoots != null ? 0.9f : op.steps != null ? 0.5f : 0f;
             }
-            if (op.loadedRoots != null && !op.AllowActivation) WarmSome(op);
             if (op.loadedRoots != null && op.AllowActivation && Clock.FrameCount >= op.readyFrame)
             {
                 op.Scene = ActivateScene(op.SceneName, op.loadedRoots);
