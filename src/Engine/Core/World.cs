@@ -412,6 +412,8 @@ public sealed class World
 
     internal void Register(Behaviour b)
     {
+        // its methods for animation events and messages are read when it first comes on, not at its first event
+        MethodCalls.Prepare(b.GetType());
         if (behaviours.Add(b) && !b.started) pendingStart.Add(b);
     }
 

@@ -191,6 +191,33 @@ public class LifecycleEdgeTests
         Assert.Equal(0, world.Log.CountContaining("Nobody"));
     }
 
+    sealed class Counter : Behaviour
+    {
+        public float Sum;
+        public int Ticks;
+        void Add(float v) => Sum += v;
+        void Tick(int by = 1) => Ticks += by;
+    }
+
+    [Fact]
+    public void Messages_to_known_methods_make_no_garbage()
+    {
+        var world = TestWorld.Make();
+        var cell = world.CreateNode("Cell");
+        var counter = cell.AddComponent<Counter>();
+        object half = 0.5f;
+        void Send()
+        {
+            cell.SendMessage("Add", half);
+            cell.SendMessage("Tick");
+        }
+        for (int i = 0; i < 5; i++) Send();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) Send();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((52.5f, 105), (counter.Sum, counter.Ticks));
+    }
+
     [Fact]
     public void A_live_node_refused_a_detached_parent_stays_where_it_was()
     {
