@@ -153,12 +153,13 @@ public static class BenchRunner
             {
                 var (action, batch) = runs[k];
                 for (int i = 0; i < settle; i++) action();
+                // timestamps, not a stopwatch: its object would count as the batch's
                 long before = GC.GetAllocatedBytesForCurrentThread();
-                var sw = Stopwatch.StartNew();
+                long start = Stopwatch.GetTimestamp();
                 for (int i = 0; i < batch; i++) action();
-                sw.Stop();
+                var elapsed = Stopwatch.GetElapsedTime(start);
                 bytes[k] += GC.GetAllocatedBytesForCurrentThread() - before;
-                ms[k][r] = sw.Elapsed.TotalMilliseconds / batch;
+                ms[k][r] = elapsed.TotalMilliseconds / batch;
             }
         var result = new (double, double)[runs.Count];
         for (int k = 0; k < runs.Count; k++)

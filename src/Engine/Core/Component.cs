@@ -8,6 +8,8 @@ namespace Farsight.Engine.Core;
 public abstract class Component
 {
     internal Node? node;
+    // the node's, kept here as well: components read it all the time, and the node need not be visited for it
+    Transform? transform;
     bool enabled = true;
     internal bool created;
     internal bool enabledCalled;
@@ -15,7 +17,7 @@ public abstract class Component
     /// <summary>The node this component is on (throws when it is on none).</summary>
     public Node Node => node ?? throw new InvalidOperationException($"{GetType().Name} is not on a node");
     /// <summary>The node's transform.</summary>
-    public Transform Transform => Node.Transform;
+    public Transform Transform => transform ?? throw new InvalidOperationException($"{GetType().Name} is not on a node");
     /// <summary>The node's world, or the current one while the node is detached.</summary>
     public World World => node?.World ?? World.Current;
     /// <summary>The node's name.</summary>
@@ -37,6 +39,12 @@ public abstract class Component
 
     /// <summary>Live, its node active in the hierarchy and the component enabled.</summary>
     public bool IsActiveAndEnabled => enabledCalled;
+
+    internal void PutOn(Node n)
+    {
+        node = n;
+        transform = n.Transform;
+    }
 
     /// <summary>First live component of type T on this node.</summary>
     public T? GetComponent<T>() where T : class => Node.GetComponent<T>();

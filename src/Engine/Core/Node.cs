@@ -235,7 +235,7 @@ public sealed class Node
     internal Component AddComponent(Component c)
     {
         if (c.node != null) throw new InvalidOperationException("component already belongs to a node");
-        c.node = this;
+        c.PutOn(this);
         components.Add(c);
         World?.Lifecycle.ComponentAdded(c);
         return c;
