@@ -171,6 +171,35 @@ public static class BenchRunner
         return result;
     }
 
+    /// <summary>Runs an action until <paramref name="done"/> holds, at most <paramref name="most"/> times; answers the calls made.</summary>
+    public static int Repeat(Action action, Func<bool> done, int most)
+    {
+        int calls = 0;
+        while (calls < most && !done())
+        {
+            action();
+            calls++;
+        }
+        return calls;
+    }
+
+    /// <summary>
+    /// Runs an action until <paramref name="done"/> holds (at most <paramref name="most"/> times); answers
+    /// milliseconds and bytes allocated per call, and the calls made.
+    /// </summary>
+    public static (double msPerCall, double bytesPerCall, int calls) TimeUntil(Action action, Func<bool> done, int most)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var sw = Stopwatch.StartNew();
+        int calls = Repeat(action, done, most);
+        sw.Stop();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        int n = Math.Max(1, calls);
+        return (sw.Elapsed.TotalMilliseconds / n, (double)bytes / n, calls);
+    }
+
     /// <summary>Runs an action repeatedly after a warm-up; returns milliseconds per call and bytes allocated per call.</summary>
     public static (double msPerCall, double bytesPerCall) Time(Action action, int warmup, int calls)
     {

@@ -5,7 +5,7 @@ namespace Farsight.Bench;
 
 /// <summary>
 /// The game from its real content, started through the loading screen into the lobby (its longest world step
-/// on the way), then the lobby idling.
+/// on the way), then the lobby idling once the fresh save's first talk has played out by itself.
 /// </summary>
 public sealed class LobbyBench : IBenchmark
 {
@@ -28,6 +28,8 @@ public sealed class LobbyBench : IBenchmark
             worstStep = Math.Max(worstStep, System.Diagnostics.Stopwatch.GetElapsedTime(t).TotalMilliseconds);
         }
         host.Step(81);
+        // the talk's end shows the start guide, a one-off; the idle lobby is what comes after it
+        host.StepUntil(() => Farsight.Game.app.AppData.Instance.teach1, 6000);
         var (ms, bytes) = BenchRunner.Time(() => host.Step(), 600, 3000);
         yield return new Figure("lobby-cold-start-first-frame", firstFrameMs, "ms", 500);
         yield return new Figure("lobby-loading-worst-step", Math.Round(worstStep, 2), "ms", 1000.0 / 60.0);

@@ -19,6 +19,7 @@ public sealed class RaylibHost
     bool pressed;
     Vector2 lastPointer;
     int scriptIndex;
+    bool drawingWarmed;
 
     public RaylibHost(World world, WindowOptions options)
     {
@@ -103,15 +104,27 @@ public sealed class RaylibHost
                 // run repeats however fast the machine draws
                 float dt = options.Script != null ? Hosting.HeadlessHost.FrameTime : Frames == 0 ? 1f / fps : RL.GetFrameTime();
                 RL.BeginDrawing();
+                long frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
                 world.Step(dt);
-                // the loading scene's pictures go to the GPU while it waits, not all on its first frame
-                if (world.IsLoadingScene) renderer.PrepareSprites(world, 3.0);
+                // the loading scene's pictures go to the GPU while it waits, not all on its first frame; the
+                // drawing it will need (its first 3D frame, say) is compiled ahead meanwhile
+                if (world.IsLoadingScene)
+                {
+                    renderer.PrepareSprites(world, 3.0);
+                    if (!drawingWarmed)
+                    {
+                        drawingWarmed = true;
+                        CodeWarmer.Start(Type.EmptyTypes, new[] { typeof(RaylibHost).Assembly });
+                        renderer.WarmUp();
+                    }
+                }
                 audio?.Pump();
                 Frames++;
                 if (world.Input.EscapePressed) ExitRequest();
                 bool last = options.Frames is int n && Frames >= n;
                 if (last && options.ScreenshotPath != null) Screenshot(options.ScreenshotPath);
                 RL.EndDrawing();
+                if (world.IsLoadingScene) AllowReading(System.Diagnostics.Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
                 options.FrameShown?.Invoke(Frames);
                 // the close button (and a quit signal) always quits, saving: also during a level, where the
                 // game ignores an exit request
@@ -194,6 +207,16 @@ public sealed class RaylibHost
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(options.Width, options.Height, options.Title);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("the window did not open (no usable OpenGL 3.3?)");
+    }
+
+    // A background read gets what the loading screen's drawing leaves of a frame, but never so little that the
+    // scene would not be read by its activation (which reads the rest at once).
+    const double LoadingFrameMs = 14.0, LeastReadMs = 6.0;
+
+    void AllowReading(double frameMs)
+    {
+        double others = frameMs - world.LastSceneReadMs;
+        world.SceneReadAllowanceMs = Math.Clamp(LoadingFrameMs - others, LeastReadMs, World.SceneReadBudgetMs);
     }
 
     int TargetFps() => world.Clock.TargetFrameRate > 0 ? world.Clock.TargetFrameRate : 60;

@@ -50,6 +50,39 @@ internal sealed class SceneDrawer : IDisposable
         if (!ready) log.Error("the 3D shader did not compile; meshes are not drawn");
     }
 
+    /// <summary>
+    /// Draws a box, a see-through box and a particle into a scrap target once: a software GL compiles a shader's
+    /// code for the state it is drawn in on its first use, and a scene's first 3D frame would pay for all of it.
+    /// </summary>
+    public void WarmUp()
+    {
+        if (!ready) return;
+        var scrap = RL.LoadRenderTexture(8, 8);
+        RL.BeginTextureMode(scrap);
+        RL.ClearBackground(RColor.Black);
+        var view = new Camera3D { Position = new Vector3(0, 0, -3), Target = Vector3.Zero, Up = Vector3.UnitY, FovY = 60f, Projection = CameraProjection.Perspective };
+        RL.BeginMode3D(view);
+        lit.SetView(new Vector3(0, -1, 0), EColor.White, 1f, new Lighting(), view.Position);
+        lit.SetMatrices(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        solid.Clear();
+        seeThrough.Clear();
+        solid.Add(primitives[(int)PrimitiveKind.Box], white.Id, Matrix4x4.Identity, Vector4.One, Vector4.Zero, false);
+        seeThrough.Add(primitives[(int)PrimitiveKind.Box], white.Id, Matrix4x4.Identity, new Vector4(1, 1, 1, 0.5f), Vector4.Zero, true);
+        Rlgl.DrawRenderBatchActive();
+        solid.Draw();
+        seeThrough.Draw();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        RL.DrawBillboard(view, puff, Vector3.Zero, 1f, RColor.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        RL.EndMode3D();
+        RL.EndTextureMode();
+        RL.UnloadRenderTexture(scrap);
+        solid.Clear();
+        seeThrough.Clear();
+    }
+
     /// <summary>The picture of a render texture as last drawn (made on first use).</summary>
     public Texture2D TextureOf(Rendering.RenderTexture rt) => Target(rt).Texture;
 

@@ -63,6 +63,9 @@ public sealed class WindowRenderer : IRenderer, IDisposable
         preparedCount = done;
     }
 
+    /// <summary>Draws what a first 3D frame needs of the GPU once, off screen (see <see cref="SceneDrawer.WarmUp"/>).</summary>
+    public void WarmUp() => scene.WarmUp();
+
     public void Draw(World world)
     {
         int screenW = RL.GetScreenWidth(), screenH = RL.GetScreenHeight();

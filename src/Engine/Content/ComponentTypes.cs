@@ -11,8 +11,9 @@ public sealed class ComponentTypes
     readonly Dictionary<string, Type> byName = new(StringComparer.Ordinal);
     readonly HashSet<string> ambiguous = new();
 
-    ComponentTypes(IEnumerable<Assembly> assemblies)
+    ComponentTypes(IReadOnlyList<Assembly> assemblies)
     {
+        Assemblies = assemblies;
         foreach (var a in assemblies)
             foreach (var t in SafeTypes(a))
             {
@@ -25,12 +26,6 @@ public sealed class ComponentTypes
         AssetTypes = byName.Values.Distinct().Where(t => t.GetCustomAttribute<AssetFileAttribute>() != null).ToArray();
     }
 
-    static IEnumerable<Type> SafeTypes(Assembly a)
-    {
-        try { return a.GetTypes(); }
-        catch (ReflectionTypeLoadException e) { return e.Types.Where(t => t != null)!; }
-    }
-
     public static ComponentTypes For(IEnumerable<Assembly> assemblies)
     {
         var list = assemblies.Append(typeof(Component).Assembly).Distinct().OrderBy(a => a.FullName).ToList();
@@ -39,6 +34,19 @@ public sealed class ComponentTypes
     }
 
     public Type[] AssetTypes { get; }
+
+    /// <summary>The assemblies searched, the engine's among them.</summary>
+    public IReadOnlyList<Assembly> Assemblies { get; }
+
+    /// <summary>Every concrete component type of <see cref="Assemblies"/>.</summary>
+    public IEnumerable<Type> Components => byName.Values.Distinct().Where(t => typeof(Component).IsAssignableFrom(t));
+
+    /// <summary>Every type of an assembly, those that fail to load left out.</summary>
+    public static IEnumerable<Type> SafeTypes(Assembly a)
+    {
+        try { return a.GetTypes(); }
+        catch (ReflectionTypeLoadException e) { return e.Types.Where(t => t != null)!; }
+    }
 
     public Type? Find(string name)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Text.Json;
 using Farsight.Engine.Core;
@@ -46,7 +47,50 @@ public sealed class ContentLibrary
     {
         var file = PathOf(Path.Combine("scenes", name + ".json"));
         if (!File.Exists(file)) throw new ContentException($"scene '{name}': no file {Relative(file)}");
+        Index(); // before any worker looks names up in it
         return new SceneReader(this, file).ReadSceneSteps(into);
+    }
+
+    // Files named by a file being read are parsed ahead on workers, so a scene read in steps does not wait for
+    // each template's parse in turn; each is taken once, by the reader that needs it.
+    readonly ConcurrentDictionary<string, Task<JsonDocument>> parsedAhead = new();
+    // files read, or parsed ahead: none is parsed ahead twice, nor after it was read
+    readonly ConcurrentDictionary<string, bool> seen = new();
+
+    internal Task<JsonDocument>? TakeParsedAhead(string file)
+    {
+        seen.TryAdd(file, true);
+        return parsedAhead.TryRemove(file, out var t) ? t : null;
+    }
+
+    /// <summary>Parses the reader's file, then starts parsing the templates it names (on a worker).</summary>
+    internal JsonDocument ParseAndLookAhead(SceneReader reader)
+    {
+        var doc = reader.ParseNow();
+        LookAhead(doc.RootElement);
+        return doc;
+    }
+
+    // any text that is a template's name may be an include or a member naming a template; a text that only looks
+    // like one costs a parse that nothing takes
+    void LookAhead(JsonElement e)
+    {
+        switch (e.ValueKind)
+        {
+            case JsonValueKind.Object:
+                foreach (var p in e.EnumerateObject()) LookAhead(p.Value);
+                break;
+            case JsonValueKind.Array:
+                foreach (var x in e.EnumerateArray()) LookAhead(x);
+                break;
+            case JsonValueKind.String:
+                if (templateFiles.TryGetValue(e.GetString()!, out var files) && files.Count == 1 && seen.TryAdd(files[0], true))
+                {
+                    var f = files[0];
+                    parsedAhead[f] = Task.Run(() => ParseAndLookAhead(new SceneReader(this, f)));
+                }
+                break;
+        }
     }
 
     public List<Node> LoadSceneRoots(string name)

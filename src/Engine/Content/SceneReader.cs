@@ -29,7 +29,10 @@ internal sealed class SceneReader
         where = content.Relative(file);
     }
 
-    JsonDocument Parse()
+    // a file another file names may have been parsed ahead on a worker
+    JsonDocument Parse() => content.TakeParsedAhead(file)?.GetAwaiter().GetResult() ?? ParseNow();
+
+    internal JsonDocument ParseNow()
     {
         try
         {
@@ -106,7 +109,7 @@ internal sealed class SceneReader
     // read that must end at once just waits for it
     IEnumerable<bool> ParseSteps(Action<JsonDocument> done)
     {
-        var parse = Task.Run(Parse);
+        var parse = content.TakeParsedAhead(file) ?? Task.Run(() => content.ParseAndLookAhead(this));
         while (!parse.IsCompleted) yield return true;
         done(parse.GetAwaiter().GetResult());
     }
@@ -381,18 +384,30 @@ internal sealed class SceneReader
 
     double Finite(double x, string place) => double.IsFinite(x) ? x : throw new ContentException($"{where}: {place}: {x} is not a finite number");
 
+    // called for every node's position, rotation and scale: the numbers go on the stack, and the place is only
+    // spelled out for an error
     object ReadVector(JsonElement v, Type t, string place, string key)
     {
-        var at = key.Length > 0 ? place + "." + key : place;
-        var f = Floats(v, at);
+        string At() => key.Length > 0 ? place + "." + key : place;
+        if (v.ValueKind != JsonValueKind.Array) throw new ContentException($"{where}: {At()}: expected an array of numbers");
+        Span<float> f = stackalloc float[4];
+        int count = 0;
+        foreach (var x in v.EnumerateArray())
+        {
+            if (x.ValueKind != JsonValueKind.Number) throw new ContentException($"{where}: {At()}: '{x.GetRawText()}' is not a number");
+            float n = x.GetSingle();
+            if (!float.IsFinite(n)) throw new ContentException($"{where}: {At()}: {n} is not a finite number");
+            if (count < f.Length) f[count] = n;
+            count++;
+        }
         int need = t == typeof(Vector2) ? 2 : t == typeof(Vector4) ? 4 : 3;
         if (t == typeof(Quaternion))
         {
-            if (f.Length == 3) return Maths.Euler(f[0], f[1], f[2]);
-            if (f.Length == 4) return Quaternion.Normalize(new Quaternion(f[0], f[1], f[2], f[3]));
-            throw new ContentException($"{where}: {at}: a rotation needs 3 Euler angles or 4 quaternion numbers");
+            if (count == 3) return Maths.Euler(f[0], f[1], f[2]);
+            if (count == 4) return Quaternion.Normalize(new Quaternion(f[0], f[1], f[2], f[3]));
+            throw new ContentException($"{where}: {At()}: a rotation needs 3 Euler angles or 4 quaternion numbers");
         }
-        if (f.Length != need) throw new ContentException($"{where}: {at}: expected {need} numbers, got {f.Length}");
+        if (count != need) throw new ContentException($"{where}: {At()}: expected {need} numbers, got {count}");
         return need switch
         {
             2 => new Vector2(f[0], f[1]),

@@ -14,16 +14,20 @@ internal sealed class Lifecycle
     /// <summary>A detached tree joins the world under a live parent or as a scene root.</summary>
     public void Attach(Node root)
     {
-        SetWorld(root, world);
-        bool parentActive = root.Parent?.ActiveInHierarchy ?? true;
-        SetFlags(root, parentActive);
-        if (root.ActiveInHierarchy) RunActivation(root);
+        // one walk sets the world and the flags and gathers what to activate: a scene's tree is tens of thousands
+        // of nodes, and each walk over it costs its own pass through memory
+        var list = Rent();
+        Attach(root, world, root.Parent?.ActiveInHierarchy ?? true, list);
+        RunActivation(list);
+        Return(list);
     }
 
-    static void SetWorld(Node n, World w)
+    static void Attach(Node n, World w, bool parentActive, List<Component> active)
     {
         n.World = w;
-        foreach (var c in n.ChildList) SetWorld(c, w);
+        n.SetActiveInHierarchyFlag(n.ActiveSelf && parentActive);
+        if (n.ActiveInHierarchy) active.AddRange(n.components);
+        foreach (var c in n.ChildList) Attach(c, w, n.ActiveInHierarchy, active);
     }
 
     static void SetFlags(Node n, bool parentActive)
@@ -42,6 +46,12 @@ internal sealed class Lifecycle
     {
         var list = Rent();
         CollectActive(root, list);
+        RunActivation(list);
+        Return(list);
+    }
+
+    void RunActivation(List<Component> list)
+    {
         // every creation first, so that enable steps can rely on their neighbours being set up
         for (int i = 0; i < list.Count; i++)
         {
@@ -54,7 +64,6 @@ internal sealed class Lifecycle
             if (!c.enabledCalled && c.created && c.Enabled && !c.IsDestroyed && c.node != null && c.node.ActiveInHierarchy && c.node.World == world)
                 Enable(c);
         }
-        Return(list);
     }
 
     static void CollectActive(Node n, List<Component> list)

@@ -4,7 +4,8 @@ namespace Farsight.Engine.Core;
 public sealed class Logger
 {
     const int Keep = 4000;
-    readonly Queue<string> lines = new();
+    // made at its full size: a queue that grew while a long session logs would allocate now and then
+    readonly Queue<string> lines = new(Keep + 1);
 
     /// <summary>Where lines go besides memory (the console by default; null for none).</summary>
     public Action<string, bool>? Sink { get; set; } = (line, error) =>

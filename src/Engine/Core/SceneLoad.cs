@@ -19,6 +19,5 @@ public sealed class SceneLoad : IWaitable
     internal List<Node>? loadedRoots;
     internal int readyFrame;
     internal IEnumerator<bool>? steps;
-    internal IEnumerator<bool>? warming;
     internal readonly List<Node> reading = new();
 }

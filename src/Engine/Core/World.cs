@@ -282,6 +282,7 @@ public sealed class World
     {
         var op = new SceneLoad(name) { readyFrame = Clock.FrameCount + 2 };
         sceneLoads.Add(op);
+        StartWarming();
         return op;
     }
 
@@ -307,6 +308,15 @@ public sealed class World
     /// </summary>
     public const double SceneReadBudgetMs = 10.0;
 
+    /// <summary>
+    /// What the next frame's background read may spend, at most <see cref="SceneReadBudgetMs"/>: a host whose
+    /// frames cost more than the step (a window drawing on software GL) lowers it to keep its frames short.
+    /// </summary>
+    public double SceneReadAllowanceMs { get; set; } = SceneReadBudgetMs;
+
+    /// <summary>Milliseconds the last step spent reading a background scene.</summary>
+    public double LastSceneReadMs { get; private set; }
+
     // A slice of the read: a large scene takes several frames instead of one long one. NOTE: once activation is
     // allowed the rest is read at once, so the scene always arrives on the same frame however slow the machine
     // (recorded inputs count frames from the start).
@@ -314,62 +324,35 @@ public sealed class World
     {
         op.steps ??= Content.LoadSceneSteps(op.SceneName, op.reading).GetEnumerator();
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        while (toTheEnd || System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < SceneReadBudgetMs)
+        double budget = Math.Min(SceneReadBudgetMs, SceneReadAllowanceMs);
+        try
         {
-            if (op.steps.MoveNext()) continue;
-            op.steps.Dispose();
-            op.steps = null;
-            op.loadedRoots = op.reading;
-            return;
-        }
-    }
-
-    // While a read scene waits for its activation, its components' code is compiled ahead, a slice a frame:
-    // on a cold start the activation frame would otherwise compile every OnCreate, OnEnable and OnStart at once.
-    void WarmSome(SceneLoad op)
-    {
-        op.warming ??= WarmSteps(op.loadedRoots!).GetEnumerator();
-        long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        while (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < SceneReadBudgetMs)
-            if (!op.warming.MoveNext()) return;
-    }
-
-    static IEnumerable<bool> WarmSteps(List<Node> roots)
-    {
-        var types = new HashSet<Type>();
-        var stack = new Stack<Node>(roots);
-        while (stack.Count > 0)
-        {
-            var n = stack.Pop();
-            foreach (var c in n.Components) types.Add(c.GetType());
-            foreach (var k in n.Children) stack.Push(k);
-        }
-        // then the rest of their assemblies: what the components call on their first frames
-        var order = types.ToList();
-        foreach (var assembly in types.Select(t => t.Assembly).Distinct().ToList())
-            foreach (var t in assembly.GetTypes())
-                if (types.Add(t)) order.Add(t);
-        yield return true;
-        const System.Reflection.BindingFlags all = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Static
-            | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly;
-        foreach (var type in order)
-        {
-            // the type's own methods and those of its routines and lambdas (nested compiler types)
-            foreach (var t in type.GetNestedTypes(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public).Prepend(type))
+            while (toTheEnd || System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < budget)
             {
-                if (t.ContainsGenericParameters) continue;
-                foreach (var m in t.GetMethods(all))
-                {
-                    // native entry points would bind their library here: they are left to their first call
-                    if (m.IsAbstract || m.ContainsGenericParameters || (m.Attributes & System.Reflection.MethodAttributes.PinvokeImpl) != 0) continue;
-                    // compiling ahead is only a head start: a method that cannot be prepared is compiled when called
-                    try { System.Runtime.CompilerServices.RuntimeHelpers.PrepareMethod(m.MethodHandle); }
-                    catch (Exception) { }
-                    yield return true;
-                }
+                if (op.steps.MoveNext()) continue;
+                op.steps.Dispose();
+                op.steps = null;
+                op.loadedRoots = op.reading;
+                return;
             }
         }
+        finally
+        {
+            LastSceneReadMs += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
     }
+
+    // While a scene loads, the code of the components it may hold is compiled ahead on a worker: on a cold start
+    // the activation frame would otherwise compile every OnCreate, OnEnable and OnStart at once, and a big method
+    // compiled on the main thread overran its frame. It needs nothing of the scene, so it starts with the load.
+    void StartWarming()
+    {
+        if (warming) return;
+        warming = true;
+        CodeWarmer.Start(Content.Types.Components, Content.Types.Assemblies);
+    }
+
+    bool warming;
 
     void ProcessSceneLoads()
     {
@@ -393,7 +376,6 @@ public sealed class World
                 }
                 op.Progress = op.loadedRoots != null ? 0.9f : op.steps != null ? 0.5f : 0f;
             }
-            if (op.loadedRoots != null && !op.AllowActivation) WarmSome(op);
             if (op.loadedRoots != null && op.AllowActivation && Clock.FrameCount >= op.readyFrame)
             {
                 op.Scene = ActivateScene(op.SceneName, op.loadedRoots);
@@ -508,6 +490,7 @@ public sealed class World
         current = this;
         Clock.BeginFrame(deltaSeconds);
         Input.BeginFrame();
+        LastSceneReadMs = 0;
         if (sceneLoads.Count > 0) ProcessSceneLoads();
 
         for (int i = 0; i < focusEvents.Count; i++)

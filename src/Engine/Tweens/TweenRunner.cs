@@ -17,6 +17,8 @@ public sealed class TweenRunner
     readonly World world;
     readonly List<TweenCore> active = new();
     readonly Stack<TweenCore> free = new();
+    // cores that have held a sequence keep their grown entry lists for the next sequence
+    readonly Stack<TweenCore> freeSequences = new();
     bool advancing;
 
     internal TweenRunner(World world) => this.world = world;
@@ -40,7 +42,8 @@ public sealed class TweenRunner
 
     TweenCore Make(TweenKind kind, object? target, float duration)
     {
-        var c = free.Count > 0 ? free.Pop() : new TweenCore();
+        var (first, second) = kind == TweenKind.Sequence ? (freeSequences, free) : (free, freeSequences);
+        var c = first.Count > 0 ? first.Pop() : second.Count > 0 ? second.Pop() : new TweenCore();
         c.Kind = kind;
         c.Target = target;
         c.Duration = duration > 0f ? duration : 0f;   // a duration that is not a number ends at once
@@ -256,7 +259,13 @@ public sealed class TweenRunner
     }
 
     /// <summary>An empty sequence to fill with Append, Join, Insert and callbacks.</summary>
-    public Sequence Sequence() => new(Handle(Make(TweenKind.Sequence, null, 0f)));
+    public Sequence Sequence()
+    {
+        var c = Make(TweenKind.Sequence, null, 0f);
+        // room for a usual timeline at once, so that a reused sequence seldom grows its list
+        c.Entries.EnsureCapacity(8);
+        return new(Handle(c));
+    }
 
     // --- killing ---
 
@@ -405,6 +414,6 @@ public sealed class TweenRunner
             }
         }
         c.Reset();
-        free.Push(c);
+        (c.Entries.Capacity > 0 ? freeSequences : free).Push(c);
     }
 }

@@ -626,7 +626,7 @@ public sealed partial class MainLayer : BaseLayer
     {
         if (label == null || value == shownProfit) return;
         shownProfit = value;
-        label.Text = UIManager.Instance.SetNumGUI(value) + "/秒";
+        label.Text = UIManager.ShortNumber(value, default, "/秒");
     }
 
     /// <summary>Rewrites the top bar's diamond, coin and heart counts, and the result screen's while it shows.</summary>

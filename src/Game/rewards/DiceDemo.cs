@@ -62,6 +62,8 @@ public sealed class DiceDemo : Behaviour
         // a walk cut short keeps the cell it reached
         if (goNum >= 0 && goNum < 16) AppData.Instance.DiceStartIndex = goNum;
         walking = false;
+        walkSteps = 0;
+        recolorNext = -1;
         StopAllRoutines();
     }
 
@@ -118,9 +120,11 @@ public sealed class DiceDemo : Behaviour
     {
         tempGoNum = n;
         walking = true;
-        if (DiceGo != null) DiceGo.DiceRotateAni(n, () => ShowNumber(n));
+        if (DiceGo != null) DiceGo.DiceRotateAni(n, showRolled ??= () => ShowNumber(tempGoNum));
         else ShowNumber(n);
     }
+
+    Action? showRolled;
 
     void ShowNumber(int n)
     {
@@ -153,29 +157,62 @@ public sealed class DiceDemo : Behaviour
     {
         if (!Node.ActiveInHierarchy) return;
         DiceGo?.diceItem?.DiceItemHide();
-        StartRoutine(Walking(n));
-    }
-
-    IEnumerator Walking(int n)
-    {
-        if (People == null || list_ChessItem.Count == 0) yield break;
+        if (People == null || list_ChessItem.Count == 0) return;
         if (Node.Parent != null) People.Node.SetParent(Node.Parent, true);
         dicePeopleCtr ??= DicePeopleCtr.Instance;
         dicePeopleCtr?.SetPeoPleAnimRun();
-        for (int step = 1; step <= n; step++)
+        walkSteps = n;
+        walkStep = 1;
+        Step();
+    }
+
+    // the walk and the recolouring step on in the frame phase, each step a pause after the last as a routine's
+    // timed wait would resume it, so that a roll makes no routine
+    int walkSteps, walkStep;
+    Pause walkPause;
+    int recolorNext = -1;
+    Pause recolorPause;
+
+    protected override void OnFrame()
+    {
+        var clock = World.Clock;
+        if (walkSteps > 0 && walkPause.Over(clock)) Step();
+        if (recolorNext >= 0 && recolorPause.Over(clock)) Recolor();
+    }
+
+    /// <summary>The next hop of the walk, or its end.</summary>
+    void Step()
+    {
+        if (walkStep > walkSteps || People == null)
         {
-            list_ChessItem[goNum].DiceItemUp();
-            goNum = (goNum + 1) % list_ChessItem.Count;
-            bool last = step == n;
-            if (last)
-            {
-                dicePeopleCtr?.SetPeopleAnimJump();
-                if (goNum % 4 == 0) World.Clock.TimeScale = 0.35f;
-            }
-            People.DiceItemJump(list_ChessItem[goNum].oriPos, last);
-            yield return Wait.Seconds(everyStepTime);
+            walkSteps = 0;
+            return;
         }
-        yield return Wait.Seconds(0.2f);
+        bool last = walkStep++ == walkSteps;
+        walkPause.Start(World.Clock, everyStepTime);
+        list_ChessItem[goNum].DiceItemUp();
+        goNum = (goNum + 1) % list_ChessItem.Count;
+        if (last)
+        {
+            dicePeopleCtr?.SetPeopleAnimJump();
+            if (goNum % 4 == 0) World.Clock.TimeScale = 0.35f;
+        }
+        People.DiceItemJump(list_ChessItem[goNum].oriPos, last);
+    }
+
+    /// <summary>A timed wait kept in fields: over from the next frame on, once scaled time has reached its end.</summary>
+    struct Pause
+    {
+        double until;
+        int fromFrame;
+
+        public void Start(Clock clock, float seconds)
+        {
+            until = clock.TimeDouble + (seconds > 0f ? seconds : 0f);
+            fromFrame = clock.FrameCount + 1;
+        }
+
+        public readonly bool Over(Clock clock) => clock.FrameCount >= fromFrame && clock.TimeDouble >= until - 1e-6;
     }
 
     /// <summary>Refreshes one coin cell: recomputed from the gun prices when due, else the stored value.</summary>
@@ -195,14 +232,23 @@ public sealed class DiceDemo : Behaviour
         else reward.RefreshRewardNum(data.DiceCoinFormulaNumList[cell]);
     }
 
-    /// <summary>Gives the cells their colour back one after another, 0.03 s apart.</summary>
-    public IEnumerator RefreshBoardItemOriColor()
+    /// <summary>Gives the cells their colour back one after another, 0.03 s apart, the first at once.</summary>
+    public void RecolorCells()
     {
-        foreach (var cell in list_ChessItem)
+        recolorNext = 0;
+        Recolor();
+    }
+
+    void Recolor()
+    {
+        if (recolorNext >= list_ChessItem.Count)
         {
-            if (cell.mat_Self != null) UIManager.Instance?.TweenOriToGray(cell.mat_Self, 0.5f, 1);
-            yield return Wait.Seconds(0.03f);
+            recolorNext = -1;
+            return;
         }
+        var cell = list_ChessItem[recolorNext++];
+        recolorPause.Start(World.Clock, 0.03f);
+        if (cell.mat_Self != null) UIManager.Instance?.TweenOriToGray(cell.mat_Self, 0.5f, 1);
     }
 
     /// <summary>The lap confetti.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Farsight.Engine.Animation;
 using Farsight.Engine.Tweens;
 using Farsight.Engine.Ui;
@@ -208,6 +209,7 @@ public sealed class DiceDlg : BaseDlg
 
     protected override void OnDisable()
     {
+        boxOpening.Stop();
         PayPrizeDue();
         TopDlg.instance?.ShowTeachBtn(true);
         // the open dialog counted its own time; closing only restarts the away clock
@@ -292,7 +294,7 @@ public sealed class DiceDlg : BaseDlg
 
     void ShowDice(int n)
     {
-        var text = n.ToString();
+        var text = UIManager.NumberText(n);
         if (text_DiceNum != null) text_DiceNum.Text = text;
         if (text_DiceInfo != null) text_DiceInfo.Text = text;
     }
@@ -337,7 +339,7 @@ public sealed class DiceDlg : BaseDlg
             var board = Board();
             if (board != null && board.Node.ActiveInHierarchy)
             {
-                board.StartRoutine(board.RefreshBoardItemOriColor());
+                board.RecolorCells();
                 board.PlayCaidai();
             }
             data.NowProgressNum += n;
@@ -357,7 +359,19 @@ public sealed class DiceDlg : BaseDlg
     {
         var data = AppData.Instance;
         if (image_Progress != null) image_Progress.FillAmount = data.NowProgressNum / (float)data.TotalProgressNum;
-        if (text_ProgressNum != null) text_ProgressNum.Text = data.NowProgressNum + "/" + data.TotalProgressNum + "次";
+        if (text_ProgressNum != null) text_ProgressNum.Text = ProgressText(data.NowProgressNum, data.TotalProgressNum);
+    }
+
+    // "3/10次", from the store of texts made before: the bar redraws it on every lap
+    static string ProgressText(int now, int total)
+    {
+        Span<char> text = stackalloc char[32];
+        now.TryFormat(text, out int n, default, CultureInfo.InvariantCulture);
+        text[n++] = '/';
+        total.TryFormat(text[n..], out int m, default, CultureInfo.InvariantCulture);
+        n += m;
+        text[n++] = '次';
+        return UIManager.Shown(text[..n]);
     }
 
     /// <summary>The lap prizes after each landing: 100, 300 and 800 diamonds at laps 2, 5 and 10.</summary>
@@ -398,24 +412,36 @@ public sealed class DiceDlg : BaseDlg
                 return;
         }
         prizeDue = n;
-        void Opened()
-        {
-            prizeDue = 0;
-            sdk?.DoStatistics(105, "dive", "摇骰圈数展示次数");
-            if (p == 2) sdk?.DoStatistics(22, "Roll2", "大富翁完成2圈次数");
-            _num = n;
-            var ui = UIManager.Instance;
-            ui?.ShowDlg<RewardTip>(null);
-            RewardTip.Instance?.Show(5, "恭喜获得" + (ui?.SetNumGUI(n) ?? n.ToString()) + "钻石", 0, (long)n, 0);
-            ui?.ShowDlg<TopDlg>(null);
-            FreshGot();
-            Ref();
-            if (PlayBtn != null) PlayBtn.Interactable = true;
-            Log.Info("插屏..");
-            SDKControl.Instance?.ShowAd(AdType.INTERSTITIAL, "17", null);
-        }
+        prizeLap = p;
+        prizeShown = n;
         if (box == null || !box.Play("rewardAnima")) Opened();
-        else StartRoutine(UIManager.Instance.AnimListener(box, "rewardAnima", Opened));
+        else boxOpening.Start(box, "rewardAnima", opened ??= Opened, World.Clock);
+    }
+
+    // the prize whose box is opening, kept in fields so that a prize makes no closure and no routine
+    int prizeLap;
+    double prizeShown;
+    Action? opened;
+    readonly ClipWatch boxOpening = new();
+
+    void Opened()
+    {
+        int p = prizeLap;
+        double n = prizeShown;
+        var sdk = SDKControl.Instance;
+        prizeDue = 0;
+        sdk?.DoStatistics(105, "dive", "摇骰圈数展示次数");
+        if (p == 2) sdk?.DoStatistics(22, "Roll2", "大富翁完成2圈次数");
+        _num = n;
+        var ui = UIManager.Instance;
+        ui?.ShowDlg<RewardTip>(null);
+        RewardTip.Instance?.Show(5, ui != null ? UIManager.ShortNumber(n, "恭喜获得", "钻石") : "恭喜获得" + n + "钻石", 0, (long)n, 0);
+        ui?.ShowDlg<TopDlg>(null);
+        FreshGot();
+        Ref();
+        if (PlayBtn != null) PlayBtn.Interactable = true;
+        Log.Info("插屏..");
+        SDKControl.Instance?.ShowAd(AdType.INTERSTITIAL, "17", null);
     }
 
     /// <summary>Dice in hand change by delta; both dice texts follow.</summary>
@@ -507,6 +533,7 @@ public sealed class DiceDlg : BaseDlg
 
     protected override void OnFrame()
     {
+        boxOpening.Check(World.Clock);
         CountDown();
         PlaceLabels();
     }

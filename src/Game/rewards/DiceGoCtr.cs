@@ -31,8 +31,15 @@ public sealed class DiceGoCtr : Behaviour
             then();
             return;
         }
-        StartRoutine(UIManager.Instance.AnimListener(ani, "DiceRotate", then));
+        spin.Start(ani, "DiceRotate", then, World.Clock);
     }
+
+    // the spin's end, watched without a routine made for every roll
+    readonly ClipWatch spin = new();
+
+    protected override void OnFrame() => spin.Check(World.Clock);
+
+    protected override void OnDisable() => spin.Stop();
 
     /// <summary>The throw sound, called by the spin clip.</summary>
     public void PlayThrowAudio() => SoundManager.Instance?.Play(Enums.SoundId.DiceThrow);

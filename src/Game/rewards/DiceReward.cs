@@ -16,6 +16,6 @@ public sealed class DiceReward : Behaviour
     public void RefreshRewardNum(long n)
     {
         rewardNum = n;
-        if (label != null) label.Text = "+" + (UIManager.Instance?.SetNumGUI(n) ?? n.ToString());
+        if (label != null) label.Text = UIManager.PlusNumber(n);
     }
 }

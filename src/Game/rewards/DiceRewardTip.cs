@@ -54,20 +54,23 @@ public sealed class DiceRewardTip : Behaviour
         var start = Transform.Position;
         if (type == DiceRewardType.Diamond)
         {
-            LobbyCalls.Fly(0, start, top?.diamondsImg, 10, n, RefreshUI);
+            LobbyCalls.Fly(0, start, top?.diamondsImg, 10, n, refreshUI ??= RefreshUI);
             tempTipsIndex = 0;
         }
         else
         {
-            LobbyCalls.Fly(1, start, top?.coinImg, 10, n, RefreshUI);
+            LobbyCalls.Fly(1, start, top?.coinImg, 10, n, refreshUI ??= RefreshUI);
             tempTipsIndex = 1;
         }
         if (image_tip != null && tempTipsIndex < array_tips.Count) image_tip.Sprite = array_tips[tempTipsIndex];
-        if (text_addNum != null) text_addNum.Text = "+" + (ui?.SetNumGUI(n) ?? n.ToString());
+        if (text_addNum != null) text_addNum.Text = UIManager.PlusNumber(n);
         var data = AppData.Instance;
         data.diceNum += 1;
         if (data.diceNum > 2) data.diceNum = 0;
     }
+
+    // made once: a method group passed as a callback makes a delegate on every landing
+    Action? refreshUI;
 
     /// <summary>Rewrites the top bar's coins and diamonds.</summary>
     public void RefreshUI()

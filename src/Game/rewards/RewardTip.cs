@@ -119,21 +119,23 @@ public sealed class RewardTip : BaseDlg
         AppData.SaveData();
     }
 
+    static Action? refreshNum;
+
     void Pay(Reward reward)
     {
         var top = TopDlg.instance;
-        void Refresh() => MainLayer.intiii?.RefreshNum();
+        var refresh = refreshNum ??= static () => MainLayer.intiii?.RefreshNum();
         switch (reward.Kind)
         {
             case 0 when reward.Hearts > 0:
-                LobbyCalls.Fly(2, startPosition, top?.reliveCoinImg, reward.Hearts, reward.Hearts, Refresh);
+                LobbyCalls.Fly(2, startPosition, top?.reliveCoinImg, reward.Hearts, reward.Hearts, refresh);
                 break;
             case 4:
                 double coins = reward.PlainCoins ? reward.CoinTime : (double)(reward.CoinTime * AppData.Instance.averageProfit);
                 if (coins > 0) LobbyCalls.CoinCollect(coins);
                 break;
             case 5 when reward.Diamonds > 0:
-                LobbyCalls.Fly(0, startPosition, top?.diamondsImg, 10, reward.Diamonds, Refresh);
+                LobbyCalls.Fly(0, startPosition, top?.diamondsImg, 10, reward.Diamonds, refresh);
                 break;
         }
     }

@@ -117,6 +117,21 @@ public class SceneFileTests
         broken.LoadSceneAsync("Test");
         var e = Assert.Throws<ContentException>(() => broken.Steps(3));
         Assert.Contains("scenes/Test.json: A: Door.speed", e.Message);
+
+        // a template the scene names is parsed ahead on a worker: its damage still ends the read, naming it
+        using var badTemplate = new TempDir();
+        var named = WorldWith(badTemplate, """{ "nodes": [ { "name": "A", "include": "Broken" } ] }""");
+        badTemplate.Write("templates/Broken.json", """{ "name": "B" ]""");
+        named.LoadSceneAsync("Test");
+        var t = Assert.Throws<ContentException>(() =>
+        {
+            for (int i = 0; i < 2000; i++)
+            {
+                named.Steps(1);
+                Thread.Sleep(1);
+            }
+        });
+        Assert.Contains("templates/Broken.json: line 1", t.Message);
     }
 
     [Fact]

@@ -64,11 +64,21 @@ public sealed class UIAnimPool : BaseBehavior
         uiAnimItemList2 = new List<UIAnimItem>();
     }
 
+    // the pool of each icon id and the template it was looked up for: a pool's name is made from its template's
+    (Template? template, Pool_Comp? pool)[] pools = Array.Empty<(Template?, Pool_Comp?)>();
+    const int FlyingReserve = 30;
+
     UIAnimItem Take(int _id, Transform parent)
     {
         var template = uiAnimItemPrefab[_id]!;
-        m_UIAnimItemPool = Singletons.Get<Pool_Comp>("Pool_" + template.Name)!;
+        if (pools.Length < uiAnimItemPrefab.Count) Array.Resize(ref pools, uiAnimItemPrefab.Count);
+        var (known, pool) = pools[_id];
+        bool lookedUp = known != template || pool == null || pool.IsDestroyed;
+        if (lookedUp) pools[_id] = (template, pool = Singletons.Get<Pool_Comp>("Pool_" + template.Name)!);
+        m_UIAnimItemPool = pool;
         m_UIAnimItemPool.getList<UIAnimItem>().setTemplate(template);
+        // the counters' icons fly ten at a time and bursts overlap (a landing while a prize pays): made up front
+        if (lookedUp && _id <= 2) pool.getList<UIAnimItem>().reserve<UIAnimItem>(FlyingReserve);
         m_UIAnimItemPool.Transform.SetParent(parent, true);
         var item = m_UIAnimItemPool.takeUnit<UIAnimItem>();
         m_UIAnimItemPool.Transform.LocalPosition = Vector3.Zero;

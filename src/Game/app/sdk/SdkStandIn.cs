@@ -27,10 +27,10 @@ public sealed class SdkStandIn : SDKs.IBaseSDK
     public bool GrantVideos { get; set; }
     public string Params { get; set; } = DefaultParams;
 
-    /// <summary>Every ad request: type and placement key.</summary>
-    public List<(AdType type, string key)> Ads { get; } = new();
-    /// <summary>Every statistic: id, key and event text as sent.</summary>
-    public List<(string id, string key, string eventName)> Statistics { get; } = new();
+    /// <summary>The ad requests (the newest few thousand): type and placement key.</summary>
+    public List<(AdType type, string key)> Ads { get; } = new(Kept);
+    /// <summary>The statistics (the newest few thousand): id, key and event text as sent.</summary>
+    public List<(string id, string key, string eventName)> Statistics { get; } = new(Kept);
     /// <summary>Level analytics as "start level-N", "finish level-N", "fail level-N".</summary>
     public List<string> Levels { get; } = new();
 
@@ -39,8 +39,8 @@ public sealed class SdkStandIn : SDKs.IBaseSDK
 
     public void ShowAd(AdType adType, string adId)
     {
-        Ads.Add((adType, adId));
-        world.Log.Info($"sdk: show {adType} '{adId}'");
+        Keep(Ads, (adType, adId));
+        world.Log.Info(Line(adLines, (adType, adId), static k => $"sdk: show {k.Item1} '{k.Item2}'"));
         if (adType != AdType.VIDEO) return;
         if (!GrantVideos)
         {
@@ -66,8 +66,28 @@ public sealed class SdkStandIn : SDKs.IBaseSDK
 
     public void DoStatistics(string id, string key, string eventName)
     {
-        Statistics.Add((id, key, eventName));
-        world.Log.Info($"sdk: statistics {id} {key} {eventName}");
+        Keep(Statistics, (id, key, eventName));
+        world.Log.Info(Line(statisticLines, (id, key, eventName), static k => $"sdk: statistics {k.Item1} {k.Item2} {k.Item3}"));
+    }
+
+    // the records keep the newest entries in lists made at their full size, and the same request logs the line made
+    // for it before: a long session of rolls and ads costs no memory per request
+    const int Kept = 1024;
+    readonly Dictionary<(AdType, string), string> adLines = new();
+    readonly Dictionary<(string, string, string), string> statisticLines = new();
+
+    static void Keep<T>(List<T> record, T entry)
+    {
+        if (record.Count >= Kept) record.RemoveRange(0, Kept / 2);
+        record.Add(entry);
+    }
+
+    static string Line<TKey>(Dictionary<TKey, string> made, TKey key, Func<TKey, string> make) where TKey : notnull
+    {
+        if (made.TryGetValue(key, out var line)) return line;
+        line = make(key);
+        if (made.Count < Kept) made[key] = line;
+        return line;
     }
 
     public void DoVibration(int time) => world.Vibrate();

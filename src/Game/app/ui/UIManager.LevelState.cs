@@ -87,38 +87,65 @@ public sealed partial class UIManager
     public string SetNumGUI(double num) => ShortNumber(num);
 
     /// <summary>The text of <see cref="SetNumGUI"/>.</summary>
-    public static string ShortNumber(double num)
+    public static string ShortNumber(double num) => ShortNumber(num, default, default);
+
+    /// <summary>The text of <see cref="SetNumGUI"/> between a prefix and a suffix ("+1.2K", "35/秒").</summary>
+    public static string ShortNumber(double num, ReadOnlySpan<char> prefix, ReadOnlySpan<char> suffix)
     {
-        Span<char> text = stackalloc char[48];
+        Span<char> text = stackalloc char[48 + prefix.Length + suffix.Length];
+        prefix.CopyTo(text);
+        // a number without a short text leaves the prefix and suffix on their own
+        int n = Math.Max(0, WriteShortNumber(num, text[prefix.Length..])) + prefix.Length;
+        suffix.CopyTo(text[n..]);
+        return Shown(text[..(n + suffix.Length)]);
+    }
+
+    // the short text into the span: its length, or -1 for ""
+    static int WriteShortNumber(double num, Span<char> text)
+    {
         int n;
         if (num < 1000)
-        {
-            if (!((int)(float)num).TryFormat(text, out n, default, CultureInfo.InvariantCulture)) return "";
-            return Shown(text[..n]);
-        }
+            return ((int)(float)num).TryFormat(text, out n, default, CultureInfo.InvariantCulture) ? n : -1;
         for (int b = 0; b < bandLow.Length; b++)
         {
             // NOTE: written as a test for the band, so a value that is not a number falls through every band
             if (!(num >= bandLow[b] && num < bandHigh[b])) continue;
             // NOTE: the invariant culture keeps "1.2K" on a comma-decimal device
-            if (!(num / bandLow[b]).TryFormat(text, out n, "G15", CultureInfo.InvariantCulture)) return "";
+            if (!(num / bandLow[b]).TryFormat(text, out n, "G15", CultureInfo.InvariantCulture)) return -1;
             int dot = text[..n].IndexOf('.');
             if (dot >= 0 && dot + 2 < n) n = dot + 2;
             bandSuffix[b].CopyTo(text[n..]);
-            return Shown(text[..(n + bandSuffix[b].Length)]);
+            return n + bandSuffix[b].Length;
         }
-        return "";
+        return -1;
+    }
+
+    /// <summary>A reward's "+" and short text; without a UI manager (a bare world) "+" and the whole number.</summary>
+    public static string PlusNumber(long n) => Instance != null ? ShortNumber(n, "+", default) : NumberText(n, "+");
+
+    /// <summary>A whole number as text, between a prefix and a suffix ("3/10次"), from the same store of texts.</summary>
+    public static string NumberText(long num, ReadOnlySpan<char> prefix = default, ReadOnlySpan<char> suffix = default)
+    {
+        Span<char> text = stackalloc char[24 + prefix.Length + suffix.Length];
+        prefix.CopyTo(text);
+        num.TryFormat(text[prefix.Length..], out int n, default, CultureInfo.InvariantCulture);
+        n += prefix.Length;
+        suffix.CopyTo(text[n..]);
+        return Shown(text[..(n + suffix.Length)]);
     }
 
     // NOTE: the counters redraw their numbers often (every coin that lands), mostly to the same short text: a
     // text made before is handed out again instead of a new string each time
     [ThreadStatic] static Dictionary<string, string>? shownTexts;
+    const int ShownKept = 4096;
 
-    static string Shown(ReadOnlySpan<char> text)
+    /// <summary>The text of these characters, the one made before when there is one.</summary>
+    public static string Shown(ReadOnlySpan<char> text)
     {
-        var made = shownTexts ??= new Dictionary<string, string>(StringComparer.Ordinal);
+        // made at its full size, so that it never grows while the counters run
+        var made = shownTexts ??= new Dictionary<string, string>(ShownKept, StringComparer.Ordinal);
         if (made.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(text, out var s)) return s;
-        if (made.Count >= 4096) made.Clear();
+        if (made.Count >= ShownKept) made.Clear();
         s = text.ToString();
         made[s] = s;
         return s;
