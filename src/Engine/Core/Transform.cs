@@ -25,7 +25,9 @@ public sealed class Transform
     internal Transform(Node node) => this.node = node;
 
     public Node Node => node;
-    public Transform? Parent => node.Parent?.Transform;
+    // the parent node's, kept here as well: a refresh climbs through parents without visiting their nodes
+    internal Transform? parent;
+    public Transform? Parent => parent;
     public int ChildCount => node.ChildCount;
     public Transform GetChild(int i) => node.GetChild(i).Transform;
     public Transform? Find(string path) => node.Find(path)?.Transform;
