@@ -134,6 +134,43 @@ public static class BenchRunner
         return null;
     }
 
+    /// <summary>
+    /// Times several warmed-up actions taking turns: each round runs a batch of each (a few untimed calls first, so
+    /// that it starts with its own data in the cache). Returns, for each, the median over the rounds of milliseconds per
+    /// call and the bytes allocated per timed call. Load from elsewhere on the machine then falls on all of them alike,
+    /// and a spike spoils one batch instead of one figure.
+    /// </summary>
+    public static (double msPerCall, double bytesPerCall)[] TakingTurns(IReadOnlyList<(Action action, int batch)> runs, int rounds)
+    {
+        const int settle = 3;
+        var ms = new double[runs.Count][];
+        var bytes = new long[runs.Count];
+        for (int k = 0; k < runs.Count; k++) ms[k] = new double[rounds];
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        for (int r = 0; r < rounds; r++)
+            for (int k = 0; k < runs.Count; k++)
+            {
+                var (action, batch) = runs[k];
+                for (int i = 0; i < settle; i++) action();
+                // timestamps, not a stopwatch: its object would count as the batch's
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                long start = Stopwatch.GetTimestamp();
+                for (int i = 0; i < batch; i++) action();
+                var elapsed = Stopwatch.GetElapsedTime(start);
+                bytes[k] += GC.GetAllocatedBytesForCurrentThread() - before;
+                ms[k][r] = elapsed.TotalMilliseconds / batch;
+            }
+        var result = new (double, double)[runs.Count];
+        for (int k = 0; k < runs.Count; k++)
+        {
+            Array.Sort(ms[k]);
+            double median = rounds % 2 == 1 ? ms[k][rounds / 2] : (ms[k][rounds / 2 - 1] + ms[k][rounds / 2]) / 2;
+            result[k] = (median, (double)bytes[k] / ((long)runs[k].batch * rounds));
+        }
+        return result;
+    }
+
     /// <summary>Runs an action until <paramref name="done"/> holds, at most <paramref name="most"/> times; answers the calls made.</summary>
     public static int Repeat(Action action, Func<bool> done, int most)
     {

@@ -15,7 +15,8 @@ namespace Farsight.Bench;
 /// A classic level of 40 people from the real unit templates walking ping-pong routes with their person component,
 /// animators and colliders, while the scope fires a bullet every 30 frames over their heads; a bullet flies for 1000 frames, so about 33 are in the air.
 /// The same with 160 and 640 people on a yard grown to keep them as close: the cost must grow no faster than the
-/// crowd, so their budgets are 4 and 16 times what 40 cost in the same run.
+/// crowd, so their budgets are 4 and 16 times what 40 cost in the same run. The three crowds take turns, a batch of
+/// frames each a round, so that the load of a shared machine weighs on all three alike.
 /// </summary>
 public sealed class StoryPeopleBench : IBenchmark
 {
@@ -23,20 +24,35 @@ public sealed class StoryPeopleBench : IBenchmark
 
     public IEnumerable<Figure> Measure()
     {
-        if (Crowd(40) is not var (ms40, bytes40)) yield break;
-        yield return new Figure("story-people-40-walking-bullets-frame", ms40, "ms/frame", 1.0);
-        yield return new Figure("story-people-40-walking-bullets-alloc", Math.Round(bytes40), "bytes/frame", 0.0);
-        var (ms160, _) = Crowd(160)!.Value;
-        yield return new Figure("story-people-160-walking-bullets-frame", ms160, "ms/frame", 4 * ms40);
-        var (ms640, bytes640) = Crowd(640)!.Value;
-        yield return new Figure("story-people-640-walking-bullets-frame", ms640, "ms/frame", 16 * ms40);
-        yield return new Figure("story-people-640-walking-bullets-alloc", Math.Round(bytes640), "bytes/frame", 0.0);
+        var dirs = new List<TempDataDirectory>();
+        try
+        {
+            // batches of about the same length for each crowd
+            var runs = new List<(Action, int)>();
+            foreach (var people in new[] { 40, 160, 640 })
+            {
+                var dir = new TempDataDirectory();
+                dirs.Add(dir);
+                if (Crowd(dir, people) is not { } frame) yield break;
+                runs.Add((frame, 400 * 40 / people + 20));
+            }
+            var t = BenchRunner.TakingTurns(runs, 9);
+            var (ms40, bytes40) = t[0];
+            yield return new Figure("story-people-40-walking-bullets-frame", ms40, "ms/frame", 1.0);
+            yield return new Figure("story-people-40-walking-bullets-alloc", Math.Round(bytes40), "bytes/frame", 0.0);
+            yield return new Figure("story-people-160-walking-bullets-frame", t[1].msPerCall, "ms/frame", 4 * ms40);
+            yield return new Figure("story-people-640-walking-bullets-frame", t[2].msPerCall, "ms/frame", 16 * ms40);
+            yield return new Figure("story-people-640-walking-bullets-alloc", Math.Round(t[2].bytesPerCall), "bytes/frame", 0.0);
+        }
+        finally
+        {
+            foreach (var d in dirs) d.Dispose();
+        }
     }
 
-    /// <summary>Milliseconds and bytes a frame with this many people; null without content.</summary>
-    static (double ms, double bytes)? Crowd(int people)
+    /// <summary>One frame of a warmed-up world with this many people; null without content.</summary>
+    static Action? Crowd(TempDataDirectory dir, int people)
     {
-        using var dir = new TempDataDirectory();
         if (BenchWorlds.People(dir) is not { } level) return null;
         var (world, host, pool) = level;
         var bullets = BulletPool._instance ?? world.Instantiate(world.Content.GetTemplate("BulletPool")).GetComponent<BulletPool>()!;
@@ -81,6 +97,8 @@ public sealed class StoryPeopleBench : IBenchmark
         int frame = 0;
         void Frame()
         {
+            // the crowds live side by side: the shot below reaches this world's pools
+            world.MakeCurrent();
             // a shot every 30 frames (as fast as the scope's re-aim allows), across the crowd and over its heads
             if (frame++ % 30 == 0)
             {
@@ -93,7 +111,9 @@ public sealed class StoryPeopleBench : IBenchmark
             }
             host.Step();
         }
-        // the warm-up outlasts the first bullets' whole flight, so the pools have held the most that come back at once
-        return BenchRunner.Time(Frame, people <= 40 ? 2000 : 1100, Math.Max(300, 3000 * 40 / people));
+        // the warm-up outlasts the first bullets' whole flight and the burst of them that end together at about frame
+        // 1590, so the pools have held the most that come back at once
+        for (int i = 0; i < 2000; i++) Frame();
+        return Frame;
     }
 }

@@ -78,7 +78,7 @@ internal sealed unsafe class FontCache : IDisposable
     }
 
     /// <summary>Codepoints of a text into a reused buffer (no allocation once it is large enough).</summary>
-    public ReadOnlySpan<int> Codepoints(string text)
+    public ReadOnlySpan<int> Codepoints(ReadOnlySpan<char> text)
     {
         if (codepoints.Length < text.Length) codepoints = new int[Math.Max(text.Length, codepoints.Length * 2)];
         int n = 0;

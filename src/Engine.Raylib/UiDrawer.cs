@@ -229,7 +229,7 @@ internal sealed class UiDrawer
             }
             var origin0 = turned ? Vector2.Zero : start;
             float x = 0f;
-            var cps = fonts.Codepoints(run.Text);
+            var cps = fonts.Codepoints(run.Chars.Span);
             Rlgl.CheckRenderBatchLimit(cps.Length * (run.Bold ? 8 : 4));
             Rlgl.SetTexture(font.Texture.Id);
             Rlgl.Begin(DrawMode.Quads);

@@ -111,7 +111,7 @@ internal sealed class ClipBindings
             if (t.Transform != null)
             {
                 // a body the simulation moves (a limp ragdoll part) is not driven by clips
-                if (t.Body != null && !t.Body.IsKinematic && t.Body.IsActiveAndEnabled) continue;
+                if (t.Body != null && t.Transform.simulated) continue;
                 var v = c.Sample(time);
                 switch (c.Property)
                 {

@@ -63,8 +63,7 @@ public sealed class FigurePart : Component
             else
             {
                 // a copied figure already carries the nodes of its original
-                var name = Node.Name + "#" + used;
-                n = bone.Find(name) ?? World.CreateNode(name, bone);
+                n = PieceNode(bone, used) ?? World.CreateNode(Node.Name + "#" + used, bone);
                 if (used < shown.Count) shown[used] = n;
                 else shown.Add(n);
             }
@@ -75,11 +74,24 @@ public sealed class FigurePart : Component
             n.Transform.LocalScale = p.scale;
             var mr = n.GetComponent<MeshRenderer>() ?? n.AddComponent<MeshRenderer>();
             mr.Primitive = p.shape;
-            mr.Material = new Material(p.color);
+            // a plain material of the piece's colour; the one it has already is kept when it is just that
+            if (mr.Material is not { Texture: null, Saturation: 1f, Unlit: false } m || m.Color != p.color || m.Emission != Color.Black)
+                mr.Material = new Material(p.color);
             n.SetActive(true);
             used++;
         }
         for (int i = used; i < shown.Count; i++)
             if (!shown[i].IsDestroyed) shown[i].SetActive(false);
+    }
+
+    // the node "PART#index" under the bone, found without making its name
+    Node? PieceNode(Node bone, int index)
+    {
+        var part = Node.Name;
+        Span<char> name = part.Length <= 200 ? stackalloc char[part.Length + 12] : new char[part.Length + 12];
+        part.AsSpan().CopyTo(name);
+        name[part.Length] = '#';
+        index.TryFormat(name[(part.Length + 1)..], out int digits, default, System.Globalization.CultureInfo.InvariantCulture);
+        return bone.Find(name[..(part.Length + 1 + digits)]);
     }
 }

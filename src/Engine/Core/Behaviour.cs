@@ -9,12 +9,11 @@ namespace Farsight.Engine.Core;
 /// then routines, tweens and animation, then <see cref="OnLateFrame"/>. <see cref="OnStart"/> runs once, just
 /// before the first physics step or frame of this behaviour. <see cref="OnQuit"/> runs when the game quits.
 /// </summary>
-public abstract class Behaviour : Component, ISlotted
+public abstract class Behaviour : Component
 {
     internal bool started;
-    internal int frameSlot = -1;
-
-    int ISlotted.Slot { get => frameSlot; set => frameSlot = value; }
+    // which enabling this is (0 while off): entries of the pass lists made for an earlier one are empty
+    internal int registration;
 
     /// <summary>Runs once, just before the first physics step or frame of this behaviour.</summary>
     protected virtual void OnStart() { }

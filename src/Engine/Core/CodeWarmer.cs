@@ -27,6 +27,15 @@ public static class CodeWarmer
                 foreach (var t in ComponentTypes.SafeTypes(assembly))
                     if (warmed.Add(t)) order.Add(t);
         }
+        // the methods animation events and messages call, read first: reading them on the main thread costs a
+        // frame some kilobytes of garbage per type
+        foreach (var type in order)
+            if (!type.IsAbstract && !type.ContainsGenericParameters && type.IsSubclassOf(typeof(Behaviour)))
+            {
+                MethodCalls.Prepare(type);
+                // and which per-frame passes it takes part in, read when it first comes on otherwise
+                BehaviourList.Of(type);
+            }
         const BindingFlags all = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic
             | BindingFlags.DeclaredOnly;
         foreach (var type in order)

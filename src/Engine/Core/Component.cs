@@ -8,6 +8,10 @@ namespace Farsight.Engine.Core;
 public abstract class Component
 {
     internal Node? node;
+    // the node's transform and world, kept here as well: components read them all the time, and the node need not
+    // be visited for them (a destroyed component has left its node's list, and asks the node)
+    Transform? transform;
+    internal World? world;
     bool enabled = true;
     internal bool created;
     internal bool enabledCalled;
@@ -15,9 +19,9 @@ public abstract class Component
     /// <summary>The node this component is on (throws when it is on none).</summary>
     public Node Node => node ?? throw new InvalidOperationException($"{GetType().Name} is not on a node");
     /// <summary>The node's transform.</summary>
-    public Transform Transform => Node.Transform;
+    public Transform Transform => transform ?? throw new InvalidOperationException($"{GetType().Name} is not on a node");
     /// <summary>The node's world, or the current one while the node is detached.</summary>
-    public World World => node?.World ?? World.Current;
+    public World World => (IsDestroyed ? node?.World : world) ?? World.Current;
     /// <summary>The node's name.</summary>
     public string Name => Node.Name;
     /// <summary>Set once the component or its node was destroyed.</summary>
@@ -37,6 +41,13 @@ public abstract class Component
 
     /// <summary>Live, its node active in the hierarchy and the component enabled.</summary>
     public bool IsActiveAndEnabled => enabledCalled;
+
+    internal void PutOn(Node n)
+    {
+        node = n;
+        transform = n.Transform;
+        world = n.World;
+    }
 
     /// <summary>First live component of type T on this node.</summary>
     public T? GetComponent<T>() where T : class => Node.GetComponent<T>();

@@ -7,8 +7,29 @@ namespace Farsight.Engine.Core;
 /// <summary>Calls a method by name on the behaviours of a node (animation events, messages).</summary>
 internal static class MethodCalls
 {
-    // reflection lookups only: no game state
-    static readonly ConcurrentDictionary<(Type, string), Candidate[]> methods = new();
+    // reflection lookups only: no game state. Per type, its callable methods by name, read once
+    static readonly ConcurrentDictionary<Type, Dictionary<string, Candidate[]>> types = new();
+    static readonly Func<Type, Dictionary<string, Candidate[]>> Scan = ScanType;
+    // the argument array of a one-argument call, reused: the call has read it before anything can call again
+    [ThreadStatic] static object?[]? one;
+
+    /// <summary>A method of that name with none or one parameter, its parameter read once.</summary>
+    sealed class Candidate
+    {
+        public readonly MethodInfo Method;
+        public readonly Type? Parameter;
+        public readonly bool HasDefault;
+        public readonly object? Default;
+
+        public Candidate(MethodInfo method)
+        {
+            Method = method;
+            if (method.GetParameters() is not [var p]) return;
+            Parameter = p.ParameterType;
+            HasDefault = p.HasDefaultValue;
+            Default = HasDefault ? p.DefaultValue : null;
+        }
+    }
 
     /// <summary>
     /// Calls the method on every behaviour of the node that has it, with no argument or the one given; a method
@@ -22,11 +43,9 @@ internal static class MethodCalls
         for (int i = 0; i < list.Count; i++)
         {
             if (list[i] is not Behaviour b || b.IsDestroyed) continue;
-            var m = Pick(b.GetType(), name, parameter, out var arg, out bool hasArg);
+            var m = Pick(b.GetType(), name, parameter, out var args);
             if (m == null) continue;
             found = true;
-            // an event or message fires often (every roll, every step): its one-argument array is lent, not made
-            var args = hasArg ? Lend(arg) : null;
             try
             {
                 var result = m.Invoke(b, args);
@@ -38,63 +57,53 @@ internal static class MethodCalls
             }
             finally
             {
-                if (args != null) GiveBack(args);
+                if (args != null) args[0] = null;
             }
         }
         return found;
     }
 
-    [ThreadStatic] static Stack<object?[]>? spareArgs;
+    /// <summary>Reads a behaviour type's methods ahead of its first call (when it is enabled).</summary>
+    public static void Prepare(Type type) => types.GetOrAdd(type, Scan);
 
-    static object?[] Lend(object? arg)
+    static Dictionary<string, Candidate[]> ScanType(Type type)
     {
-        var spare = spareArgs ??= new Stack<object?[]>();
-        var args = spare.Count > 0 ? spare.Pop() : new object?[1];
-        args[0] = arg;
-        return args;
+        var byName = new Dictionary<string, List<Candidate>>(StringComparer.Ordinal);
+        for (var t = type; t != null && t != typeof(Behaviour); t = t.BaseType)
+            foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (m.GetParameters().Length > 1 || m.IsGenericMethodDefinition) continue;
+                if (!byName.TryGetValue(m.Name, out var list)) byName[m.Name] = list = new List<Candidate>();
+                list.Add(new Candidate(m));
+            }
+        var table = new Dictionary<string, Candidate[]>(byName.Count, StringComparer.Ordinal);
+        foreach (var (name, list) in byName) table[name] = list.ToArray();
+        return table;
     }
 
-    static void GiveBack(object?[] args)
+    static MethodInfo? Pick(Type type, string name, object? parameter, out object?[]? args)
     {
-        args[0] = null;
-        spareArgs!.Push(args);
-    }
-
-    /// <summary>A method of that name taking nothing or one argument (its type and default read once).</summary>
-    readonly record struct Candidate(MethodInfo Method, Type? ParameterType, bool HasDefault, object? Default);
-
-    static MethodInfo? Pick(Type type, string name, object? parameter, out object? arg, out bool hasArg)
-    {
-        var candidates = methods.GetOrAdd((type, name), static key =>
-        {
-            var found = new List<Candidate>();
-            for (var t = key.Item1; t != null && t != typeof(Behaviour); t = t.BaseType)
-                foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                {
-                    if (m.Name != key.Item2 || m.IsGenericMethodDefinition) continue;
-                    var ps = m.GetParameters();
-                    if (ps.Length == 0) found.Add(new Candidate(m, null, false, null));
-                    else if (ps.Length == 1) found.Add(new Candidate(m, ps[0].ParameterType, ps[0].HasDefaultValue, ps[0].HasDefaultValue ? ps[0].DefaultValue : null));
-                }
-            return found.ToArray();
-        });
+        args = null;
+        if (!types.GetOrAdd(type, Scan).TryGetValue(name, out var candidates)) return null;
         MethodInfo? none = null;
-        hasArg = true;
         foreach (var c in candidates)
         {
-            var pt = c.ParameterType;
+            var pt = c.Parameter;
             if (pt == null) { none ??= c.Method; continue; }
+            object? value;
             if (parameter == null)
             {
-                if (c.HasDefault) { arg = c.Default; return c.Method; }
-                continue;
+                if (!c.HasDefault) continue;
+                value = c.Default;
             }
-            if (pt.IsInstanceOfType(parameter)) { arg = parameter; return c.Method; }
-            if (pt == typeof(float) && parameter is int i) { arg = (float)i; return c.Method; }
-            if (pt == typeof(int) && parameter is float f && f == MathF.Floor(f)) { arg = (int)f; return c.Method; }
+            else if (pt.IsInstanceOfType(parameter)) value = parameter;
+            else if (pt == typeof(float) && parameter is int i) value = (float)i;
+            else if (pt == typeof(int) && parameter is float f && f == MathF.Floor(f)) value = (int)f;
+            else continue;
+            args = one ??= new object?[1];
+            args[0] = value;
+            return c.Method;
         }
-        arg = null;
-        hasArg = false;
         return none;
     }
 }

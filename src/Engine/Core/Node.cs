@@ -44,7 +44,17 @@ public sealed class Node
     public Node GetChild(int index) => children[index];
 
     /// <summary>The world this node lives in, or null while detached.</summary>
-    public World? World { get; internal set; }
+    public World? World
+    {
+        get => world;
+        internal set
+        {
+            world = value;
+            foreach (var c in components) c.world = value;
+        }
+    }
+
+    World? world;
     /// <summary>Whether the node is in a world.</summary>
     public bool IsLive => World != null;
     /// <summary>Set once the node was destroyed.</summary>
@@ -144,6 +154,7 @@ public sealed class Node
         else rootScene?.roots.Remove(this);
         rootScene = null;
         Parent = parent;
+        Transform.parent = parent?.Transform;
         if (parent != null)
         {
             parent.Transform.SettleLeaf();
@@ -235,7 +246,7 @@ public sealed class Node
     internal Component AddComponent(Component c)
     {
         if (c.node != null) throw new InvalidOperationException("component already belongs to a node");
-        c.node = this;
+        c.PutOn(this);
         components.Add(c);
         World?.Lifecycle.ComponentAdded(c);
         return c;

@@ -25,7 +25,9 @@ public sealed class Transform
     internal Transform(Node node) => this.node = node;
 
     public Node Node => node;
-    public Transform? Parent => node.Parent?.Transform;
+    // the parent node's, kept here as well: a refresh climbs through parents without visiting their nodes
+    internal Transform? parent;
+    public Transform? Parent => parent;
     public int ChildCount => node.ChildCount;
     public Transform GetChild(int i) => node.GetChild(i).Transform;
     public Transform? Find(string path) => node.Find(path)?.Transform;
@@ -240,37 +242,44 @@ public sealed class Transform
     {
         dirty = true;
         for (var c = colliders; c != null; c = c.nextOnNode) c.PoseMoved();
-        var list = marked ?? Marked();
-        for (int i = 0; i < list.Count; i++)
+        if (!gathered) Gather();
+        for (int i = 0; i < markedCount; i++)
         {
-            var t = list[i];
+            var t = marked[i];
             t.Version++;
             if (!t.dirty) t.Spread();
         }
     }
 
-    // the children that marking reaches: those with children or colliders (null: to be gathered again)
-    List<Transform>? marked;
-    List<Transform>? markedStore;
+    // the children that marking reaches, the first markedCount of the array: those with children or colliders
+    // (gathered again after the children changed)
+    Transform[] marked = Array.Empty<Transform>();
+    int markedCount;
+    bool gathered;
+    // the node has children: read on every refresh, kept here so that a clean one does not visit its node
+    bool hasChildren;
 
-    static readonly List<Transform> NoneMarked = new();
-
-    List<Transform> Marked()
+    void Gather()
     {
         var children = node.ChildList;
-        if (children.Count == 0) return marked = NoneMarked;
-        var list = markedStore ??= new List<Transform>();
-        list.Clear();
+        int n = 0;
         for (int i = 0; i < children.Count; i++)
-        {
-            var t = children[i].Transform;
-            if (t.colliders != null || t.node.ChildList.Count > 0) list.Add(t);
-        }
-        return marked = list;
+            if (Reached(children[i].Transform)) n++;
+        if (marked.Length < n) marked = new Transform[n];
+        markedCount = 0;
+        for (int i = 0; i < children.Count; i++)
+            if (Reached(children[i].Transform)) marked[markedCount++] = children[i].Transform;
+        gathered = true;
+
+        static bool Reached(Transform t) => t.colliders != null || t.hasChildren;
     }
 
     /// <summary>The children changed, or one of them took its first child or a collider: gather them again.</summary>
-    internal void ChildrenChanged() => marked = null;
+    internal void ChildrenChanged()
+    {
+        gathered = false;
+        hasChildren = node.ChildList.Count > 0;
+    }
 
     /// <summary>
     /// Before this node takes a child or a collider: a leaf is brought up to date (a marked one is kept so by
@@ -278,20 +287,23 @@ public sealed class Transform
     /// </summary>
     internal void SettleLeaf()
     {
-        if (node.ChildList.Count > 0) return;
+        if (hasChildren) return;
         Refresh();
         Parent?.ChildrenChanged();
     }
 
     // the colliders on this node, told when its world pose goes stale (so physics re-reads only those that moved)
     internal Physics.Collider? colliders;
+    // the node's body is moved by the simulation (a limp ragdoll part): clips leave it alone, and read this here, in
+    // the transform they write anyway, rather than in the body
+    internal bool simulated;
 
     void Refresh()
     {
         var p = Parent;
         if (!dirty)
         {
-            if (p == null || node.ChildList.Count > 0) return;
+            if (p == null || hasChildren) return;
             if (p.dirty) p.Refresh();
             if (p.worldStamp == parentStamp) return;
         }

@@ -20,7 +20,9 @@ public sealed class World
 
     readonly Dictionary<Type, object> services = new();
     readonly List<Scene> scenes = new();
-    readonly SlotList<Behaviour> behaviours = new();
+    // every enabled behaviour, and those of each per-frame pass, all in the order they were enabled
+    readonly BehaviourList behaviours = new(), physicsSteppers = new(), framers = new(), lateFramers = new();
+    int registrations;
     readonly List<Behaviour> pendingStart = new();
     List<Node> pendingDestroy = new(), flushingNodes = new();
     List<Component> pendingComponentDestroy = new(), flushingComponents = new();
@@ -403,7 +405,7 @@ public sealed class World
     {
         if (QuitRequested) return;
         current = this;
-        ForEachBehaviour(static b => b.CallQuit(), "OnQuit");
+        ForEachBehaviour(behaviours, static b => b.CallQuit(), "OnQuit");
         QuitRequested = true;
         Prefs.Flush();
     }
@@ -412,14 +414,36 @@ public sealed class World
 
     internal void Register(Behaviour b)
     {
-        if (behaviours.Add(b) && !b.started) pendingStart.Add(b);
+        if (b.registration != 0) return;
+        // its methods for animation events and messages are read when it first comes on, not at its first event
+        MethodCalls.Prepare(b.GetType());
+        b.registration = ++registrations;
+        behaviours.Add(b);
+        var phases = BehaviourList.Of(b.GetType());
+        if ((phases & Phases.PhysicsStep) != 0) physicsSteppers.Add(b);
+        if ((phases & Phases.Frame) != 0) framers.Add(b);
+        if ((phases & Phases.LateFrame) != 0) lateFramers.Add(b);
+        if (!b.started) pendingStart.Add(b);
     }
 
-    internal void Unregister(Behaviour b) => behaviours.Remove(b);
+    internal void Unregister(Behaviour b)
+    {
+        if (b.registration == 0) return;
+        b.registration = 0;
+        behaviours.Left();
+        var phases = BehaviourList.Of(b.GetType());
+        if ((phases & Phases.PhysicsStep) != 0) physicsSteppers.Left();
+        if ((phases & Phases.Frame) != 0) framers.Left();
+        if ((phases & Phases.LateFrame) != 0) lateFramers.Left();
+    }
 
     void Compact()
     {
-        if (iterating == 0) behaviours.Compact();
+        if (iterating > 0) return;
+        behaviours.Compact();
+        physicsSteppers.Compact();
+        framers.Compact();
+        lateFramers.Compact();
     }
 
     /// <summary>Behaviours that are live, active and enabled.</summary>
@@ -439,14 +463,15 @@ public sealed class World
         pendingStart.RemoveAll(static b => b.started);
     }
 
-    void ForEachBehaviour(Action<Behaviour> call, string what)
+    // a behaviour switched on during a pass waits for the next one; one switched off is skipped
+    void ForEachBehaviour(BehaviourList list, Action<Behaviour> call, string what)
     {
         Compact();
         iterating++;
-        int count = behaviours.Count;
+        int count = list.Count;
         for (int i = 0; i < count; i++)
         {
-            var b = behaviours[i];
+            var b = list[i];
             if (b == null || !b.IsActiveAndEnabled) continue;
             try { call(b); }
             catch (Exception e) { Log.Exception(e, $"{b.GetType().Name}.{what} on '{b.node?.Name}'"); }
@@ -473,7 +498,7 @@ public sealed class World
         for (int i = 0; i < focusEvents.Count; i++)
         {
             Focused = focusEvents[i];
-            ForEachBehaviour(Focused ? CallFocusOn : CallFocusOff, "OnFocus");
+            ForEachBehaviour(behaviours, Focused ? CallFocusOn : CallFocusOff, "OnFocus");
         }
         focusEvents.Clear();
 
@@ -483,19 +508,19 @@ public sealed class World
         {
             RunStarts();
             Clock.inPhysicsStep = true;
-            ForEachBehaviour(CallPhysicsStep, "OnPhysicsStep");
+            ForEachBehaviour(physicsSteppers, CallPhysicsStep, "OnPhysicsStep");
             Physics.Step(Clock.FixedDeltaTime);
             Routines.RunPhysicsPhase();
             Clock.inPhysicsStep = false;
         }
 
         RunStarts();
-        ForEachBehaviour(CallFrame, "OnFrame");
+        ForEachBehaviour(framers, CallFrame, "OnFrame");
         Routines.RunFramePhase();
         Tweens.Advance(Clock.FrameDeltaTime, Clock.UnscaledDeltaTime);
         Animation.Advance(Clock.FrameDeltaTime);
         Audio.Advance(Clock.UnscaledDeltaTime);
-        ForEachBehaviour(CallLateFrame, "OnLateFrame");
+        ForEachBehaviour(lateFramers, CallLateFrame, "OnLateFrame");
 
         if (Renderer != null)
         {

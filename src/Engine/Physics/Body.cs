@@ -53,6 +53,7 @@ public sealed class Body : Component
             if (isKinematic == value) return;
             isKinematic = value;
             if (!value) { velocity = Vector3.Zero; angularVelocity = Vector3.Zero; }
+            Simulated();
             physics?.BodyChanged(this);
         }
     }
@@ -123,6 +124,23 @@ public sealed class Body : Component
         AddForce(dir * (force * falloff), mode);
     }
 
-    protected override void OnEnable() => World.Physics.Register(this);
-    protected override void OnDisable() => World.Physics.Unregister(this);
+    protected override void OnEnable()
+    {
+        World.Physics.Register(this);
+        Simulated();
+    }
+
+    protected override void OnDisable()
+    {
+        World.Physics.Unregister(this);
+        Simulated();
+    }
+
+    // the node's first body decides, as clips bind that one
+    void Simulated()
+    {
+        if (node == null) return;
+        var first = Node.GetComponent<Body>();
+        Transform.simulated = first != null && first.IsActiveAndEnabled && !first.isKinematic;
+    }
 }

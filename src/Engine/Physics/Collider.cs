@@ -58,7 +58,9 @@ public abstract class Collider : Component
     internal int serial;
     internal bool structureDirty;
     internal Body? body;
-    internal Node? parentAtAttach;
+    internal Transform? parentAtAttach;
+    // the body is on an ancestor, not on this node: a move under another parent may take the collider from it
+    internal bool bodyAbove;
     internal RigidBodyShape[]? shapes;
     internal RigidBody? fixedBody;
     internal Vector3 shapeScale;

@@ -20,7 +20,18 @@ internal sealed class ColliderGrid
     // bounds grow by this before binning, so that a ray along a cell's edge still finds what touches it
     const double Margin = 0.01;
 
-    readonly Dictionary<long, List<Collider>> cells = new();
+    // each used cell's colliders, a chain of entries in one array; entries let go are taken again, so colliders
+    // moving from cell to cell make no garbage (the array grows only when more places are held at once than ever)
+    struct Entry
+    {
+        public Collider? Collider;
+        public int Next;
+    }
+
+    readonly Dictionary<long, int> cells = new(256);
+    Entry[] entries = new Entry[256];
+    int entriesUsed;
+    int freeEntry = -1;
     readonly List<Collider> wide = new();
     // the cells ever used: a ray is clipped to them
     int minX = int.MaxValue, minZ = int.MaxValue, maxX = int.MinValue, maxZ = int.MinValue;
@@ -60,8 +71,10 @@ internal sealed class ColliderGrid
             for (int z = z0; z <= z1; z++)
             {
                 var key = Key(x, z);
-                if (!cells.TryGetValue(key, out var list)) cells[key] = list = new List<Collider>(4);
-                list.Add(c);
+                int e = TakeEntry();
+                entries[e].Collider = c;
+                entries[e].Next = cells.TryGetValue(key, out int head) ? head : -1;
+                cells[key] = e;
             }
         minX = Math.Min(minX, x0); minZ = Math.Min(minZ, z0);
         maxX = Math.Max(maxX, x1); maxZ = Math.Max(maxZ, z1);
@@ -74,12 +87,34 @@ internal sealed class ColliderGrid
             for (int x = c.cellX0; x <= c.cellX1; x++)
                 for (int z = c.cellZ0; z <= c.cellZ1; z++)
                 {
-                    var list = cells[Key(x, z)];
-                    int at = list.IndexOf(c);
-                    list[at] = list[^1];
-                    list.RemoveAt(list.Count - 1);
+                    var key = Key(x, z);
+                    int head = cells[key], previous = -1, e = head;
+                    while (entries[e].Collider != c)
+                    {
+                        previous = e;
+                        e = entries[e].Next;
+                    }
+                    int next = entries[e].Next;
+                    if (previous >= 0) entries[previous].Next = next;
+                    else if (next >= 0) cells[key] = next;
+                    else cells.Remove(key);
+                    entries[e].Collider = null;
+                    entries[e].Next = freeEntry;
+                    freeEntry = e;
                 }
         c.bin = Bin.None;
+    }
+
+    int TakeEntry()
+    {
+        if (freeEntry >= 0)
+        {
+            int e = freeEntry;
+            freeEntry = entries[e].Next;
+            return e;
+        }
+        if (entriesUsed == entries.Length) Array.Resize(ref entries, entries.Length * 2);
+        return entriesUsed++;
     }
 
     /// <summary>
@@ -157,10 +192,10 @@ internal sealed class ColliderGrid
 
     void AddCell(int x, int z, List<Collider> into)
     {
-        if (!cells.TryGetValue(Key(x, z), out var list)) return;
-        for (int i = 0; i < list.Count; i++)
+        if (!cells.TryGetValue(Key(x, z), out int e)) return;
+        for (; e >= 0; e = entries[e].Next)
         {
-            var c = list[i];
+            var c = entries[e].Collider!;
             if (c.seen == stamp) continue;
             c.seen = stamp;
             into.Add(c);

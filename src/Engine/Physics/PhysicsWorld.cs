@@ -398,7 +398,8 @@ public sealed class PhysicsWorld
             Detach(c);
             var owner = OwnerOf(c);
             c.body = owner;
-            c.parentAtAttach = c.node!.Parent;
+            c.bodyAbove = owner != null && owner.node != c.node;
+            c.parentAtAttach = c.Transform.Parent;
             RefreshPose(c);
             if (c.IsTrigger || c.empty) continue;
             c.shapeScale = c.Transform.LossyScale;
@@ -476,7 +477,7 @@ public sealed class PhysicsWorld
             c.poseStale = false;
             if (c.physics != this || !RefreshPose(c)) continue;
             // moved under another parent: it may belong to another body now
-            if (c.node!.Parent != c.parentAtAttach || (c.body != null && c.body.node != c.node && !c.node.IsChildOf(c.body.node!)))
+            if (c.Transform.Parent != c.parentAtAttach || (c.bodyAbove && c.body != null && !c.node!.IsChildOf(c.body.node!)))
                 restructure.Add(c);
             // a rescaled collider rebuilds its simulation shape (people shrunk to nothing stop blocking)
             else if (c.shapes != null || (!c.IsTrigger && !c.empty && c.fixedBody == null && c.body == null))

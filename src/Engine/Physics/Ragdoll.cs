@@ -18,8 +18,9 @@ public sealed class Ragdoll : Component
     /// <summary>Largest swing of a part away from its rest direction, in degrees.</summary>
     public float swingLimit = 60f;
 
-    readonly List<Body> parts = new();
-    readonly List<bool> limb = new();
+    readonly List<Body> parts = new(16);
+    readonly List<bool> limb = new(16);
+    readonly List<Body> found = new(16);
     readonly List<Constraint> joints = new();
     bool limp;
 
@@ -30,7 +31,7 @@ public sealed class Ragdoll : Component
     {
         parts.Clear();
         limb.Clear();
-        var found = new List<Body>();
+        found.Clear();
         Node.GetComponentsInChildren(found, true);
         foreach (var b in found)
         {
@@ -38,6 +39,7 @@ public sealed class Ragdoll : Component
             parts.Add(b);
             limb.Add(!b.Enabled);
         }
+        found.Clear();
         limp = false;
         int group = World.Physics.NewGroup();
         if (root != null) root.group = group;

@@ -20,25 +20,42 @@ public sealed class UiText : UiGraphic
     bool richText = true;
     float lineSpacing = 1f;
 
-    readonly List<TextRun> runs = new();
-    readonly List<char> chars = new();
-    readonly List<int> charStyle = new();
-    readonly List<Style> styles = new();
-    // scratch of one parse and layout, kept so a text that changes every frame makes no garbage but its strings
-    readonly List<Color?> colorStack = new();
-    readonly List<float> sizeStack = new();
-    readonly List<int> lineStarts = new();
-    readonly List<int> lineEnds = new();
-    readonly List<float> lineWidths = new();
-    readonly List<float> lineHeights = new();
+    // the runs point into the text itself, so a text that changes every frame makes no garbage
+    readonly List<TextRun> runs = new(4);
     bool dirty = true;
     Vector2 laidOutSize;
     int laidOutMeasurer = -1;
-    string visible = "";
+    string? visible;
     float preferredWidth, preferredHeight;
     int lineCount;
 
     readonly record struct Style(Color? Color, bool Bold, bool Italic, float Size);
+
+    /// <summary>What one parse and layout works in, shared by the texts of a thread: it grows to the longest text once.</summary>
+    sealed class Scratch
+    {
+        // the characters shown, tags taken out, and where each stands in the text
+        public char[] Chars = new char[256];
+        public int Count;
+        public readonly List<int> Source = new(256);
+        public readonly List<int> CharStyle = new(256);
+        public readonly List<Style> Styles = new();
+        public readonly List<Color?> ColorStack = new();
+        public readonly List<float> SizeStack = new();
+        public readonly List<int> LineStarts = new();
+        public readonly List<int> LineEnds = new();
+        public readonly List<float> LineWidths = new();
+        public readonly List<float> LineHeights = new();
+
+        public int AddStyle(Style s)
+        {
+            if (Styles.Count > 0 && Styles[^1] == s) return Styles.Count - 1;
+            Styles.Add(s);
+            return Styles.Count - 1;
+        }
+    }
+
+    [ThreadStatic] static Scratch? scratch;
 
     public UiText() => RaycastTarget = false;
 
@@ -52,8 +69,20 @@ public sealed class UiText : UiGraphic
 
     /// <summary>The laid-out runs, in reading order.</summary>
     public IReadOnlyList<TextRun> Runs { get { EnsureLayout(); return runs; } }
-    /// <summary>The characters shown, tags taken out.</summary>
-    public string VisibleText { get { EnsureLayout(); return visible; } }
+    /// <summary>The characters shown, tags taken out (made on first asking).</summary>
+    public string VisibleText
+    {
+        get
+        {
+            EnsureLayout();
+            if (visible == null)
+            {
+                var sc = Parse();
+                visible = new string(sc.Chars, 0, sc.Count);
+            }
+            return visible;
+        }
+    }
     public int LineCount { get { EnsureLayout(); return lineCount; } }
     /// <summary>Width of the widest line without wrapping.</summary>
     public float PreferredWidth { get { EnsureLayout(); return preferredWidth; } }
@@ -79,125 +108,132 @@ public sealed class UiText : UiGraphic
         dirty = false;
         laidOutSize = size;
         laidOutMeasurer = measurerVersion;
-        Parse();
-        LayOut(ui?.TextMeasurer ?? FallbackMeasurer, size);
+        visible = null;
+        LayOut(Parse(), ui?.TextMeasurer ?? FallbackMeasurer, size);
     }
 
     static readonly HeadlessTextMeasurer FallbackMeasurer = new();
 
     // --- parsing ---
 
-    void Parse()
+    Scratch Parse()
     {
-        chars.Clear();
+        var sc = scratch ??= new Scratch();
+        sc.Count = 0;
+        if (sc.Chars.Length < text.Length) sc.Chars = new char[Math.Max(text.Length, sc.Chars.Length * 2)];
+        var chars = sc.Chars;
+        var source = sc.Source;
+        var charStyle = sc.CharStyle;
+        source.Clear();
         charStyle.Clear();
-        styles.Clear();
-        var stackColor = colorStack;
-        var stackSize = sizeStack;
+        sc.Styles.Clear();
+        var stackColor = sc.ColorStack;
+        var stackSize = sc.SizeStack;
         stackColor.Clear();
         stackSize.Clear();
         int bold = 0, italic = 0;
         Color? color = null;
         float size = fontSize;
-        int current = AddStyle(new Style(color, false, false, size));
+        int current = sc.AddStyle(new Style(color, false, false, size));
         var s = text;
         for (int i = 0; i < s.Length; i++)
         {
             char c = s[i];
-            if (c == '<' && richText && TryTag(s, i, out int end, out var tag, out var value))
+            if (c == '<' && richText && TryTag(s, i, out int end, out var tag, out var value, out bool hasValue))
             {
                 bool known = true;
-                switch (tag)
+                if (Is(tag, "color") && hasValue && TryColor(value, out var col))
                 {
-                    case "color" when value != null && TryColor(value, out var col):
-                        stackColor.Add(color);
-                        color = col;
-                        break;
-                    case "/color" when stackColor.Count > 0:
-                        color = stackColor[^1];
-                        stackColor.RemoveAt(stackColor.Count - 1);
-                        break;
-                    case "size" when value != null && float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var sz) && sz > 0f:
-                        stackSize.Add(size);
-                        size = sz;
-                        break;
-                    case "/size" when stackSize.Count > 0:
-                        size = stackSize[^1];
-                        stackSize.RemoveAt(stackSize.Count - 1);
-                        break;
-                    case "b" when value == null: bold++; break;
-                    case "/b" when bold > 0: bold--; break;
-                    case "i" when value == null: italic++; break;
-                    case "/i" when italic > 0: italic--; break;
-                    default: known = false; break;
+                    stackColor.Add(color);
+                    color = col;
                 }
+                else if (Is(tag, "/color") && stackColor.Count > 0)
+                {
+                    color = stackColor[^1];
+                    stackColor.RemoveAt(stackColor.Count - 1);
+                }
+                else if (Is(tag, "size") && hasValue && float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var sz) && sz > 0f)
+                {
+                    stackSize.Add(size);
+                    size = sz;
+                }
+                else if (Is(tag, "/size") && stackSize.Count > 0)
+                {
+                    size = stackSize[^1];
+                    stackSize.RemoveAt(stackSize.Count - 1);
+                }
+                else if (Is(tag, "b") && !hasValue) bold++;
+                else if (Is(tag, "/b") && bold > 0) bold--;
+                else if (Is(tag, "i") && !hasValue) italic++;
+                else if (Is(tag, "/i") && italic > 0) italic--;
+                else known = false;
                 if (known)
                 {
-                    current = AddStyle(new Style(color, bold > 0, italic > 0, size));
+                    current = sc.AddStyle(new Style(color, bold > 0, italic > 0, size));
                     i = end;
                     continue;
                 }
             }
             if (c == '\r') continue;
-            chars.Add(c);
+            chars[sc.Count++] = c;
+            source.Add(i);
             charStyle.Add(current);
         }
-        visible = new string(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(chars));
+        return sc;
     }
 
-    int AddStyle(Style s)
-    {
-        if (styles.Count > 0 && styles[^1] == s) return styles.Count - 1;
-        styles.Add(s);
-        return styles.Count - 1;
-    }
+    static bool Is(ReadOnlySpan<char> tag, string name) => tag.Equals(name, StringComparison.OrdinalIgnoreCase);
 
-    static bool TryTag(string s, int start, out int end, out string tag, out string? value)
+    static bool TryTag(string s, int start, out int end, out ReadOnlySpan<char> tag, out ReadOnlySpan<char> value, out bool hasValue)
     {
         end = s.IndexOf('>', start + 1);
-        tag = "";
-        value = null;
+        tag = default;
+        value = default;
+        hasValue = false;
         if (end < 0 || end - start > 64) return false;
         var body = s.AsSpan(start + 1, end - start - 1);
         int eq = body.IndexOf('=');
-        var name = eq < 0 ? body : body[..eq];
-        if (name.Length == 0) return false;
-        tag = name.ToString().ToLowerInvariant();
+        tag = eq < 0 ? body : body[..eq];
+        if (tag.Length == 0) return false;
         if (eq >= 0)
         {
             var v = body[(eq + 1)..].Trim();
             if (v.Length >= 2 && (v[0] == '"' || v[0] == '\'') && v[^1] == v[0]) v = v[1..^1];
-            value = v.ToString();
+            value = v;
+            hasValue = true;
         }
         return true;
     }
 
-    static bool TryColor(string value, out Color color)
+    static bool TryColor(ReadOnlySpan<char> value, out Color color)
     {
         if (value.StartsWith('#')) return Color.TryParseHex(value, out color);
-        color = value.ToLowerInvariant() switch
-        {
-            "white" => Color.White,
-            "black" => Color.Black,
-            "red" => Color.Red,
-            "green" => Color.Green,
-            "blue" => Color.Blue,
-            "yellow" => Color.Yellow,
-            "grey" or "gray" => Color.Gray,
-            "clear" => Color.Clear,
-            _ => default,
-        };
-        return color != default || value.Equals("clear", StringComparison.OrdinalIgnoreCase);
+        color = Is(value, "white") ? Color.White
+            : Is(value, "black") ? Color.Black
+            : Is(value, "red") ? Color.Red
+            : Is(value, "green") ? Color.Green
+            : Is(value, "blue") ? Color.Blue
+            : Is(value, "yellow") ? Color.Yellow
+            : Is(value, "grey") || Is(value, "gray") ? Color.Gray
+            : Is(value, "clear") ? Color.Clear
+            : default;
+        return color != default || Is(value, "clear");
     }
 
     // --- layout ---
 
-    void LayOut(ITextMeasurer m, Vector2 size)
+    void LayOut(Scratch sc, ITextMeasurer m, Vector2 size)
     {
         runs.Clear();
+        var chars = sc.Chars;
+        var source = sc.Source;
+        var charStyle = sc.CharStyle;
+        var styles = sc.Styles;
+        var lineStarts = sc.LineStarts;
+        var lineEnds = sc.LineEnds;
         var r = new Rect(-(node != null ? Rect.Pivot.X : 0.5f) * size.X, -(node != null ? Rect.Pivot.Y : 0.5f) * size.Y, size.X, size.Y);
         float maxWidth = wrap && size.X > 0f ? size.X : float.PositiveInfinity;
-        int n = chars.Count;
+        int n = sc.Count;
 
         // the widest line as written, for the preferred width
         float unwrappedMax = 0f, unwrapped = 0f;
@@ -250,8 +286,8 @@ public sealed class UiText : UiGraphic
 
         // line metrics
         int lines = lineStarts.Count;
-        var widths = lineWidths;
-        var heights = lineHeights;
+        var widths = sc.LineWidths;
+        var heights = sc.LineHeights;
         widths.Clear();
         heights.Clear();
         float total = 0f;
@@ -296,14 +332,14 @@ public sealed class UiText : UiGraphic
                 int st = charStyle[i];
                 int j = i;
                 float w = 0f;
-                while (j < b && charStyle[j] == st)
+                // a run is one stretch of the text as written: it ends where a tag or a dropped character was
+                while (j < b && charStyle[j] == st && (j == i || source[j] == source[j - 1] + 1))
                 {
                     w += m.Advance(chars[j], styles[st].Size);
                     j++;
                 }
                 var style = styles[st];
-                var piece = new string(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(chars).Slice(i, j - i));
-                runs.Add(new TextRun(piece, new Vector2(lx, y), w, heights[l], style.Size, style.Color, style.Bold, style.Italic, l));
+                runs.Add(new TextRun(text.AsMemory(source[i], j - i), new Vector2(lx, y), w, heights[l], style.Size, style.Color, style.Bold, style.Italic, l));
                 lx += w;
                 i = j;
             }

@@ -75,30 +75,49 @@ public sealed class CharacterCombine : Behaviour
     public FigurePart? face;
     [NonSerialized] public string qunzi = "";
 
+    // what the walks below gather, kept: a pooled figure enabled again finds the same and makes nothing
+    readonly List<Transform> hipsFound = new(128);
+    readonly List<FigurePart> partsFound = new(64);
+
     protected override void OnEnable()
     {
         if (UIManager.Instance != null) level = UIManager.Instance.levelId;
         foreach (var r in changeObjList) r?.Node.SetActive(true);
-        var hips = new List<Transform>();
-        if (targetObj != null) CollectActive(targetObj, hips);
-        targetHips = hips.ToArray();
+        hipsFound.Clear();
+        if (targetObj != null) CollectActive(targetObj, hipsFound);
+        targetHips = Kept(hipsFound, targetHips);
+        hipsFound.Clear();
         if (sourceTransList != null) SaveData();
+    }
+
+    // the array as it was when it holds what was found, else a new one
+    static T[] Kept<T>(List<T> found, T[] had) where T : class
+    {
+        if (found.Count == had.Length)
+        {
+            int i = 0;
+            while (i < had.Length && ReferenceEquals(found[i], had[i])) i++;
+            if (i == had.Length) return had;
+        }
+        return found.ToArray();
     }
 
     static void CollectActive(Node n, List<Transform> into)
     {
         if (!n.ActiveSelf) return;
         into.Add(n.Transform);
-        foreach (var c in n.Children) CollectActive(c, into);
+        var children = n.Children;
+        for (int i = 0; i < children.Count; i++) CollectActive(children[i], into);
     }
 
     /// <summary>Indexes the outfit library by part name and collects the hats.</summary>
     public void SaveData()
     {
         sourceData.Clear();
-        var found = new List<FigurePart>();
-        if (sourceTransList != null) CollectParts(sourceTransList.Node, found);
-        parts = found.ToArray();
+        partsFound.Clear();
+        if (sourceTransList != null) CollectParts(sourceTransList.Node, partsFound);
+        parts = Kept(partsFound, parts);
+        partsFound.Clear();
         foreach (var p in parts) sourceData[p.Node.Name] = p;
         if (characterCombineInfo.maoziParent != null && maiziList.Count == 0)
             maiziList = characterCombineInfo.maoziParent.Node.Children.ToList();
@@ -114,7 +133,8 @@ public sealed class CharacterCombine : Behaviour
         if (!n.ActiveSelf) return;
         var p = n.GetComponent<FigurePart>();
         if (p != null) into.Add(p);
-        foreach (var c in n.Children) CollectParts(c, into);
+        var children = n.Children;
+        for (int i = 0; i < children.Count; i++) CollectParts(children[i], into);
     }
 
     /// <summary>Dresses the figure a moment later; a figure that is switched off is not dressed.</summary>

@@ -17,6 +17,8 @@ public sealed class StruckByElectricity : Behaviour
     [NonSerialized] public int index;
     public Material? shenti;
     readonly List<MeshRenderer> pieces = new();
+    // the parts that take the body material
+    static readonly int[] BodyParts = { 2, 6 };
 
     protected override void OnEnable()
     {
@@ -25,7 +27,7 @@ public sealed class StruckByElectricity : Behaviour
         go = false;
         _changeTime = 0;
         if (shenti == null) return;
-        foreach (int i in new[] { 2, 6 })
+        foreach (int i in BodyParts)
         {
             if (i >= meshList.Count) continue;
             foreach (var r in Pieces(meshList[i])) r.Material = shenti.Clone();

@@ -265,6 +265,25 @@ public class AnimationTests
         Assert.Equal(1.5f, arm.Transform.LocalPosition.Y, 1);
     }
 
+    [Theory]
+    [InlineData(false, true, false)] // a limp part: the simulation moves it
+    [InlineData(true, true, true)]   // turned kinematic: it follows its clip again
+    [InlineData(false, false, true)] // a switched-off body holds nothing back
+    public void Clips_leave_alone_a_node_whose_body_the_simulation_moves(bool kinematic, bool enabled, bool driven)
+    {
+        var (w, root, arm) = Figure();
+        var body = arm.AddComponent<Farsight.Engine.Physics.Body>();
+        body.UseGravity = false;
+        body.IsKinematic = false;
+        var player = root.AddComponent<ClipPlayer>();
+        player.clips.Add(Raise());
+        body.IsKinematic = kinematic;
+        body.Enabled = enabled;
+        player.Play("Raise");
+        Seconds(w, 0.6f);
+        Assert.Equal(driven ? -90f : 0f, Maths.ToEuler(arm.Transform.LocalRotation).X is var x && x > 180f ? x - 360f : x, 1);
+    }
+
     [Fact]
     public void Clips_drive_named_floats_and_material_values()
     {

@@ -71,6 +71,64 @@ public class LifecycleEdgeTests
         Assert.Equal(1, world.BehaviourCount);
     }
 
+    abstract class Noted : Behaviour
+    {
+        public List<string> Notes = null!;
+        public string Tag = "";
+        protected override void OnFrame() => Notes.Add(Tag);
+    }
+
+    // takes part in the frame pass through its base class only
+    sealed class Inherits : Noted;
+
+    sealed class Late : Noted
+    {
+        protected override void OnLateFrame() => Notes.Add(Tag + "'");
+    }
+
+    sealed class Stepper : Noted
+    {
+        protected override void OnPhysicsStep() => Notes.Add("step " + Tag);
+    }
+
+    sealed class Toggler : Noted
+    {
+        public Behaviour? Off, Again;
+        protected override void OnFrame()
+        {
+            base.OnFrame();
+            if (Off != null) Off.Enabled = false;
+            if (Again != null) { Again.Enabled = false; Again.Enabled = true; }
+            Off = Again = null;
+        }
+    }
+
+    [Fact]
+    public void Each_pass_calls_its_behaviours_in_the_order_they_were_switched_on()
+    {
+        var world = TestWorld.Make();
+        var notes = new List<string>();
+        T Add<T>(string tag) where T : Noted, new()
+        {
+            var b = world.CreateNode(tag).AddComponent<T>();
+            (b.Notes, b.Tag) = (notes, tag);
+            return b;
+        }
+        var a = Add<Late>("a");
+        Add<Inherits>("b");
+        var t = Add<Toggler>("t");
+        t.Off = Add<Late>("d");
+        t.Again = a;
+        Add<Stepper>("s");
+        // in the pass that switches them: one switched off later on is left out, one switched off and on again
+        // moves to the end and is not called twice
+        world.Step(TestWorld.Frame);
+        Assert.Equal(new[] { "a", "b", "t", "s", "a'" }, notes);
+        notes.Clear();
+        world.Step(TestWorld.Frame);
+        Assert.Equal(new[] { "step s", "b", "t", "s", "a", "a'" }, notes);
+    }
+
     [Fact]
     public void A_copy_made_in_a_creation_step_is_created_and_enabled_once()
     {
@@ -189,6 +247,33 @@ public class LifecycleEdgeTests
         cell.SetActive(false);
         Assert.False(cell.SendMessage("Ping"));
         Assert.Equal(0, world.Log.CountContaining("Nobody"));
+    }
+
+    sealed class Counter : Behaviour
+    {
+        public float Sum;
+        public int Ticks;
+        void Add(float v) => Sum += v;
+        void Tick(int by = 1) => Ticks += by;
+    }
+
+    [Fact]
+    public void Messages_to_known_methods_make_no_garbage()
+    {
+        var world = TestWorld.Make();
+        var cell = world.CreateNode("Cell");
+        var counter = cell.AddComponent<Counter>();
+        object half = 0.5f;
+        void Send()
+        {
+            cell.SendMessage("Add", half);
+            cell.SendMessage("Tick");
+        }
+        for (int i = 0; i < 5; i++) Send();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) Send();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((52.5f, 105), (counter.Sum, counter.Ticks));
     }
 
     [Fact]

@@ -98,4 +98,26 @@ public class RayGridTests
         }
         Assert.True(checkedRays > 200, $"only {checkedRays} rays hit anything");
     }
+
+    [Fact]
+    public void A_collider_moving_on_into_new_cells_makes_no_garbage()
+    {
+        var world = TestWorld.Make();
+        var mover = world.CreateNode("mover");
+        mover.AddComponent<SphereCollider>().Radius = 0.5f;
+        world.Steps(1);
+        bool Step(int i)
+        {
+            mover.Transform.Position = new Vector3(i * 5f, 0f, i * 3f);
+            return world.Physics.Raycast(new Vector3(i * 5f, 5f, i * 3f), -Vector3.UnitY, out _);
+        }
+        for (int i = 0; i < 3; i++) Step(i);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int found = 0;
+        for (int i = 3; i < 200; i++) found += Step(i) ? 1 : 0;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(197, found);
+        // the cells it left hold nothing any more
+        Assert.False(world.Physics.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, out _));
+    }
 }

@@ -62,6 +62,28 @@ public class UiTextTests
     }
 
     [Fact]
+    public void A_text_that_changes_every_frame_lays_out_without_garbage()
+    {
+        var kit = new UiTestKit();
+        var t = Text(kit, "", width: 200, size: 40);
+        string[] texts = { "弹匣 <color=#FF4027>3</color>/<b>5</b> aim and release", "击杀 <size=20>12</size>/30\n第四关" };
+        int seen = 0;
+        void Frame(int f)
+        {
+            t.Text = texts[f % 2];
+            var runs = t.Runs;
+            for (int i = 0; i < runs.Count; i++) seen += runs[i].Chars.Span.Length;
+        }
+        for (int f = 0; f < 4; f++) Frame(f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int f = 0; f < 50; f++) Frame(f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // the runs read the shown characters, not the tags
+        Assert.Equal(new[] { "击杀 ", "12", "/30", "第四关" }, t.Runs.Select(r => r.Text));
+        Assert.True(seen > 0);
+    }
+
+    [Fact]
     public void Alignment_places_lines_in_the_rectangle()
     {
         var kit = new UiTestKit();
