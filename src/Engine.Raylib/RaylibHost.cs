@@ -117,8 +117,9 @@ public sealed class RaylibHost
                         codeWarmed = true;
                         CodeWarmer.Start(Type.EmptyTypes, new[] { typeof(RaylibHost).Assembly });
                     }
-                    // a step a frame, so that no loading frame pays for all of it
-                    if (!drawingWarmed) drawingWarmed = renderer.WarmUp();
+                    // a step a frame, and only once the scene is read (its frames have room), so that no loading
+                    // frame pays for all of it
+                    if (!drawingWarmed && world.LastSceneReadMs == 0) drawingWarmed = renderer.WarmUp();
                 }
                 audio?.Pump();
                 Frames++;
@@ -213,7 +214,7 @@ public sealed class RaylibHost
 
     // A background read gets what the loading screen's drawing leaves of a frame, but never so little that the
     // scene would not be read by its activation (which reads the rest at once).
-    const double LoadingFrameMs = 14.0, LeastReadMs = 6.0;
+    const double LoadingFrameMs = 14.0, LeastReadMs = 8.0;
 
     void AllowReading(double frameMs)
     {

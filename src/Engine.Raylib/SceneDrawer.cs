@@ -52,13 +52,13 @@ internal sealed class SceneDrawer : IDisposable
     }
 
     int warmed;
-    const int WarmUpSteps = 3;
+    const int WarmUpSteps = 5;
 
     /// <summary>
     /// Draws into a scrap target what a scene's first 3D frame needs compiled, one step a call (each costs a frame's
     /// share): a software GL compiles a shader's code for the state it is drawn in on its first use, and the first 3D
-    /// frame would pay for all of it. First a box, a see-through box and a particle, then a part of each other
-    /// shader variant. True once every step is done.
+    /// frame would pay for all of it. A box, a see-through box, a particle, then a part of each other shader
+    /// variant. True once every step is done.
     /// </summary>
     public bool WarmUp()
     {
@@ -76,9 +76,13 @@ internal sealed class SceneDrawer : IDisposable
         {
             case 0:
                 solid.Add(primitives[(int)PrimitiveKind.Box], true, white.Id, Matrix4x4.Identity, Vector4.One, Vector4.Zero, false, 0f);
-                seeThrough.Add(primitives[(int)PrimitiveKind.Box], true, white.Id, Matrix4x4.Identity, new Vector4(1, 1, 1, 0.5f), Vector4.Zero, true, 0f);
                 break;
             case 1:
+                seeThrough.Add(primitives[(int)PrimitiveKind.Box], true, white.Id, Matrix4x4.Identity, new Vector4(1, 1, 1, 0.5f), Vector4.Zero, true, 0f);
+                break;
+            case 2:
+                break;
+            case 3:
                 solid.Add(primitives[(int)PrimitiveKind.Sphere], false, white.Id, Matrix4x4.Identity, Vector4.One, Vector4.Zero, false, 0f);
                 break;
             default:
@@ -89,7 +93,7 @@ internal sealed class SceneDrawer : IDisposable
         solid.Draw();
         seeThrough.Draw();
         Rlgl.DrawRenderBatchActive();
-        if (warmed == 0)
+        if (warmed == 2)
         {
             Rlgl.DisableDepthMask();
             RL.DrawBillboard(view, puff, Vector3.Zero, 1f, RColor.White);
