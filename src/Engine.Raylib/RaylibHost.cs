@@ -119,7 +119,7 @@ public sealed class RaylibHost
                     }
                     // a step a frame, and only once the scene is read (its frames have room), so that no loading
                     // frame pays for all of it
-                    if (!drawingWarmed && world.LastSceneReadMs == 0) drawingWarmed = renderer.WarmUp();
+                    if (!drawingWarmed && world.IsSceneReadAhead) drawingWarmed = renderer.WarmUp();
                 }
                 audio?.Pump();
                 Frames++;

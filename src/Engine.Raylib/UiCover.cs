@@ -37,37 +37,18 @@ internal sealed class UiCover
         rects.Clear();
         Open = (0, 0, width, height);
         float minArea = width * (float)height / MinShare;
-        float toTargetX = width / (float)world.Input.ScreenWidth, toTargetY = height / (float)world.Input.ScreenHeight;
-        Canvas? canvas = null;
-        Matrix4x4 toCanvas = Matrix4x4.Identity;
-        float scale = 1f;
-        ERect view = default;
+        var pixels = new UiPixels();
+        pixels.Begin(world, width, height);
         for (int i = 0; i < list.Count; i++)
         {
             if (list[i] is not UiImage { Kind: ImageKind.Simple, Clipped: false } image) continue;
             if (image.DrawColor.A < 1f) continue;
-            var c = image.Rect.Canvas;
-            if (c == null) continue;
-            if (!ReferenceEquals(c, canvas))
-            {
-                canvas = c;
-                Matrix4x4.Invert(c.Transform.LocalToWorld, out toCanvas);
-                scale = c.ScaleFactor;
-                view = c.Viewport;
-            }
-            // local -> canvas points -> screen points (bottom-left origin) -> target pixels (top-left origin)
-            var m = image.Transform.LocalToWorld * toCanvas;
-            var half = new Vector2(c.Width * 0.5f, c.Height * 0.5f);
-            Vector2 Map(Vector2 local)
-            {
-                var p = new Vector2(m.M41 + local.X * m.M11 + local.Y * m.M21, m.M42 + local.X * m.M12 + local.Y * m.M22) + half;
-                return new Vector2((view.X + p.X * scale) * toTargetX, height - (view.Y + p.Y * scale) * toTargetY);
-            }
+            if (!pixels.Of(image, out var origin, out var axisX, out var axisY)) continue;
             var r = image.DrawRect;
-            var a = Map(new Vector2(r.X, r.Y));
-            var b = Map(new Vector2(r.XMax, r.YMax));
+            var a = origin + axisX * r.X + axisY * r.Y;
+            var b = origin + axisX * r.XMax + axisY * r.YMax;
             // turned images are left out; mirrored ones are fine
-            var side = Map(new Vector2(r.XMax, r.Y));
+            var side = origin + axisX * r.XMax + axisY * r.Y;
             if (MathF.Abs(side.Y - a.Y) > 0.01f || MathF.Abs(side.X - b.X) > 0.01f) continue;
             if (MathF.Abs((b.X - a.X) * (b.Y - a.Y)) < minArea) continue;
             AddCells(OpaqueCells(image.Sprite), a, b);

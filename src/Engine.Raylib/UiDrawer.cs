@@ -24,8 +24,7 @@ internal sealed class UiDrawer
 
     // per graphic: local point -> target pixel is (p.X, p.Y) * A + offset, a 2D affine map
     Vector2 axisX, axisY, origin;
-    float targetHeight, toTargetX, toTargetY, canvasScale;
-    ERect canvasView;
+    UiPixels pixels;
     bool scissorOn;
     ERect scissor;
 
@@ -41,37 +40,19 @@ internal sealed class UiDrawer
     public void Draw(World world, IReadOnlyList<UiGraphic> list, int width, int height)
     {
         if (list.Count == 0) return;
-        targetHeight = height;
-        toTargetX = width / (float)world.Input.ScreenWidth;
-        toTargetY = height / (float)world.Input.ScreenHeight;
-        Canvas? canvas = null;
-        Matrix4x4 toCanvas = Matrix4x4.Identity;
+        pixels.Begin(world, width, height);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         for (int i = 0; i < list.Count; i++)
         {
             var g = list[i];
-            var c = g.Rect.Canvas;
-            if (c == null) continue;
-            if (!ReferenceEquals(c, canvas))
-            {
-                canvas = c;
-                Matrix4x4.Invert(c.Transform.LocalToWorld, out toCanvas);
-                canvasScale = c.ScaleFactor;
-                canvasView = c.Viewport;
-            }
-            // local -> canvas points -> screen points (bottom-left origin) -> target pixels (top-left origin)
-            var m = g.Transform.LocalToWorld * toCanvas;
-            var half = new Vector2(c.Width * 0.5f, c.Height * 0.5f);
-            origin = Map(new Vector2(m.M41, m.M42) + half);
-            axisX = Map(new Vector2(m.M41 + m.M11, m.M42 + m.M12) + half) - origin;
-            axisY = Map(new Vector2(m.M41 + m.M21, m.M42 + m.M22) + half) - origin;
+            if (!pixels.Of(g, out origin, out axisX, out axisY)) continue;
 
             if (!g.Clipped) SetScissor(false, default);
             else
             {
-                var a = Map(g.ClipRect.Min);
-                var b = Map(g.ClipRect.Max);
+                var a = pixels.Canvas(g.ClipRect.Min);
+                var b = pixels.Canvas(g.ClipRect.Max);
                 SetScissor(true, ERect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b)));
             }
             var colour = g.DrawColor;
@@ -86,12 +67,6 @@ internal sealed class UiDrawer
         SetScissor(false, default);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
-    }
-
-    Vector2 Map(Vector2 canvasPoint)
-    {
-        var screen = new Vector2(canvasView.X + canvasPoint.X * canvasScale, canvasView.Y + canvasPoint.Y * canvasScale);
-        return new Vector2(screen.X * toTargetX, targetHeight - screen.Y * toTargetY);
     }
 
     void SetScissor(bool on, ERect r)

@@ -302,6 +302,17 @@ public sealed class World
     /// <summary>True while a scene loads in the background.</summary>
     public bool IsLoadingScene => sceneLoads.Count > 0;
 
+    /// <summary>True while a background load has read its scene and waits for its activation.</summary>
+    public bool IsSceneReadAhead
+    {
+        get
+        {
+            for (int i = 0; i < sceneLoads.Count; i++)
+                if (sceneLoads[i].loadedRoots != null) return true;
+            return false;
+        }
+    }
+
     /// <summary>
     /// Milliseconds of each frame a background scene load may spend reading its file (the loading screen draws
     /// little, and the game's scene must be read within its 100 frames).

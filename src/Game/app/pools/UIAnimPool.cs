@@ -72,9 +72,10 @@ public sealed class UIAnimPool : BaseBehavior
     {
         var template = uiAnimItemPrefab[_id]!;
         if (pools.Length < uiAnimItemPrefab.Count) Array.Resize(ref pools, uiAnimItemPrefab.Count);
-        var (known, pool) = pools[_id];
-        bool lookedUp = known != template || pool == null || pool.IsDestroyed;
-        if (lookedUp) pools[_id] = (template, pool = Singletons.Get<Pool_Comp>("Pool_" + template.Name)!);
+        var (known, found) = pools[_id];
+        bool lookedUp = known != template || found == null || found.IsDestroyed;
+        var pool = lookedUp ? Singletons.Get<Pool_Comp>("Pool_" + template.Name)! : found!;
+        if (lookedUp) pools[_id] = (template, pool);
         m_UIAnimItemPool = pool;
         m_UIAnimItemPool.getList<UIAnimItem>().setTemplate(template);
         // the counters' icons fly ten at a time and bursts overlap (a landing while a prize pays): made up front
