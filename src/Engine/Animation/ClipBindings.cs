@@ -8,10 +8,19 @@ namespace Farsight.Engine.Animation;
 /// <summary>The targets of one clip's curves below one playing node, resolved once per clip.</summary>
 internal sealed class ClipBindings
 {
+    // NOTE: a crowd applies its clips every frame, so what is read per curve is kept small: transform curves (nearly
+    // all of them) are one slot each, and the rare other kinds wait in an array of their own
     struct Target
     {
         public Transform? Transform;
-        public Body? Body;
+        // the place in others of a curve that drives something else, or -1
+        public int Other;
+        // the node had a body when bound: a limp one leaves the transform to the simulation
+        public bool HasBody;
+    }
+
+    struct OtherTarget
+    {
         public IAnimatedProperties? Floats;
         public MeshRenderer? Renderer;
         public string? MaterialValue;
@@ -23,57 +32,66 @@ internal sealed class ClipBindings
 
     readonly AnimationClip clip;
     readonly Target[] targets;
+    readonly OtherTarget[] others;
 
-    ClipBindings(AnimationClip clip, Target[] targets)
+    ClipBindings(AnimationClip clip, Target[] targets, OtherTarget[] others)
     {
         this.clip = clip;
         this.targets = targets;
+        this.others = others;
     }
 
     public static ClipBindings Resolve(AnimationClip clip, Node root, Logger log)
     {
         var targets = new Target[clip.Curves.Count];
+        var others = new List<OtherTarget>();
         for (int i = 0; i < targets.Length; i++)
         {
             var c = clip.Curves[i];
+            ref var t = ref targets[i];
+            t.Other = -1;
             var node = root.Find(c.Path);
             if (node == null)
             {
                 log.Error($"clip '{clip.Name}' on '{root.Name}': no node at '{c.Path}'");
                 continue;
             }
-            ref var t = ref targets[i];
             if (c.Property != CurveProperty.Float)
             {
                 t.Transform = node.Transform;
-                t.Body = node.GetComponent<Body>();
+                t.HasBody = node.GetComponent<Body>() != null;
                 continue;
             }
+            var o = new OtherTarget();
             var name = c.PropertyName;
             if (name.StartsWith("material.", StringComparison.Ordinal))
             {
-                t.Renderer = node.GetComponent<MeshRenderer>();
-                t.MaterialValue = name["material.".Length..];
-                if (t.Renderer == null) log.Error($"clip '{clip.Name}' on '{root.Name}': '{c.Path}' has no mesh renderer for {name}");
-                continue;
+                o.Renderer = node.GetComponent<MeshRenderer>();
+                o.MaterialValue = name["material.".Length..];
+                if (o.Renderer == null) log.Error($"clip '{clip.Name}' on '{root.Name}': '{c.Path}' has no mesh renderer for {name}");
             }
-            foreach (var comp in node.Components)
-                if (comp is IAnimatedProperties p && p.HasAnimatedFloat(name))
-                {
-                    t.Floats = p;
-                    break;
-                }
-            if (t.Floats == null && name.IndexOf('.') > 0) BindMember(ref t, node, name);
-            if (t.Floats == null && t.SetFloat == null && t.SetColor == null) log.Error($"clip '{clip.Name}' on '{root.Name}': nothing at '{c.Path}' has the value '{name}'");
+            else
+            {
+                foreach (var comp in node.Components)
+                    if (comp is IAnimatedProperties p && p.HasAnimatedFloat(name))
+                    {
+                        o.Floats = p;
+                        break;
+                    }
+                if (o.Floats == null && name.IndexOf('.') > 0) BindMember(ref o, node, name);
+                if (o.Floats == null && o.SetFloat == null && o.SetColor == null) log.Error($"clip '{clip.Name}' on '{root.Name}': nothing at '{c.Path}' has the value '{name}'");
+            }
+            t.Other = others.Count;
+            others.Add(o);
         }
-        return new ClipBindings(clip, targets);
+        return new ClipBindings(clip, targets, others.ToArray());
     }
 
     /// <summary>
     /// "Type.Property" binds a float property of a component of that type; "Type.Property.r" (g, b, a) one channel of
     /// a colour property (a UI graphic's colour, say).
     /// </summary>
-    static void BindMember(ref Target t, Node node, string name)
+    static void BindMember(ref OtherTarget t, Node node, string name)
     {
         var parts = name.Split('.');
         if (parts.Length is not (2 or 3)) return;
@@ -107,34 +125,46 @@ internal sealed class ClipBindings
         for (int i = 0; i < targets.Length; i++)
         {
             ref var t = ref targets[i];
-            var c = curves[i];
-            if (t.Transform != null)
+            var tr = t.Transform;
+            if (tr != null)
             {
                 // a body the simulation moves (a limp ragdoll part) is not driven by clips
-                if (t.Body != null && t.Transform.simulated) continue;
+                if (t.HasBody && tr.simulated) continue;
+                var c = curves[i];
+                if (c.Property == CurveProperty.LocalRotation && c.Held)
+                {
+                    // a curve of one key holds one rotation, made sound once
+                    tr.AnimateSoundLocalRotation(c.HeldRotation);
+                    continue;
+                }
                 var v = c.Sample(time);
                 switch (c.Property)
                 {
-                    case CurveProperty.LocalPosition: t.Transform.AnimateLocalPosition(new Vector3(v.X, v.Y, v.Z)); break;
-                    case CurveProperty.LocalScale: t.Transform.AnimateLocalScale(new Vector3(v.X, v.Y, v.Z)); break;
-                    default: t.Transform.AnimateLocalRotation(new Quaternion(v.X, v.Y, v.Z, v.W)); break;
+                    case CurveProperty.LocalPosition: tr.AnimateLocalPosition(new Vector3(v.X, v.Y, v.Z)); break;
+                    case CurveProperty.LocalScale: tr.AnimateLocalScale(new Vector3(v.X, v.Y, v.Z)); break;
+                    default: tr.AnimateLocalRotation(new Quaternion(v.X, v.Y, v.Z, v.W)); break;
                 }
             }
-            else if (t.Floats != null) t.Floats.SetAnimatedFloat(c.PropertyName, c.Sample(time).X);
-            else if (t.SetFloat != null) t.SetFloat(c.Sample(time).X);
-            else if (t.SetColor != null)
-            {
-                var col = t.GetColor!();
-                float x = c.Sample(time).X;
-                t.SetColor(t.Channel switch { 0 => col with { R = x }, 1 => col with { G = x }, 2 => col with { B = x }, _ => col with { A = x } });
-            }
-            else if (t.Renderer != null)
-            {
-                var m = t.Renderer.Material;
-                float x = c.Sample(time).X;
-                if (t.MaterialValue == "alpha") m.Color = m.Color.WithAlpha(x);
-                else m.SetFloat(t.MaterialValue!, x);
-            }
+            else if (t.Other >= 0) ApplyOther(ref others[t.Other], curves[i], time);
+        }
+    }
+
+    static void ApplyOther(ref OtherTarget t, ClipCurve c, float time)
+    {
+        if (t.Floats != null) t.Floats.SetAnimatedFloat(c.PropertyName, c.Sample(time).X);
+        else if (t.SetFloat != null) t.SetFloat(c.Sample(time).X);
+        else if (t.SetColor != null)
+        {
+            var col = t.GetColor!();
+            float x = c.Sample(time).X;
+            t.SetColor(t.Channel switch { 0 => col with { R = x }, 1 => col with { G = x }, 2 => col with { B = x }, _ => col with { A = x } });
+        }
+        else if (t.Renderer != null)
+        {
+            var m = t.Renderer.Material;
+            float x = c.Sample(time).X;
+            if (t.MaterialValue == "alpha") m.Color = m.Color.WithAlpha(x);
+            else m.SetFloat(t.MaterialValue!, x);
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farsight.Engine.Core;
 
 namespace Farsight.Engine.Animation;
 
@@ -12,7 +13,15 @@ public sealed class ClipCurve
         PropertyName = propertyName;
         Times = times;
         Values = values;
+        Held = times.Length == 1;
+        if (Held && property == CurveProperty.LocalRotation)
+            HeldRotation = Transform.Sound(new Quaternion(values[0].X, values[0].Y, values[0].Z, values[0].W));
     }
+
+    /// <summary>One key: the same value at every time.</summary>
+    internal bool Held { get; }
+    /// <summary>The rotation of a held rotation curve, as a transform keeps it.</summary>
+    internal Quaternion HeldRotation { get; }
 
     /// <summary>Path of the target below the playing node ("" for the node itself).</summary>
     public string Path { get; }

@@ -50,6 +50,7 @@ public sealed class Node
         internal set
         {
             world = value;
+            Transform.world = value;
             foreach (var c in components) c.world = value;
         }
     }

@@ -25,6 +25,8 @@ public sealed class Transform
     internal Transform(Node node) => this.node = node;
 
     public Node Node => node;
+    // the node's world, kept here as well: marking need not visit the node
+    internal World? world;
     // the parent node's, kept here as well: a refresh climbs through parents without visiting their nodes
     internal Transform? parent;
     public Transform? Parent => parent;
@@ -53,7 +55,7 @@ public sealed class Transform
     }
 
     // NOTE: normalising a zero quaternion gives not-a-number, which would hide the node and everything under it
-    static Quaternion Sound(Quaternion q)
+    internal static Quaternion Sound(Quaternion q)
     {
         float l = q.LengthSquared();
         return l > 1e-12f && float.IsFinite(l) ? Quaternion.Normalize(q) : Quaternion.Identity;
@@ -76,9 +78,11 @@ public sealed class Transform
         if (!Same(value, localScale)) LocalScale = value;
     }
 
-    internal void AnimateLocalRotation(Quaternion value)
+    internal void AnimateLocalRotation(Quaternion value) => AnimateSoundLocalRotation(Sound(value));
+
+    /// <summary>As <see cref="AnimateLocalRotation"/> with a rotation already made sound.</summary>
+    internal void AnimateSoundLocalRotation(Quaternion value)
     {
-        value = Sound(value);
         if (Bits(value.X) == Bits(localRotation.X) && Bits(value.Y) == Bits(localRotation.Y)
             && Bits(value.Z) == Bits(localRotation.Z) && Bits(value.W) == Bits(localRotation.W)) return;
         localRotation = value;
@@ -232,7 +236,7 @@ public sealed class Transform
         // a clean transform has clean ancestors, so a dirty one already has dirty descendants
         if (dirty) return;
         // physics re-reads the poses of fixed colliders only when some placement of the world changed
-        if (node.World is { } w) w.PlacementEpoch++;
+        if (world != null) world.PlacementEpoch++;
         Spread();
     }
 
