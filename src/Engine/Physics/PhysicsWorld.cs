@@ -901,8 +901,9 @@ public sealed class PhysicsWorld
         for (int i = 0; i < candidates.Count; i++)
         {
             var c = candidates[i];
-            if ((layerMask & (1 << c.node!.Layer)) == 0 || c.empty) continue;
-            if (!ShapeMath.RayBounds(origin, inv, c.min, c.max, best)) continue;
+            // the bounds first: most candidates miss them, and then their nodes need not be read
+            if (c.empty || !ShapeMath.RayBounds(origin, inv, c.min, c.max, best)) continue;
+            if ((layerMask & (1 << c.node!.Layer)) == 0) continue;
             if (c.RayTest(origin, d, best, out var t, out var n) && (bestCollider == null || t < best))
             {
                 best = t;
@@ -936,8 +937,8 @@ public sealed class PhysicsWorld
         for (int i = 0; i < candidates.Count; i++)
         {
             var c = candidates[i];
-            if ((layerMask & (1 << c.node!.Layer)) == 0 || c.empty) continue;
-            if (!ShapeMath.RayBounds(origin, inv, c.min, c.max, maxDistance)) continue;
+            if (c.empty || !ShapeMath.RayBounds(origin, inv, c.min, c.max, maxDistance)) continue;
+            if ((layerMask & (1 << c.node!.Layer)) == 0) continue;
             if (c.RayTest(origin, d, maxDistance, out var t, out var n))
                 results.Add(new RayHit(c, origin + d * t, n, t));
         }

@@ -62,10 +62,10 @@ public sealed class StruckByElectricity : Behaviour
     // every part on the same skeleton: one walk dresses them all, a later part winning a piece as it would one by one
     void Dress(Node n, Node skeleton, int parts)
     {
-        var children = n.Children;
-        for (int k = 0; k < children.Count; k++)
+        // a blast dresses many people at once, each walking hundreds of nodes: children by place, not through the list view
+        for (int k = 0; k < n.ChildCount; k++)
         {
-            var c = children[k];
+            var c = n.GetChild(k);
             MeshRenderer? r = null;
             // most nodes are bones, whose names hold no '#'
             for (int i = c.Name.Contains('#') ? 0 : parts; i < parts; i++)
