@@ -227,7 +227,7 @@ public sealed partial class Ai
         if (newLevel) return;
         var info = peopleInfo;
         var body = info.moveObj;
-        if (die || !RunOutAll || !info.runOut || body == null || stopMoveBool || levelId == 48) return;
+        if (die || !info.runOut || body == null || stopMoveBool || levelId == 48 || !RunOutAll) return;
         runOutIng = true;
         if (!runOutBool)
         {

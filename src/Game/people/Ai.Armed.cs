@@ -176,7 +176,7 @@ public sealed partial class Ai
         JujiWaitTimeShooting();
     }
 
-    bool CountdownRuns => !die && Ui is { waitTimeShootingBool: true } && !PlayerDie && GameStarted && !stopMoveBool;
+    bool CountdownRuns => !die && !stopMoveBool && Ui is { waitTimeShootingBool: true } && !PlayerDie && GameStarted;
 
     bool ProtectedDead => Player.Instance is { protectedObjBool: true };
     bool LevelWon => Player.Instance is { gameSuccessBool: true };
@@ -186,7 +186,7 @@ public sealed partial class Ai
     {
         if (newLevel) return;
         var info = peopleInfo;
-        if (!CountdownRuns || !info.shooting || !info.baqiangShooting) return;
+        if (!info.shooting || !info.baqiangShooting || !CountdownRuns) return;
         if (ScenesInfo.instance is { xiBool: true }) return;
         _waitTimeShooting += 1;
         if (_waitTimeShooting < info.waitTimeShooting) return;
@@ -208,7 +208,7 @@ public sealed partial class Ai
     {
         if (newLevel) return;
         var info = peopleInfo;
-        if (info.waitTimeShooting == 0 || !CountdownRuns || backPaXingBool) return;
+        if (info.waitTimeShooting == 0 || backPaXingBool || !CountdownRuns) return;
         kaiqiangBool = true;
         _waitTimeShooting += 1;
         if (_waitTimeShooting < info.waitTimeShooting) return;
@@ -312,8 +312,9 @@ public sealed partial class Ai
     public void MoveFocus()
     {
         if (newLevel) return;
+        if (peopleInfo.peopleType != Constants.PeopleType.civilian || anim == null || focusBool2) return;
         var scenes = ScenesInfo.instance;
-        if (peopleInfo.peopleType != Constants.PeopleType.civilian || anim == null || scenes is not { createBool: true } || focusBool2) return;
+        if (scenes is not { createBool: true }) return;
         var body = peopleInfo.moveObj;
         var focus = scenes.focusObj;
         peopleInfo.moveBool = false;

@@ -61,7 +61,7 @@ public sealed partial class Ai
     public void WaitTime()
     {
         var info = peopleInfo;
-        if (!info.moveBool || stopMoveBool || (PeoplePool.instance?.runOutBool ?? false) || _moveBool) return;
+        if (!info.moveBool || stopMoveBool || _moveBool || (PeoplePool.instance?.runOutBool ?? false)) return;
         if (!Count(ref _waitTime, info.waitTime)) return;
         if (!die && anim != null && info.animName is not (Constants.AnimName.Run or Constants.AnimName.Run_NoGun))
         {
@@ -91,8 +91,8 @@ public sealed partial class Ai
     public void MovePingPong()
     {
         var info = peopleInfo;
-        var player = Player.Instance;
         if (!info.moveBool || !_moveBool || die || runOutBool || waitTimeAndMoveBool || stopMoveBool || _pingpongStopBool) return;
+        var player = Player.Instance;
         if (player == null || player.shootingBool || !player.gameStart) return;
         if (ScenesInfo.instance is { xiBool: true }) return;
         var body = info.moveObj;
@@ -196,8 +196,8 @@ public sealed partial class Ai
     public void PingpongStop()
     {
         var info = peopleInfo;
-        var player = Player.Instance;
         if (!_pingpongStopBool || !info.pingpongStop || die || stopMoveBool) return;
+        var player = Player.Instance;
         if (player == null || player.shootingBool || !player.gameStart) return;
         if (!Count(ref _pingpongStopTime, info.pingpongStopTime)) return;
         _pingpongStopTime = 0;
@@ -275,8 +275,9 @@ public sealed partial class Ai
     public void TurnAround()
     {
         var info = peopleInfo;
+        if (!info.turnAroundBool || die || info.moveObj == null) return;
         var look = Player.Instance?.downObj;
-        if (!info.turnAroundBool || die || look == null || info.moveObj == null) return;
+        if (look == null) return;
         var dir = look.Position - info.moveObj.Position;
         if (dir.LengthSquared() < 1e-12f) return;
         rotationTarget = Maths.LookRotation(Vector3.Normalize(dir));
@@ -287,18 +288,20 @@ public sealed partial class Ai
     public void RotateIng()
     {
         var info = peopleInfo;
+        if (!info.rotateBool || !_rotateBool || die || info.moveObj == null) return;
+        if (UIManager.Instance?.newLevel ?? false) return;
         var look = Player.Instance?.downObj;
-        if ((UIManager.Instance?.newLevel ?? false) || !info.rotateBool || !_rotateBool || die) return;
-        if (look == null || info.moveObj == null) return;
+        if (look == null) return;
         World.Tweens.LookAt(info.moveObj, look.Position, World.Clock.DeltaTime * 6);
     }
 
     /// <summary>Walks to the exit point and ends the level on arrival.</summary>
     public void WalkOutMeB()
     {
+        if (!walkOutMeBool || die) return;
         var player = Player.Instance;
         var body = peopleInfo.moveObj;
-        if (!walkOutMeBool || die || player == null || !player.gameStart || player.die || body == null) return;
+        if (player == null || !player.gameStart || player.die || body == null) return;
         float dt = World.Clock.DeltaTime;
         var pos = Maths.MoveTowards(body.Position, outPoint2, peopleInfo.moveSpeed * dt);
         body.Position = pos;

@@ -79,10 +79,11 @@ public sealed partial class myMeshCollider : Behaviour
 
     protected override void OnFrame()
     {
-        if (NewLevel) return;
-        var scenes = ScenesInfo.instance;
-        int content = UIManager.Instance?.levelId ?? 0;
-        if (content is 21 or 22 && Node.Tag == "Zhangpeng" && scenes is { kaiguanBool: true } && !kaiguanBool)
+        // on every collider of every person each frame: the manager is looked up once, and the tent's scene only in its levels
+        var ui = UIManager.Instance;
+        if (ui is { newLevel: true }) return;
+        int content = ui?.levelId ?? 0;
+        if (content is 21 or 22 && !kaiguanBool && Node.Tag == "Zhangpeng" && ScenesInfo.instance is { kaiguanBool: true } scenes)
         {
             anim?.Play("ZhangpengOpen");
             scenes.zhangPengState = "open";
