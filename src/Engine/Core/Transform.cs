@@ -302,6 +302,9 @@ public sealed class Transform
     // the transform they write anyway, rather than in the body
     internal bool simulated;
 
+    // NOTE: optimised from its first call: until the runtime gets round to it, the matrix products of the first
+    // frames of a level (or of a blast that limps twenty people at once) cost several times as much
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     void Refresh()
     {
         var p = Parent;

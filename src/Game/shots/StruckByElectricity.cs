@@ -60,6 +60,8 @@ public sealed class StruckByElectricity : Behaviour
         => name.Length > partName.Length && name[partName.Length] == '#' && name.StartsWith(partName, StringComparison.Ordinal);
 
     // every part on the same skeleton: one walk dresses them all, a later part winning a piece as it would one by one
+    // (optimised from its first call: a blast dresses its whole crowd at once, long before the runtime would get round to it)
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     void Dress(Node n, Node skeleton, int parts)
     {
         // a blast dresses many people at once, each walking hundreds of nodes: children by place, not through the list view
