@@ -148,6 +148,9 @@ public sealed class ParticleEffect : Behaviour
         }
     }
 
+    // optimised from its first call: effects start in bursts (a blast sparks on every person it kills), rarely
+    // often enough for the runtime to get round to it
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     void Emit(int count)
     {
         var origin = Transform.Position;
