@@ -21,6 +21,8 @@ public sealed class AnimationSystem
     internal void Unregister(Animator a) => animators.Remove(a);
     internal void Register(ClipPlayer p) => players.Add(p);
     internal void Unregister(ClipPlayer p) => players.Remove(p);
+    // a player with nothing running is passed over without being read (most people carry one that rarely plays)
+    internal void SetIdle(ClipPlayer p, bool idle) => players.SetIdle(p, idle);
 
     internal void Advance(float scaledDelta)
     {
@@ -35,6 +37,7 @@ public sealed class AnimationSystem
         n = players.Count;
         for (int i = 0; i < n; i++)
         {
+            if (players.IsIdle(i)) continue;
             var p = players[i];
             if (p == null) continue;
             try { p.Advance(scaledDelta); }

@@ -67,10 +67,15 @@ public sealed class ClipPlayer : Component, ISlotted
         playback.Loop = c.Loop;
         playback.Speed = speed;
         playback.Start(c, Node, World.Log);
+        World.Animation.SetIdle(this, !playback.Running);
         return true;
     }
 
-    public void Stop() => playback.Stop();
+    public void Stop()
+    {
+        playback.Stop();
+        if (world != null) World.Animation.SetIdle(this, true);
+    }
 
     public void Stop(string name)
     {
@@ -81,11 +86,13 @@ public sealed class ClipPlayer : Component, ISlotted
     {
         playback.Speed = speed;
         playback.Advance(dt, Node, World.Log);
+        if (!playback.Running) World.Animation.SetIdle(this, true);
     }
 
     protected override void OnEnable()
     {
         World.Animation.Register(this);
+        World.Animation.SetIdle(this, !playback.Running);
         if (playAutomatically && clip != null && !playback.Running) Play(clip.Name);
     }
 

@@ -13,6 +13,8 @@ internal interface ISlotted
 internal sealed class SlotList<T> where T : class, ISlotted
 {
     readonly List<T?> items = new();
+    // members marked idle, by place: a pass skips them without reading them
+    readonly List<bool> idle = new();
     int holes;
 
     /// <summary>Places, empty ones included; a pass reads up to this.</summary>
@@ -21,12 +23,21 @@ internal sealed class SlotList<T> where T : class, ISlotted
     public int LiveCount => items.Count - holes;
     public T? this[int index] => items[index];
 
+    public bool IsIdle(int index) => idle[index];
+
+    /// <summary>Marks a member idle (a pass may skip it) or not; nothing for one that is out.</summary>
+    public void SetIdle(T item, bool on)
+    {
+        if (item.Slot >= 0) idle[item.Slot] = on;
+    }
+
     /// <summary>Adds the member at the end; false when it is in already.</summary>
     public bool Add(T item)
     {
         if (item.Slot >= 0) return false;
         item.Slot = items.Count;
         items.Add(item);
+        idle.Add(false);
         return true;
     }
 
@@ -34,6 +45,7 @@ internal sealed class SlotList<T> where T : class, ISlotted
     {
         if (item.Slot < 0) return;
         items[item.Slot] = null;
+        idle[item.Slot] = false;
         item.Slot = -1;
         holes++;
     }
@@ -48,9 +60,11 @@ internal sealed class SlotList<T> where T : class, ISlotted
             var x = items[i];
             if (x == null) continue;
             x.Slot = w;
+            idle[w] = idle[i];
             items[w++] = x;
         }
         items.RemoveRange(w, items.Count - w);
+        idle.RemoveRange(w, idle.Count - w);
         holes = 0;
     }
 }

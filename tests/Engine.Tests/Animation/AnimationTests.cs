@@ -123,6 +123,42 @@ public class AnimationTests
         Assert.False(player.IsAnyPlaying);
     }
 
+    sealed class Starter : Behaviour
+    {
+        public ClipPlayer? Other;
+        void StartOther() => Other!.Play("Raise");
+    }
+
+    [Fact]
+    public void A_player_that_ended_or_stopped_moves_again_when_played_even_by_an_earlier_players_event()
+    {
+        var (w, first, _) = Figure();
+        var starter = first.AddComponent<Starter>();
+        var a = first.AddComponent<ClipPlayer>();
+        a.clips.Add(Raise(events: """{"time": 0.25, "function": "StartOther"}"""));
+        var second = w.CreateNode("second");
+        var arm = w.CreateNode("Arm", second);
+        var b = second.AddComponent<ClipPlayer>();
+        b.clips.Add(Raise());
+        starter.Other = b;
+
+        b.Play("Raise");
+        Seconds(w, 1f);
+        Assert.False(b.IsAnyPlaying);
+        b.Play("Raise");
+        b.Stop();
+        Seconds(w, 0.25f);
+        Assert.Equal(1f, arm.Transform.LocalPosition.Y, 4);
+
+        // the event starts b while the pass is on its way to it: b moves in that same frame
+        a.Play("Raise");
+        for (int i = 0; i < 15; i++) w.Step(1f / 60f);
+        Assert.True(b.IsPlaying("Raise"));
+        Assert.Equal(1f + 1f / 30f, arm.Transform.LocalPosition.Y, 4);
+        Seconds(w, 0.5f);
+        Assert.Equal(2f, arm.Transform.LocalPosition.Y, 4);
+    }
+
     [Fact]
     public void Clips_advance_with_scaled_time()
     {
