@@ -158,7 +158,6 @@ public sealed class Node
         Transform.parent = parent?.Transform;
         if (parent != null)
         {
-            parent.Transform.SettleLeaf();
             parent.children.Add(this);
             parent.Transform.ChildrenChanged();
         }

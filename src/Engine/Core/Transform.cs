@@ -14,7 +14,7 @@ public sealed class Transform
     Vector3 localScale = Vector3.One;
 
     bool dirty = true;
-    // bumped by every recompute of the world placement; a leaf keeps its parent's from its own last recompute
+    // bumped by every recompute of the world placement; one not kept keeps its parent's from its own last recompute
     int worldStamp;
     int parentStamp = -1;
     Vector3 worldPosition;
@@ -36,8 +36,8 @@ public sealed class Transform
     public string Name => node.Name;
 
     /// <summary>
-    /// Increases whenever this transform's placement is set, or a change of a parent's reaches it (a leaf without
-    /// colliders counts only its own).
+    /// Increases whenever this transform's placement is set, or a change of a parent's reaches it (a transform
+    /// without colliders on it or below it counts only its own).
     /// </summary>
     public int Version { get; private set; }
 
@@ -240,8 +240,9 @@ public sealed class Transform
         Spread();
     }
 
-    // NOTE: leaves without colliders (most of a figure's parts) are not marked: they compare their parent's
-    // stamp when read, so an animated bone does not walk the hundreds of parts hung on it every frame
+    // NOTE: only transforms with colliders on them or below them are marked; the rest (a figure's parts, and the
+    // props, hats and gun mounts hung on its bones with theirs) compare their parent's stamp when read, so an animated
+    // bone walks only the few that physics must hear of, not the dozens a crowd would stream through every frame
     void Spread()
     {
         dirty = true;
@@ -255,13 +256,14 @@ public sealed class Transform
         }
     }
 
-    // the children that marking reaches, the first markedCount of the array: those with children or colliders
-    // (gathered again after the children changed)
+    // the children that marking reaches, the first markedCount of the array: the kept ones (gathered again after
+    // the children changed)
     Transform[] marked = Array.Empty<Transform>();
     int markedCount;
     bool gathered;
-    // the node has children: read on every refresh, kept here so that a clean one does not visit its node
-    bool hasChildren;
+    // kept up to date by marking: it has colliders, or children that are kept (their ancestors all are); once kept,
+    // always kept
+    bool kept;
 
     void Gather()
     {
@@ -275,25 +277,35 @@ public sealed class Transform
             if (Reached(children[i].Transform)) marked[markedCount++] = children[i].Transform;
         gathered = true;
 
-        static bool Reached(Transform t) => t.colliders != null || t.hasChildren;
+        static bool Reached(Transform t) => t.kept;
     }
 
-    /// <summary>The children changed, or one of them took its first child or a collider: gather them again.</summary>
+    /// <summary>The children changed: gather them again, and be kept from now on when one of them is.</summary>
     internal void ChildrenChanged()
     {
         gathered = false;
-        hasChildren = node.ChildList.Count > 0;
+        if (kept) return;
+        var children = node.ChildList;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].Transform.kept)
+            {
+                Keep();
+                return;
+            }
     }
 
     /// <summary>
-    /// Before this node takes a child or a collider: a leaf is brought up to date (a marked one is kept so by
-    /// marking) and its parent gathers the children it marks again.
+    /// Before this node takes a collider: it and its ancestors are brought up to date and kept so by marking from
+    /// now on (each parent gathers the children it marks again).
     /// </summary>
-    internal void SettleLeaf()
+    internal void Keep()
     {
-        if (hasChildren) return;
-        Refresh();
-        Parent?.ChildrenChanged();
+        for (var t = this; t != null && !t.kept; t = t.parent)
+        {
+            t.Refresh();
+            t.kept = true;
+            if (t.parent != null) t.parent.gathered = false;
+        }
     }
 
     // the colliders on this node, told when its world pose goes stale (so physics re-reads only those that moved)
@@ -310,8 +322,9 @@ public sealed class Transform
         var p = Parent;
         if (!dirty)
         {
-            if (p == null || hasChildren) return;
-            if (p.dirty) p.Refresh();
+            if (p == null || kept) return;
+            // a parent that is not kept checks its own parent in turn
+            p.Refresh();
             if (p.worldStamp == parentStamp) return;
         }
         var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation)

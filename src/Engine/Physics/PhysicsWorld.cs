@@ -148,7 +148,7 @@ public sealed class PhysicsWorld
         c.serial = nextSerial++;
         colliders.Add(c);
         var t = c.Transform;
-        if (t.colliders == null) t.SettleLeaf();
+        if (t.colliders == null) t.Keep();
         c.nextOnNode = t.colliders;
         t.colliders = c;
         if (c is MeshCollider m) followers.Add(m);
