@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farsight.Engine.Core;
+using Farsight.Engine.Physics;
 
 namespace Farsight.Engine.Tests.Core;
 
@@ -158,8 +159,9 @@ public class TransformTests
     [Fact]
     public void World_placements_follow_every_change_above_them_in_any_order_of_reads_and_changes()
     {
-        // leaves are not marked when a bone above them moves: they check their parent when read, so mix every
-        // kind of change (moves high and low, a leaf taking a child, reparenting) with reads of every kind of node
+        // only nodes with colliders on or below them are marked when a bone above them moves: the rest check their
+        // parent when read, so mix every kind of change (moves high and low, a leaf taking a child, reparenting, a
+        // collider joining deep in an unmarked branch) with reads of every kind of node and of the colliders' poses
         var world = TestWorld.Make();
         var rng = new Random(3);
         var nodes = new List<Node> { world.CreateNode("root") };
@@ -167,7 +169,7 @@ public class TransformTests
         for (int op = 0; op < 4000; op++)
         {
             var n = nodes[rng.Next(nodes.Count)];
-            switch (rng.Next(6))
+            switch (rng.Next(7))
             {
                 case 0: n.Transform.LocalPosition = new Vector3(rng.Next(-3, 4), rng.Next(-3, 4), rng.Next(-3, 4)); break;
                 case 1: n.Transform.LocalEulerAngles = new Vector3(rng.Next(360), rng.Next(360), rng.Next(360)); break;
@@ -178,9 +180,18 @@ public class TransformTests
                     if (nodes.Count < 90 && rng.Next(2) == 0) nodes.Add(world.CreateNode("k" + op, parent));
                     else if (n != nodes[0] && !parent.IsChildOf(n) && parent != n) n.SetParent(parent, false);
                     break;
+                case 4:
+                    if (rng.Next(3) == 0 && n.GetComponent<SphereCollider>() == null) n.AddComponent<SphereCollider>();
+                    break;
                 default:
                     var t = n.Transform;
                     var want = Fresh(t);
+                    if (n.GetComponent<SphereCollider>() is { } sphere)
+                    {
+                        // a ray brings the physics' copy of the poses up to date
+                        world.Physics.Raycast(new Vector3(0, 1000, 0), Vector3.UnitY, out _);
+                        Near(want.Translation, (sphere.BoundsMin + sphere.BoundsMax) / 2, 1e-2f);
+                    }
                     Near(want.Translation, t.Position, 1e-2f);
                     Assert.True(Vector3.Distance(Vector3.TransformNormal(Vector3.UnitX, want), Vector3.TransformNormal(Vector3.UnitX, t.LocalToWorld)) < 1e-2f,
                         $"op {op}: '{n.Name}' turned as its parents were before");
