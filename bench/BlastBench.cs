@@ -72,7 +72,7 @@ public sealed class BlastBench : IBenchmark
         double blastMs = 0, afterMs = 0;
         long afterBytes = 0;
         int killed = 0;
-        int warm = 20, runs = int.Parse(Environment.GetEnvironmentVariable("ZRUNS") ?? "200");
+        const int warm = 20, runs = 200;
         for (int r = 0; r < warm + runs; r++)
         {
             Reset();
@@ -84,7 +84,6 @@ public sealed class BlastBench : IBenchmark
             while (zone._killPeole == 0) host.Step();
             clock.Stop();
             if (timed) blastMs += clock.Elapsed.TotalMilliseconds;
-            if (Environment.GetEnvironmentVariable("ZDUMP") != null) Console.Error.Write($"{clock.Elapsed.TotalMilliseconds:0.00} ");
             killed = people.Count(p => p.die);
             long before = GC.GetAllocatedBytesForCurrentThread();
             clock.Restart();

@@ -51,7 +51,7 @@ public sealed class StoryPeopleBench : IBenchmark
     }
 
     /// <summary>One frame of a warmed-up world with this many people; null without content.</summary>
-    internal static Action? Crowd(TempDataDirectory dir, int people)
+    static Action? Crowd(TempDataDirectory dir, int people)
     {
         if (BenchWorlds.People(dir) is not { } level) return null;
         var (world, host, pool) = level;
