@@ -41,6 +41,8 @@ public static class GameStart
             Logger = options.Logger,
         });
         world.Set(options);
+        // the loading screen's frames and the lobby's first one would otherwise compile their code as they go
+        world.StartWarming();
         // a reachable key without a row fails here, naming table and key, rather than in the middle of play
         TableCheck.Run(world.Content);
         LevelMarkerCheck.Run(world.Content);

@@ -406,10 +406,12 @@ public sealed class World
         }
     }
 
-    // While a scene loads, the code of the components it may hold is compiled ahead on a worker: on a cold start
-    // the activation frame would otherwise compile every OnCreate, OnEnable and OnStart at once, and a big method
-    // compiled on the main thread overran its frame. It needs nothing of the scene, so it starts with the load.
-    void StartWarming()
+    /// <summary>
+    /// Starts compiling the code of the content's components and their assemblies on a worker (once a process; a
+    /// background scene load starts it too). On a cold start the loading frames and the activation frame would
+    /// otherwise compile every method they first run on the main thread. It needs nothing of a scene.
+    /// </summary>
+    public void StartWarming()
     {
         if (warming) return;
         warming = true;
