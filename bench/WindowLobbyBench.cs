@@ -30,15 +30,17 @@ public sealed class WindowLobbyBench : IWindowBenchmark
         int gameFrame = 0, lobbyFrom = 0;
         long bytesAtStart = 0, bytes = 0;
         double lastShown = 0, worstLoadingFrame = 0;
-        var world = GameStart.CreateWorld(new GameStartOptions { DataDirectory = dir.Path, Logger = new() { Sink = null } });
-        // uncapped, to see what the window can do
-        var host = new RaylibHost(world, new WindowOptions
+        // as the game starts: the world made while the window opens
+        RaylibHost host = null!;
+        host = new RaylibHost(() => GameStart.CreateWorld(new GameStartOptions { DataDirectory = dir.Path, Logger = new() { Sink = null } }), new WindowOptions
         {
             Frames = Frames,
             FontPath = Path.Combine(root, "fonts", "NotoSansSC-Farsight.otf"),
             Audio = false,
             FrameShown = f =>
             {
+                var world = host.World;
+                // uncapped, to see what the window can do
                 world.Clock.TargetFrameRate = 100_000;
                 double now = watch.Elapsed.TotalSeconds;
                 if (f == 1) firstFrame = now;

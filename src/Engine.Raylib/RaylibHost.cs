@@ -13,7 +13,9 @@ namespace Farsight.Engine.Raylib;
 /// </summary>
 public sealed class RaylibHost
 {
-    readonly World world;
+    // set once made when the host makes it (see the second constructor)
+    World world;
+    readonly Func<World>? make;
     readonly WindowOptions options;
     bool focused = true;
     bool pressed;
@@ -28,6 +30,22 @@ public sealed class RaylibHost
         this.world = world;
         this.options = options;
     }
+
+    /// <summary>
+    /// A host that makes its world itself, on a thread of its own while the window opens and the font goes to
+    /// the GPU: on a cold start both take a good part of the time to the first frame. Nothing steps the world
+    /// before it is made; an exception of the making (a start check that fails) comes out of <see cref="Run"/>,
+    /// before a window that did not open.
+    /// </summary>
+    public RaylibHost(Func<World> make, WindowOptions options)
+    {
+        world = null!;
+        this.make = make;
+        this.options = options;
+    }
+
+    /// <summary>The world run (with a host that makes it, once it is made).</summary>
+    public World World => world ?? throw new InvalidOperationException("the world is not made yet");
 
     /// <summary>
     /// Why a window cannot open here, or null when it can. On Linux raylib needs an X display (Wayland through
@@ -59,21 +77,36 @@ public sealed class RaylibHost
         var reason = NoDisplayReason();
         if (reason != null) throw new InvalidOperationException(reason);
 
+        var making = make == null ? null : MakeAside(make);
         // the font's glyphs rasterise on worker threads while the window opens
         var glyphs = FontCache.Start(options.FontPath);
         try { OpenWindow(); }
         catch
         {
             glyphs?.ContinueWith(t => { if (t.IsCompletedSuccessfully) t.Result.Dispose(); }, TaskScheduler.Default);
+            // a world that fails its start checks says so first, as it did when it was made before the window
+            making?.GetAwaiter().GetResult();
             throw;
         }
         Opened = true;
         RL.SetExitKey(KeyboardKey.Null);
+        var fonts = new FontCache(glyphs);
+        if (making != null)
+        {
+            try { world = making.GetAwaiter().GetResult(); }
+            catch
+            {
+                fonts.Dispose();
+                if (!KeepWindowBetweenRuns) RL.CloseWindow();
+                throw;
+            }
+            world.MakeCurrent();
+        }
         int fps = TargetFps();
         RL.SetTargetFPS(fps);
         world.Input.SetScreenSize(options.CanvasWidth, options.CanvasHeight);
 
-        var renderer = new WindowRenderer(world.Log, glyphs, options.CanvasWidth, options.CanvasHeight);
+        var renderer = new WindowRenderer(world.Log, fonts, options.CanvasWidth, options.CanvasHeight);
         FontGlyphs = renderer.FontGlyphs;
         var previous = world.Renderer;
         var previousMeasurer = world.Ui.TextMeasurer;
@@ -223,6 +256,19 @@ public sealed class RaylibHost
     /// renderer fails now and then, or crashes on a renderer thread left behind.
     /// </summary>
     public static bool KeepWindowBetweenRuns { get; set; }
+
+    // the making runs with the main thread's stack size, as it did on the main thread
+    static Task<World> MakeAside(Func<World> make)
+    {
+        var made = new TaskCompletionSource<World>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var thread = new Thread(() =>
+        {
+            try { made.SetResult(make()); }
+            catch (Exception e) { made.SetException(e); }
+        }, 8 << 20) { IsBackground = true, Name = "world start" };
+        thread.Start();
+        return made.Task;
+    }
 
     void OpenWindow()
     {

@@ -22,12 +22,13 @@ public sealed class WindowRenderer : IRenderer, IDisposable
     RenderTexture2D view;
     bool disposed;
 
-    internal WindowRenderer(Logger log, Task<GlyphRaster>? glyphs, int canvasWidth, int canvasHeight)
+    internal WindowRenderer(Logger log, FontCache fonts, int canvasWidth, int canvasHeight)
     {
         this.canvasWidth = canvasWidth;
         this.canvasHeight = canvasHeight;
         scene = new SceneDrawer(log);
-        fonts = new FontCache(glyphs, log);
+        this.fonts = fonts;
+        if (fonts.Problem != null) log.Error(fonts.Problem);
         ui = new UiDrawer(fonts, scene, log);
         Measurer = new FontMeasurer(fonts);
     }
