@@ -30,22 +30,24 @@ public sealed class WindowLobbyBench : IWindowBenchmark
         int gameFrame = 0, lobbyFrom = 0;
         long bytesAtStart = 0, bytes = 0;
         double lastShown = 0, worstLoadingFrame = 0;
-        var world = GameStart.CreateWorld(new GameStartOptions { DataDirectory = dir.Path, Logger = new() { Sink = null } });
-        // uncapped, to see what the window can do
-        var host = new RaylibHost(world, new WindowOptions
+        // as the game starts: the world made while the window opens
+        RaylibHost host = null!;
+        host = new RaylibHost(() => GameStart.CreateWorld(new GameStartOptions { DataDirectory = dir.Path, Logger = new() { Sink = null } }), new WindowOptions
         {
             Frames = Frames,
             FontPath = Path.Combine(root, "fonts", "NotoSansSC-Farsight.otf"),
             Audio = false,
             FrameShown = f =>
             {
+                var world = host.World;
+                // uncapped, to see what the window can do
                 world.Clock.TargetFrameRate = 100_000;
                 double now = watch.Elapsed.TotalSeconds;
                 if (f == 1) firstFrame = now;
                 // the frames of the loading screen and the hand-over to the lobby: none may stall
                 else if (f <= 120) worstLoadingFrame = Math.Max(worstLoadingFrame, now - lastShown);
                 lastShown = now;
-                if (gameFrame == 0 && world.ActiveScene?.Name == "Game") gameFrame = f;
+                if (gameFrame == 0 && !world.IsMidStep && world.ActiveScene?.Name == "Game") gameFrame = f;
                 if (lobbyFrom == 0 && gameFrame > 0 && Farsight.Game.app.AppData.Instance.teach1) lobbyFrom = f + Settle;
                 if (f == lobbyFrom)
                 {

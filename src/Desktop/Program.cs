@@ -63,16 +63,22 @@ try
         StartRank = options.Rank,
     };
     if (options.Seed is int seed) start = start with { RandomSeed = seed };
-    var world = GameStart.CreateWorld(start);
     if (!options.Headless)
     {
-        var window = new RaylibHost(world, new WindowOptions
+        var font = FontFile(options.ContentDir ?? ContentLibrary.FindContentRoot());
+        // the world is made while the window opens; the font is checked after the content, as before
+        var window = new RaylibHost(() =>
+        {
+            var made = GameStart.CreateWorld(start);
+            if (font != null) CheckFont(font);
+            return made;
+        }, new WindowOptions
         {
             Width = options.Width,
             Height = options.Height,
             Frames = options.Frames,
             ScreenshotPath = options.Screenshot,
-            FontPath = FontFile(world),
+            FontPath = font,
             Script = script,
             Signal = signal,
         });
@@ -84,6 +90,7 @@ try
         }
         return 0;
     }
+    var world = GameStart.CreateWorld(start);
     var host = new HeadlessHost(world, options.Width * 2, options.Height * 2) { Signal = signal };
     if (script != null) host.Play(script);
     if (options.Frames is int frames)
@@ -108,20 +115,22 @@ catch (ContentException e)
     return 3;
 }
 
-static string? FontFile(Farsight.Engine.Core.World world)
+static string? FontFile(string? contentRoot)
 {
-    if (!world.HasContent) return null;
-    var path = Path.Combine(world.Content.Root, "fonts", "NotoSansSC-Farsight.otf");
-    if (File.Exists(path))
-    {
-        // a damaged font stops the start here, not later inside the window's text drawing
-        try { Farsight.Engine.Rendering.FontCharacters.Read(path); }
-        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
-        {
-            throw new ContentException(e.Message);
-        }
-        return path;
-    }
+    // no content folder: the world's making says so
+    if (contentRoot == null) return null;
+    var path = Path.Combine(contentRoot, "fonts", "NotoSansSC-Farsight.otf");
+    if (File.Exists(path)) return path;
     Console.Error.WriteLine($"note: no font at {path}; texts use raylib's own font");
     return null;
+}
+
+// a damaged font stops the start here, not later inside the window's text drawing
+static void CheckFont(string path)
+{
+    try { Farsight.Engine.Rendering.FontCharacters.Read(path); }
+    catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+    {
+        throw new ContentException(e.Message);
+    }
 }

@@ -25,7 +25,8 @@ internal sealed unsafe class FontCache : IDisposable
     public static Task<GlyphRaster>? Start(string? path)
         => path == null ? null : Task.Run(() => GlyphRaster.Make(path, RasterSize, Padding));
 
-    public FontCache(Task<GlyphRaster>? pending, Core.Logger log)
+    /// <summary>Loads the rasterised font into the GPU (the window must be open); a font that fails leaves <see cref="Problem"/>.</summary>
+    public FontCache(Task<GlyphRaster>? pending)
     {
         font = RL.GetFontDefault();
         if (pending == null) return;
@@ -33,7 +34,7 @@ internal sealed unsafe class FontCache : IDisposable
         try { raster = pending.GetAwaiter().GetResult(); }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {
-            log.Error($"font: {e.Message}; texts use raylib's own font");
+            Problem = $"font: {e.Message}; texts use raylib's own font";
             return;
         }
         using (raster)
@@ -42,7 +43,7 @@ internal sealed unsafe class FontCache : IDisposable
             var texture = RL.LoadTextureFromImage(raster.Atlas);
             if (texture.Id == 0)
             {
-                log.Error($"font {raster.Path}: its atlas does not load; texts use raylib's own font");
+                Problem = $"font {raster.Path}: its atlas does not load; texts use raylib's own font";
                 return;
             }
             RL.SetTextureFilter(texture, TextureFilter.Trilinear);
@@ -64,6 +65,9 @@ internal sealed unsafe class FontCache : IDisposable
         int q = Array.BinarySearch(sorted, '?');
         fallback = q >= 0 ? q : 0;
     }
+
+    /// <summary>Why the font file is not the one drawn with (for the log), or null.</summary>
+    public string? Problem { get; }
 
     public Font Font => font;
     /// <summary>Glyphs in the loaded font.</summary>

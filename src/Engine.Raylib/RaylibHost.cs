@@ -13,7 +13,9 @@ namespace Farsight.Engine.Raylib;
 /// </summary>
 public sealed class RaylibHost
 {
-    readonly World world;
+    // set once made when the host makes it (see the second constructor)
+    World world;
+    readonly Func<World>? make;
     readonly WindowOptions options;
     bool focused = true;
     bool pressed;
@@ -21,12 +23,29 @@ public sealed class RaylibHost
     int scriptIndex;
     bool codeWarmed;
     bool drawingWarmed;
+    bool drawingPrepared;
 
     public RaylibHost(World world, WindowOptions options)
     {
         this.world = world;
         this.options = options;
     }
+
+    /// <summary>
+    /// A host that makes its world itself, on a thread of its own while the window opens and the font goes to
+    /// the GPU: on a cold start both take a good part of the time to the first frame. Nothing steps the world
+    /// before it is made; an exception of the making (a start check that fails) comes out of <see cref="Run"/>,
+    /// before a window that did not open.
+    /// </summary>
+    public RaylibHost(Func<World> make, WindowOptions options)
+    {
+        world = null!;
+        this.make = make;
+        this.options = options;
+    }
+
+    /// <summary>The world run (with a host that makes it, once it is made).</summary>
+    public World World => world ?? throw new InvalidOperationException("the world is not made yet");
 
     /// <summary>
     /// Why a window cannot open here, or null when it can. On Linux raylib needs an X display (Wayland through
@@ -58,21 +77,36 @@ public sealed class RaylibHost
         var reason = NoDisplayReason();
         if (reason != null) throw new InvalidOperationException(reason);
 
+        var making = make == null ? null : MakeAside(make);
         // the font's glyphs rasterise on worker threads while the window opens
         var glyphs = FontCache.Start(options.FontPath);
         try { OpenWindow(); }
         catch
         {
             glyphs?.ContinueWith(t => { if (t.IsCompletedSuccessfully) t.Result.Dispose(); }, TaskScheduler.Default);
+            // a world that fails its start checks says so first, as it did when it was made before the window
+            making?.GetAwaiter().GetResult();
             throw;
         }
         Opened = true;
         RL.SetExitKey(KeyboardKey.Null);
+        var fonts = new FontCache(glyphs);
+        if (making != null)
+        {
+            try { world = making.GetAwaiter().GetResult(); }
+            catch
+            {
+                fonts.Dispose();
+                if (!KeepWindowBetweenRuns) RL.CloseWindow();
+                throw;
+            }
+            world.MakeCurrent();
+        }
         int fps = TargetFps();
         RL.SetTargetFPS(fps);
         world.Input.SetScreenSize(options.CanvasWidth, options.CanvasHeight);
 
-        var renderer = new WindowRenderer(world.Log, glyphs, options.CanvasWidth, options.CanvasHeight);
+        var renderer = new WindowRenderer(world.Log, fonts, options.CanvasWidth, options.CanvasHeight);
         FontGlyphs = renderer.FontGlyphs;
         var previous = world.Renderer;
         var previousMeasurer = world.Ui.TextMeasurer;
@@ -106,7 +140,22 @@ public sealed class RaylibHost
                 float dt = options.Script != null ? Hosting.HeadlessHost.FrameTime : Frames == 0 ? 1f / fps : RL.GetFrameTime();
                 RL.BeginDrawing();
                 long frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
+                // a new scene that is set up gets its first drawing ready in frames of their own, before its frame goes on
+                if (world.IsSceneSetUp && !drawingPrepared)
+                {
+                    drawingPrepared = renderer.PrepareDrawing(world);
+                    ShowHeldFrame(renderer, audio);
+                    continue;
+                }
+                drawingPrepared = false;
+                // a scene's switch-on goes over several window frames, as long as there is a picture to show meanwhile
+                world.ActivationSliceMs = renderer.HoldsFrame ? ActivationSliceMs : double.PositiveInfinity;
                 world.Step(dt);
+                if (world.IsMidStep)
+                {
+                    ShowHeldFrame(renderer, audio);
+                    continue;
+                }
                 // the loading scene's pictures go to the GPU while it waits, not all on its first frame; the
                 // drawing it will need (its first 3D frame, say) is compiled ahead meanwhile
                 if (world.IsLoadingScene)
@@ -168,6 +217,21 @@ public sealed class RaylibHost
         }
     }
 
+    // The world stopped inside its frame: the screen keeps the last picture. The frame count stays, as the world's
+    // frame goes on at the next call.
+    void ShowHeldFrame(WindowRenderer renderer, RaylibAudioOutput? audio)
+    {
+        renderer.DrawHeld();
+        audio?.Pump();
+        RL.EndDrawing();
+        options.FrameShown?.Invoke(Frames);
+        if (RL.WindowShouldClose() || options.Signal?.Requested == true)
+        {
+            options.Signal?.Quitting();
+            world.Quit();
+        }
+    }
+
     /// <summary>
     /// True on Linux when the kernel lists no sound card and no ALSA configuration of its own was given (a
     /// configured null device, as CI uses, is still opened).
@@ -193,6 +257,19 @@ public sealed class RaylibHost
     /// </summary>
     public static bool KeepWindowBetweenRuns { get; set; }
 
+    // the making runs with the main thread's stack size, as it did on the main thread
+    static Task<World> MakeAside(Func<World> make)
+    {
+        var made = new TaskCompletionSource<World>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var thread = new Thread(() =>
+        {
+            try { made.SetResult(make()); }
+            catch (Exception e) { made.SetException(e); }
+        }, 8 << 20) { IsBackground = true, Name = "world start" };
+        thread.Start();
+        return made.Task;
+    }
+
     void OpenWindow()
     {
         if (RL.IsWindowReady())
@@ -215,6 +292,8 @@ public sealed class RaylibHost
     // A background read gets what the loading screen's drawing leaves of a frame, but never so little that the
     // scene would not be read by its activation (which reads the rest at once).
     const double LoadingFrameMs = 14.0, LeastReadMs = 8.0;
+    // what a held frame leaves for switching a scene on: drawing it and the swap take a few ms on software GL
+    const double ActivationSliceMs = 6.0;
 
     void AllowReading(double frameMs)
     {

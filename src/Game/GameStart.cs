@@ -41,9 +41,15 @@ public static class GameStart
             Logger = options.Logger,
         });
         world.Set(options);
+        // the loading screen's frames and the lobby's first one would otherwise compile their code as they go
+        world.StartWarming();
+        // the marker check reads only the level template's text: it runs beside the table checks, and what it
+        // finds comes after what they find, as when it ran after them
+        var content = world.Content;
+        var markers = Task.Run(() => LevelMarkerCheck.Run(content));
         // a reachable key without a row fails here, naming table and key, rather than in the middle of play
-        TableCheck.Run(world.Content);
-        LevelMarkerCheck.Run(world.Content);
+        TableCheck.Run(content);
+        markers.GetAwaiter().GetResult();
         // dialogs, clips and animators are otherwise first read frames later, where a fault only logs
         world.Content.CheckBundles(ResourceManager.ManifestName);
         world.Content.CheckAssetFolder(typeof(Farsight.Engine.Animation.AnimationClip));

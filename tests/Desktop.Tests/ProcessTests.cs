@@ -78,18 +78,27 @@ public class ProcessTests
             File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
     }
 
-    [Fact]
-    public void Damaged_content_ends_a_headless_start_with_status_3_naming_the_file()
+    // the window's start makes the world while its window opens: a start check that fails ends it all the same,
+    // and before the font's check (a cut font besides)
+    [SkippableTheory]
+    [InlineData(true, "scenes/Game.json")]
+    [InlineData(false, "bundles/dialogs/TeachDlg.json")]
+    public void Damaged_content_ends_a_start_with_status_3_naming_the_file(bool headless, string file)
     {
+        Skip.If(!headless && Farsight.Engine.Raylib.RaylibHost.NoDisplayReason() != null, "no display");
         using var dir = new TempFolder();
         var content = Path.Combine(dir.Path, "content");
         CopyTree(Farsight.Engine.Content.ContentLibrary.FindContentRoot()!, content);
-        var scene = Path.Combine(content, "scenes", "Game.json");
-        File.WriteAllText(scene, "{ ,, " + File.ReadAllText(scene));
-        using var game = new GameProcess("--headless", "--content", content, "--data-dir", Path.Combine(dir.Path, "data"), "--frames", "400");
+        var damaged = Path.Combine(content, file);
+        File.WriteAllText(damaged, "{ ,, " + File.ReadAllText(damaged));
+        var font = Path.Combine(content, "fonts", "NotoSansSC-Farsight.otf");
+        if (!headless) File.WriteAllBytes(font, File.ReadAllBytes(font)[..1000]);
+        string[] mode = headless ? ["--headless"] : [];
+        using var game = new GameProcess([.. mode, "--content", content, "--data-dir", Path.Combine(dir.Path, "data"), "--frames", "400"]);
         Assert.Equal(3, game.Exit());
         Assert.Contains("content error: ", game.Output);
-        Assert.Contains("Game.json: line 1", game.Output);
+        Assert.Contains(Path.GetFileName(file) + ": line 1", game.Output);
+        Assert.DoesNotContain("font file is cut short", game.Output);
     }
 
     // the log of a run of the desktop program and what its save holds at the end

@@ -41,6 +41,8 @@ public static class TableCheck
     public static void Run(ContentLibrary content, int maxLv = 119, Func<string, bool>? isBuilt = null)
     {
         isBuilt ??= IsBuilt;
+        // the level template's text is the longest read here and needs none of the tables: it is read aside
+        var template = Task.Run(() => LevelTemplate(content));
         foreach (var rule in ScreenTables)
         {
             if (!isBuilt(rule.Reader)) continue;
@@ -65,7 +67,7 @@ public static class TableCheck
             Need(levels.GetTankInfo(row.levelId) != null, "LevelConfig", $"content level {row.levelId} (named by LevelIdConfig row {n})");
             Need(angles.GetLimitAngleInfo(row.levelId) != null, "LimitAngleConfig", $"content level {row.levelId} (named by LevelIdConfig row {n})");
         }
-        CheckLevels(content, levels);
+        CheckLevels(content, levels, template.GetAwaiter().GetResult());
         // prices and payouts are number texts (exponent form allowed), read only when a price is first asked
         var gunTable = content.LoadTable("GunAttributeConfig");
         for (int r = 0; r < gunTable.RowCount; r++)
@@ -131,10 +133,9 @@ public static class TableCheck
     /// environments, and a level with authored content (its player marker in the level template) has its
     /// briefing picture. A level whose row waits for its content shows no picture of its own yet, and is left be.
     /// </summary>
-    static void CheckLevels(ContentLibrary content, LevelConfig levels)
+    static void CheckLevels(ContentLibrary content, LevelConfig levels, LevelTemplateFacts? template)
     {
         var table = content.LoadTable("LevelConfig");
-        var template = LevelTemplate(content);
         int environments = template?.Environments ?? int.MaxValue;
         for (int r = 0; r < table.RowCount; r++)
         {
