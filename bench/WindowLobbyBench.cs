@@ -45,7 +45,7 @@ public sealed class WindowLobbyBench : IWindowBenchmark
                 // the frames of the loading screen and the hand-over to the lobby: none may stall
                 else if (f <= 120) worstLoadingFrame = Math.Max(worstLoadingFrame, now - lastShown);
                 lastShown = now;
-                if (gameFrame == 0 && world.ActiveScene?.Name == "Game") gameFrame = f;
+                if (gameFrame == 0 && !world.IsMidStep && world.ActiveScene?.Name == "Game") gameFrame = f;
                 if (lobbyFrom == 0 && gameFrame > 0 && Farsight.Game.app.AppData.Instance.teach1) lobbyFrom = f + Settle;
                 if (f == lobbyFrom)
                 {

@@ -21,6 +21,7 @@ public sealed class RaylibHost
     int scriptIndex;
     bool codeWarmed;
     bool drawingWarmed;
+    bool drawingPrepared;
 
     public RaylibHost(World world, WindowOptions options)
     {
@@ -106,7 +107,22 @@ public sealed class RaylibHost
                 float dt = options.Script != null ? Hosting.HeadlessHost.FrameTime : Frames == 0 ? 1f / fps : RL.GetFrameTime();
                 RL.BeginDrawing();
                 long frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
+                // a new scene that is set up gets its first drawing ready in frames of their own, before its frame goes on
+                if (world.IsSceneSetUp && !drawingPrepared)
+                {
+                    drawingPrepared = renderer.PrepareDrawing(world);
+                    ShowHeldFrame(renderer, audio);
+                    continue;
+                }
+                drawingPrepared = false;
+                // a scene's switch-on goes over several window frames, as long as there is a picture to show meanwhile
+                world.ActivationSliceMs = renderer.HoldsFrame ? ActivationSliceMs : double.PositiveInfinity;
                 world.Step(dt);
+                if (world.IsMidStep)
+                {
+                    ShowHeldFrame(renderer, audio);
+                    continue;
+                }
                 // the loading scene's pictures go to the GPU while it waits, not all on its first frame; the
                 // drawing it will need (its first 3D frame, say) is compiled ahead meanwhile
                 if (world.IsLoadingScene)
@@ -168,6 +184,21 @@ public sealed class RaylibHost
         }
     }
 
+    // The world stopped inside its frame: the screen keeps the last picture. The frame count stays, as the world's
+    // frame goes on at the next call.
+    void ShowHeldFrame(WindowRenderer renderer, RaylibAudioOutput? audio)
+    {
+        renderer.DrawHeld();
+        audio?.Pump();
+        RL.EndDrawing();
+        options.FrameShown?.Invoke(Frames);
+        if (RL.WindowShouldClose() || options.Signal?.Requested == true)
+        {
+            options.Signal?.Quitting();
+            world.Quit();
+        }
+    }
+
     /// <summary>
     /// True on Linux when the kernel lists no sound card and no ALSA configuration of its own was given (a
     /// configured null device, as CI uses, is still opened).
@@ -215,6 +246,8 @@ public sealed class RaylibHost
     // A background read gets what the loading screen's drawing leaves of a frame, but never so little that the
     // scene would not be read by its activation (which reads the rest at once).
     const double LoadingFrameMs = 14.0, LeastReadMs = 8.0;
+    // what a held frame leaves for switching a scene on: drawing it and the swap take a few ms on software GL
+    const double ActivationSliceMs = 6.0;
 
     void AllowReading(double frameMs)
     {

@@ -121,6 +121,14 @@ internal sealed class SceneDrawer : IDisposable
         return made;
     }
 
+    /// <summary>Makes the target of every camera with a target texture (software GL takes some milliseconds for each).</summary>
+    public void MakeTargets(World world)
+    {
+        RenderRegistry.Of(world).SortedCameras(cameras);
+        for (int i = 0; i < cameras.Count; i++)
+            if (cameras[i].TargetTexture is { } texture) Target(texture);
+    }
+
     /// <summary>Draws every camera with a target texture into its texture.</summary>
     public void DrawTextureCameras(World world)
     {

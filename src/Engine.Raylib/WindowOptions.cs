@@ -24,7 +24,10 @@ public sealed class WindowOptions
     public Hosting.ScriptedInput? Script { get; init; }
     /// <summary>Open the audio device (off for window tests that need no sound).</summary>
     public bool Audio { get; init; } = true;
-    /// <summary>Called after each frame reaches the screen, with the frames run so far (for measurements).</summary>
+    /// <summary>
+    /// Called after each frame reaches the screen, with the frames run so far (for measurements). A frame that
+    /// shows the last picture again while the world's frame goes on in slices (a scene switching on) repeats the count.
+    /// </summary>
     public Action<int>? FrameShown { get; init; }
     /// <summary>When set, a requested quit (SIGINT, SIGTERM) quits the world as the close button does.</summary>
     public Hosting.QuitSignal? Signal { get; init; }

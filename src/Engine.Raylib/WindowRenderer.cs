@@ -78,7 +78,10 @@ public sealed class WindowRenderer : IRenderer, IDisposable
         scene.DrawTextureCameras(world);
         var list = world.Ui.BuildDrawList();
         cover.Find(world, list, w, h);
-        if (Letterbox.X == 0 && Letterbox.Y == 0 && w == screenW && h == screenH)
+        // while a read scene waits to switch on, the picture goes through the view target, to be shown again
+        // on the frames the switch takes
+        HoldsFrame = world.IsSceneReadAhead || !(Letterbox.X == 0 && Letterbox.Y == 0 && w == screenW && h == screenH);
+        if (!HoldsFrame)
         {
             // the canvas fills the window (the default size): draw straight into it, as a full-window copy of the
             // view target costs software GL a fifth of the frame; the clear first, as a swapped buffer holds junk
@@ -101,10 +104,51 @@ public sealed class WindowRenderer : IRenderer, IDisposable
         ui.Draw(world, list, w, h);
         RL.EndTextureMode();
 
+        ShowView();
+    }
+
+    /// <summary>Whether the last drawing is kept in the view target (<see cref="DrawHeld"/> can show it again).</summary>
+    public bool HoldsFrame { get; private set; }
+
+    /// <summary>Shows the last drawing again.</summary>
+    public void DrawHeld()
+    {
+        if (view.Id == 0) RL.ClearBackground(RColor.Black);
+        else ShowView();
+    }
+
+    void ShowView()
+    {
+        int w = view.Texture.Width, h = view.Texture.Height;
         RL.ClearBackground(RColor.Black);
         // render textures are stored upside down
         RL.DrawTexturePro(view.Texture, new Rectangle(0, 0, w, -h), new Rectangle(Letterbox.X, Letterbox.Y, w, h), Vector2.Zero, 0f, RColor.White);
     }
+
+    /// <summary>
+    /// Does the costly part of a new scene's first drawing ahead, a step a call; true once all is done: the targets
+    /// of its texture cameras are made, then drawn once (a first draw sets up software GL's draw states), then the
+    /// UI and every text it shows is laid out (a first layout measures each text with the font).
+    /// </summary>
+    public bool PrepareDrawing(World world)
+    {
+        switch (prepareStep++)
+        {
+            case 0:
+                scene.MakeTargets(world);
+                return false;
+            case 1:
+                scene.DrawTextureCameras(world);
+                return false;
+        }
+        prepareStep = 0;
+        var list = world.Ui.BuildDrawList();
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is Ui.UiText text) _ = text.Runs;
+        return true;
+    }
+
+    int prepareStep;
 
     public void Dispose()
     {

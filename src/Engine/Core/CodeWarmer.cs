@@ -44,7 +44,10 @@ public static class CodeWarmer
             foreach (var t in type.GetNestedTypes(BindingFlags.NonPublic | BindingFlags.Public).Prepend(type))
             {
                 if (t.ContainsGenericParameters) continue;
-                foreach (var m in t.GetMethods(all))
+                // constructors too (a class with many initialised fields has a big one), and what its interfaces
+                // call: a method only reached through an interface (a routine's MoveNext, say) is compiled again at
+                // its first call unless it is prepared as the interface map names it
+                foreach (var m in t.GetMethods(all).Concat<MethodBase>(t.GetConstructors(all)).Concat(InterfaceTargets(t)))
                 {
                     // native entry points would bind their library here: they are left to their first call
                     if (m.IsAbstract || m.ContainsGenericParameters || (m.Attributes & MethodAttributes.PinvokeImpl) != 0) continue;
@@ -53,6 +56,19 @@ public static class CodeWarmer
                     catch (Exception) { }
                 }
             }
+        }
+    }
+
+    static IEnumerable<MethodBase> InterfaceTargets(Type t)
+    {
+        if (t.IsInterface) yield break;
+        foreach (var itf in t.GetInterfaces())
+        {
+            InterfaceMapping map;
+            try { map = t.GetInterfaceMap(itf); }
+            catch (Exception) { continue; }
+            foreach (var m in map.TargetMethods)
+                if (m.DeclaringType == t) yield return m;
         }
     }
 }

@@ -14,12 +14,37 @@ internal sealed class Lifecycle
     /// <summary>A detached tree joins the world under a live parent or as a scene root.</summary>
     public void Attach(Node root)
     {
+        var attaching = BeginAttach(root);
+        ContinueAttach(attaching, long.MaxValue);
+    }
+
+    /// <summary>
+    /// A tree joining the world in pieces: the walk at once, then its components' creation and enable steps, as
+    /// many as a time slice allows (<see cref="ContinueAttach"/>), in the order a whole attach runs them.
+    /// </summary>
+    public sealed class Attaching
+    {
+        internal Attaching(List<Component> list) => List = list;
+        internal readonly List<Component> List;
+        internal int Index;
+        internal bool Enabling;
+    }
+
+    public Attaching BeginAttach(Node root)
+    {
         // one walk sets the world and the flags and gathers what to activate: a scene's tree is tens of thousands
         // of nodes, and each walk over it costs its own pass through memory
         var list = Rent();
         Attach(root, world, root.Parent?.ActiveInHierarchy ?? true, list);
-        RunActivation(list);
-        Return(list);
+        return new Attaching(list);
+    }
+
+    /// <summary>Runs the attach's steps until done (true) or until the timestamp deadline passes (false).</summary>
+    public bool ContinueAttach(Attaching a, long deadline)
+    {
+        if (!RunActivation(a.List, ref a.Index, ref a.Enabling, deadline)) return false;
+        Return(a.List);
+        return true;
     }
 
     static void Attach(Node n, World w, bool parentActive, List<Component> active)
@@ -52,18 +77,42 @@ internal sealed class Lifecycle
 
     void RunActivation(List<Component> list)
     {
+        int index = 0;
+        bool enabling = false;
+        RunActivation(list, ref index, ref enabling, long.MaxValue);
+    }
+
+    bool RunActivation(List<Component> list, ref int index, ref bool enabling, long deadline)
+    {
         // every creation first, so that enable steps can rely on their neighbours being set up
-        for (int i = 0; i < list.Count; i++)
+        for (; !enabling; index++)
         {
-            var c = list[i];
+            if (index == list.Count)
+            {
+                enabling = true;
+                index = 0;
+                break;
+            }
+            var c = list[index];
             if (!c.created && !c.IsDestroyed && c.node != null && c.node.ActiveInHierarchy) Create(c);
+            if (deadline != long.MaxValue && System.Diagnostics.Stopwatch.GetTimestamp() > deadline)
+            {
+                index++;
+                return false;
+            }
         }
-        for (int i = 0; i < list.Count; i++)
+        for (; index < list.Count; index++)
         {
-            var c = list[i];
+            var c = list[index];
             if (!c.enabledCalled && c.created && c.Enabled && !c.IsDestroyed && c.node != null && c.node.ActiveInHierarchy && c.node.World == world)
                 Enable(c);
+            if (deadline != long.MaxValue && System.Diagnostics.Stopwatch.GetTimestamp() > deadline)
+            {
+                index++;
+                return false;
+            }
         }
+        return true;
     }
 
     static void CollectActive(Node n, List<Component> list)

@@ -288,6 +288,13 @@ public sealed class World
 
     Scene ActivateScene(string name, List<Node> roots)
     {
+        var scene = BeginSwitch(name);
+        foreach (var r in roots) AddRoot(r, scene);
+        return scene;
+    }
+
+    Scene BeginSwitch(string name)
+    {
         var old = ActiveScene;
         var scene = new Scene(name);
         scenes.Add(scene);
@@ -295,9 +302,55 @@ public sealed class World
         foreach (var r in old.roots.ToArray()) Lifecycle.DestroyNode(r);
         old.IsLoaded = false;
         scenes.Remove(old);
-        foreach (var r in roots) AddRoot(r, scene);
         return scene;
     }
+
+    // A background load's scene switching on over several calls of Step (see ActivationSliceMs): its roots join
+    // one after another, each in pieces, exactly as a switch in one call would run them.
+    sealed class SceneSwitch(SceneLoad load, Scene scene, List<Node> roots)
+    {
+        public readonly SceneLoad Load = load;
+        public readonly Scene Scene = scene;
+        public readonly List<Node> Roots = roots;
+        public int Next;
+        public Lifecycle.Attaching? Attaching;
+    }
+
+    SceneSwitch? switching;
+
+    // true once every root has joined; false when the slice ran out first
+    bool ContinueSwitch(long deadline)
+    {
+        var s = switching!;
+        while (true)
+        {
+            if (s.Attaching != null)
+            {
+                if (!Lifecycle.ContinueAttach(s.Attaching, deadline)) return false;
+                s.Attaching = null;
+            }
+            if (s.Next == s.Roots.Count) break;
+            var root = s.Roots[s.Next++];
+            if (root.World != null) throw new InvalidOperationException($"'{root.Name}' is already in a world");
+            root.rootScene = s.Scene;
+            s.Scene.roots.Add(root);
+            s.Attaching = Lifecycle.BeginAttach(root);
+            if (Past(deadline)) return false;
+        }
+        switching = null;
+        FinishLoad(s.Load, s.Scene);
+        return true;
+    }
+
+    void FinishLoad(SceneLoad op, Scene scene)
+    {
+        op.Scene = scene;
+        op.loadedRoots = null;
+        op.Progress = 1f;
+        op.IsDone = true;
+    }
+
+    static bool Past(long deadline) => deadline != long.MaxValue && System.Diagnostics.Stopwatch.GetTimestamp() > deadline;
 
     /// <summary>True while a scene loads in the background.</summary>
     public bool IsLoadingScene => sceneLoads.Count > 0;
@@ -389,12 +442,15 @@ public sealed class World
             }
             if (op.loadedRoots != null && op.AllowActivation && Clock.FrameCount >= op.readyFrame)
             {
-                op.Scene = ActivateScene(op.SceneName, op.loadedRoots);
-                op.loadedRoots = null;
-                op.Progress = 1f;
-                op.IsDone = true;
                 sceneLoads.RemoveAt(i);
                 i--;
+                if (double.IsPositiveInfinity(ActivationSliceMs)) FinishLoad(op, ActivateScene(op.SceneName, op.loadedRoots));
+                else
+                {
+                    // the rest of this frame waits for the switch; other loads wait for the next frame
+                    switching = new SceneSwitch(op, BeginSwitch(op.SceneName), op.loadedRoots);
+                    return;
+                }
             }
         }
     }
@@ -460,19 +516,31 @@ public sealed class World
     /// <summary>Behaviours that are live, active and enabled.</summary>
     public int BehaviourCount => behaviours.LiveCount;
 
-    void RunStarts()
+    void RunStarts() => RunStarts(long.MaxValue);
+
+    // true once every waiting start ran; false when the deadline passed first (the next call goes on from there)
+    bool RunStarts(long deadline)
     {
-        for (int i = 0; i < pendingStart.Count; i++)
+        for (; startIndex < pendingStart.Count; startIndex++)
         {
-            var b = pendingStart[i];
+            var b = pendingStart[startIndex];
             if (b.started || !b.IsActiveAndEnabled) continue;
             b.started = true;
             try { b.CallStart(); }
             catch (Exception e) { Log.Exception(e, $"{b.GetType().Name}.OnStart on '{b.node?.Name}'"); }
+            if (Past(deadline))
+            {
+                startIndex++;
+                return false;
+            }
         }
+        startIndex = 0;
         // starts can enable more behaviours; keep those that still wait
         pendingStart.RemoveAll(static b => b.started);
+        return true;
     }
+
+    int startIndex;
 
     // a behaviour switched on during a pass waits for the next one; one switched off is skipped
     void ForEachBehaviour(BehaviourList list, Action<Behaviour> call, string what)
@@ -497,23 +565,64 @@ public sealed class World
     static readonly Action<Behaviour> CallFocusOn = static b => b.CallFocus(true);
     static readonly Action<Behaviour> CallFocusOff = static b => b.CallFocus(false);
 
-    /// <summary>Runs one frame of the given real length in seconds.</summary>
+    /// <summary>
+    /// Milliseconds one call of <see cref="Step"/> may spend switching a background load's scene on and running
+    /// its starts. A host whose frames must stay short (a window) lowers it: the switch then takes several calls,
+    /// each of which stops inside the world's frame (<see cref="IsMidStep"/>), and the next call goes on with
+    /// that same frame. The world sees one frame either way. Infinite by default: the switch runs in one call.
+    /// </summary>
+    public double ActivationSliceMs { get; set; } = double.PositiveInfinity;
+
+    /// <summary>True when the last <see cref="Step"/> stopped inside its frame; the next call (its time ignored) goes on with it.</summary>
+    public bool IsMidStep => stage != StepStage.None;
+
+    /// <summary>True when the last <see cref="Step"/> stopped with a newly switched-on scene set up and started, before the rest of its frame.</summary>
+    public bool IsSceneSetUp => stage == StepStage.SetUp;
+
+    enum StepStage { None, Switching, Starting, SetUp }
+    StepStage stage;
+
+    /// <summary>Runs one frame of the given real length in seconds (or goes on with the frame the last call stopped in).</summary>
     public void Step(float deltaSeconds)
     {
         current = this;
-        Clock.BeginFrame(deltaSeconds);
-        Input.BeginFrame();
-        LastSceneReadMs = 0;
-        if (sceneLoads.Count > 0) ProcessSceneLoads();
-
-        for (int i = 0; i < focusEvents.Count; i++)
+        long deadline = double.IsPositiveInfinity(ActivationSliceMs) ? long.MaxValue
+            : System.Diagnostics.Stopwatch.GetTimestamp() + (long)(ActivationSliceMs * System.Diagnostics.Stopwatch.Frequency / 1000.0);
+        if (stage == StepStage.None)
         {
-            Focused = focusEvents[i];
-            ForEachBehaviour(behaviours, Focused ? CallFocusOn : CallFocusOff, "OnFocus");
+            Clock.BeginFrame(deltaSeconds);
+            Input.BeginFrame();
+            LastSceneReadMs = 0;
+            if (sceneLoads.Count > 0) ProcessSceneLoads();
+            if (switching != null) stage = StepStage.Switching;
         }
-        focusEvents.Clear();
-
-        Ui.ProcessInput();
+        if (stage == StepStage.Switching)
+        {
+            if (!ContinueSwitch(deadline)) return;
+            stage = StepStage.Starting;
+            if (Past(deadline)) return;
+        }
+        if (stage == StepStage.Starting)
+        {
+            // as the first physics step would, but a slice at a time
+            if (!focusAndUiDone)
+            {
+                DeliverFocus();
+                Ui.ProcessInput();
+                focusAndUiDone = true;
+            }
+            if (!RunStarts(deadline)) return;
+            // a stop before the rest of the frame, for the host to get the new scene's first drawing ready
+            stage = StepStage.SetUp;
+            return;
+        }
+        stage = StepStage.None;
+        if (!focusAndUiDone)
+        {
+            DeliverFocus();
+            Ui.ProcessInput();
+        }
+        focusAndUiDone = false;
 
         while (Clock.TryTakePhysicsStep())
         {
@@ -541,6 +650,18 @@ public sealed class World
 
         Routines.RunEndOfFramePhase();
         FlushDestroys();
+    }
+
+    bool focusAndUiDone;
+
+    void DeliverFocus()
+    {
+        for (int i = 0; i < focusEvents.Count; i++)
+        {
+            Focused = focusEvents[i];
+            ForEachBehaviour(behaviours, Focused ? CallFocusOn : CallFocusOff, "OnFocus");
+        }
+        focusEvents.Clear();
     }
 
     void FlushDestroys()

@@ -18,6 +18,26 @@ public class Door : Behaviour
 
 public enum DoorKind { Plain, Sliding }
 
+// writes each step it gets, with the frame, to the log of the test that runs it
+public class StepRecorder : Behaviour
+{
+    [ThreadStatic] public static List<string>? Log;
+    public StepRecorder? wake;
+
+    void Note(string step) => Log?.Add($"{Node.Name}.{step}@{World.Clock.FrameCount}");
+    protected override void OnCreate() => Note("create");
+    protected override void OnEnable()
+    {
+        Note("enable");
+        // a neighbour switched on from an enable step joins the same frame's starts
+        if (wake != null) wake.Enabled = true;
+    }
+    protected override void OnStart() => Note("start");
+    protected override void OnFrame() => Note("frame");
+    protected override void OnDisable() => Note("disable");
+    protected override void OnDestroyed() => Note("destroyed");
+}
+
 public class SceneFileTests
 {
     const string Template = """
@@ -158,6 +178,48 @@ public class SceneFileTests
         Assert.True(old.IsDestroyed);
         Assert.Equal("Test", world.ActiveScene.Name);
         Assert.NotNull(world.FindNode("Next"));
+    }
+
+    [Fact]
+    public void A_scene_switched_on_in_slices_runs_the_steps_of_one_frame_in_the_same_order()
+    {
+        const string scene = """
+            { "nodes": [
+              { "name": "A", "components": [ { "type": "StepRecorder", "wake": "C" } ],
+                "children": [ { "name": "A1", "components": [ { "type": "StepRecorder" } ] } ] },
+              { "name": "B", "components": [ { "type": "StepRecorder" } ] },
+              { "name": "C", "components": [ { "type": "StepRecorder", "enabled": false } ] } ] }
+            """;
+        List<string> Run(double sliceMs, out int calls, out int setUps)
+        {
+            using var dir = new TempDir();
+            var world = WorldWith(dir, scene);
+            StepRecorder.Log = new List<string>();
+            world.CreateNode("Old").AddComponent<StepRecorder>();
+            world.ActivationSliceMs = sliceMs;
+            var op = world.LoadSceneAsync("Test");
+            calls = setUps = 0;
+            for (int i = 0; i < 2000 && !(op.IsDone && !world.IsMidStep); i++)
+            {
+                world.Step(TestWorld.Frame);
+                calls++;
+                if (world.IsSceneSetUp) setUps++;
+                if (!world.IsMidStep) Thread.Sleep(1);
+            }
+            world.Steps(2);
+            Assert.Equal("Test", world.ActiveScene.Name);
+            var log = StepRecorder.Log;
+            StepRecorder.Log = null;
+            return log;
+        }
+        var whole = Run(double.PositiveInfinity, out int wholeCalls, out int wholeSetUps);
+        // a slice of nothing: the world stops after every creation, enable and start
+        var sliced = Run(0, out int slicedCalls, out int slicedSetUps);
+        Assert.Equal(whole, sliced);
+        Assert.Contains("C.start@" + whole.Single(e => e.StartsWith("A.start@"))[8..], whole);
+        Assert.Equal(0, wholeSetUps);
+        Assert.Equal(1, slicedSetUps);
+        Assert.True(slicedCalls >= wholeCalls + 8, $"{slicedCalls} calls against {wholeCalls}");
     }
 
     [Fact]
