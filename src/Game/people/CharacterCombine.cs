@@ -77,6 +77,7 @@ public sealed class CharacterCombine : Behaviour, IPreparable
     // what the walks below gather, kept: a pooled figure enabled again finds the same and makes nothing
     readonly List<Transform> hipsFound = new(128);
     readonly List<FigurePart> partsFound = new(64);
+    bool prepared;
 
     protected override void OnEnable()
     {
@@ -95,7 +96,8 @@ public sealed class CharacterCombine : Behaviour, IPreparable
     /// </summary>
     public void Prepare()
     {
-        if (Node.ActiveInHierarchy) return;
+        if (prepared || Node.ActiveInHierarchy) return;
+        prepared = true;
         if (targetObj != null) CollectActive(targetObj, hipsFound);
         targetHips = Kept(hipsFound, targetHips);
         hipsFound.Clear();

@@ -39,7 +39,7 @@ public sealed class StruckByElectricity : Behaviour, IPreparable
     /// <summary>Makes the pieces' copies of the body material ahead of the unit's first enable.</summary>
     public void Prepare()
     {
-        if (shenti == null) return;
+        if (shenti == null || skins.Count > 0) return;
         foreach (int i in BodyParts)
             if (i < meshList.Count)
                 foreach (var r in Pieces(meshList[i])) SkinOf(r, shenti);
