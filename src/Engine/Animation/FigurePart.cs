@@ -30,25 +30,28 @@ public sealed class FigurePart : Component
         if (source == this) return;
         // the records this part has are written over, so that dressing a pooled figure again makes nothing
         var from = source.pieces;
-        if (!ReferenceEquals(from, pieces))
+        if (ReferenceEquals(from, pieces))
         {
-            for (int i = 0; i < from.Count; i++)
+            // one sharing its source's list takes copies of its own
+            pieces = new List<FigurePiece>(from.Count);
+            spare.Clear();
+        }
+        for (int i = 0; i < from.Count; i++)
+        {
+            if (i < pieces.Count) pieces[i].CopyFrom(from[i]);
+            else if (spare.Count > 0)
             {
-                if (i < pieces.Count) pieces[i].CopyFrom(from[i]);
-                else if (spare.Count > 0)
-                {
-                    var p = spare[^1];
-                    spare.RemoveAt(spare.Count - 1);
-                    p.CopyFrom(from[i]);
-                    pieces.Add(p);
-                }
-                else pieces.Add(from[i].Copy());
+                var p = spare[^1];
+                spare.RemoveAt(spare.Count - 1);
+                p.CopyFrom(from[i]);
+                pieces.Add(p);
             }
-            for (int i = pieces.Count - 1; i >= from.Count; i--)
-            {
-                spare.Add(pieces[i]);
-                pieces.RemoveAt(i);
-            }
+            else pieces.Add(from[i].Copy());
+        }
+        for (int i = pieces.Count - 1; i >= from.Count; i--)
+        {
+            spare.Add(pieces[i]);
+            pieces.RemoveAt(i);
         }
         Rebuild();
     }
