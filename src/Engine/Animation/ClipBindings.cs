@@ -30,7 +30,15 @@ internal sealed class ClipBindings
         this.targets = targets;
     }
 
-    public static ClipBindings Resolve(AnimationClip clip, Node root, Logger log)
+    public static ClipBindings Resolve(AnimationClip clip, Node root, Logger log) => Resolve(clip, root, log, true)!;
+
+    /// <summary>
+    /// The bindings made ahead of the first play, or null (nothing logged) when a target is not there yet: such a
+    /// clip binds when it first plays, as it always did.
+    /// </summary>
+    public static ClipBindings? TryResolve(AnimationClip clip, Node root) => Resolve(clip, root, null, false);
+
+    static ClipBindings? Resolve(AnimationClip clip, Node root, Logger? log, bool partial)
     {
         var targets = new Target[clip.Curves.Count];
         for (int i = 0; i < targets.Length; i++)
@@ -39,7 +47,8 @@ internal sealed class ClipBindings
             var node = root.Find(c.Path);
             if (node == null)
             {
-                log.Error($"clip '{clip.Name}' on '{root.Name}': no node at '{c.Path}'");
+                if (!partial) return null;
+                log?.Error($"clip '{clip.Name}' on '{root.Name}': no node at '{c.Path}'");
                 continue;
             }
             ref var t = ref targets[i];
@@ -54,7 +63,9 @@ internal sealed class ClipBindings
             {
                 t.Renderer = node.GetComponent<MeshRenderer>();
                 t.MaterialValue = name["material.".Length..];
-                if (t.Renderer == null) log.Error($"clip '{clip.Name}' on '{root.Name}': '{c.Path}' has no mesh renderer for {name}");
+                if (t.Renderer != null) continue;
+                if (!partial) return null;
+                log?.Error($"clip '{clip.Name}' on '{root.Name}': '{c.Path}' has no mesh renderer for {name}");
                 continue;
             }
             foreach (var comp in node.Components)
@@ -64,7 +75,9 @@ internal sealed class ClipBindings
                     break;
                 }
             if (t.Floats == null && name.IndexOf('.') > 0) BindMember(ref t, node, name);
-            if (t.Floats == null && t.SetFloat == null && t.SetColor == null) log.Error($"clip '{clip.Name}' on '{root.Name}': nothing at '{c.Path}' has the value '{name}'");
+            if (t.Floats != null || t.SetFloat != null || t.SetColor != null) continue;
+            if (!partial) return null;
+            log?.Error($"clip '{clip.Name}' on '{root.Name}': nothing at '{c.Path}' has the value '{name}'");
         }
         return new ClipBindings(clip, targets);
     }
