@@ -9,7 +9,7 @@ namespace Farsight.Engine.Animation;
 /// and the first transition of the state whose bool conditions hold is taken (triggers are bools that this clears).
 /// Enters the default state when first enabled.
 /// </summary>
-public sealed class Animator : Component, ISlotted
+public sealed class Animator : Component, ISlotted, IPreparable
 {
     public AnimatorController? controller;
     /// <summary>Time multiplier of every state.</summary>
@@ -23,6 +23,7 @@ public sealed class Animator : Component, ISlotted
     HashSet<string>? missing;
     HashSet<string>? triggers;
     AnimatorState? state;
+    AnimatorController? preparedFor;
     internal int slot = -1;
 
     int ISlotted.Slot { get => slot; set => slot = value; }
@@ -164,6 +165,18 @@ public sealed class Animator : Component, ISlotted
             Enter(t.To, restart: true, 0f);
             break;
         }
+    }
+
+    /// <summary>Binds the clip of every state and makes room for every parameter, so that no first play or set allocates.</summary>
+    public void Prepare()
+    {
+        var c = controller;
+        if (c == null || node == null || preparedFor == c) return;
+        preparedFor = c;
+        foreach (var s in c.States) playback.Bind(s.Clip, Node);
+        // room for a bool by every parameter and state name (the game sets bools named like its states)
+        bools.EnsureCapacity(bools.Count + c.Parameters.Count + c.States.Count);
+        Values();
     }
 
     protected override void OnEnable()

@@ -41,7 +41,15 @@ internal sealed class ClipBindings
         this.others = others;
     }
 
-    public static ClipBindings Resolve(AnimationClip clip, Node root, Logger log)
+    public static ClipBindings Resolve(AnimationClip clip, Node root, Logger log) => Resolve(clip, root, log, true)!;
+
+    /// <summary>
+    /// The bindings made ahead of the first play, or null (nothing logged) when a target is not there yet: such a
+    /// clip binds when it first plays, as it always did.
+    /// </summary>
+    public static ClipBindings? TryResolve(AnimationClip clip, Node root) => Resolve(clip, root, null, false);
+
+    static ClipBindings? Resolve(AnimationClip clip, Node root, Logger? log, bool partial)
     {
         var targets = new Target[clip.Curves.Count];
         var others = new List<OtherTarget>();
@@ -53,7 +61,8 @@ internal sealed class ClipBindings
             var node = root.Find(c.Path);
             if (node == null)
             {
-                log.Error($"clip '{clip.Name}' on '{root.Name}': no node at '{c.Path}'");
+                if (!partial) return null;
+                log?.Error($"clip '{clip.Name}' on '{root.Name}': no node at '{c.Path}'");
                 continue;
             }
             if (c.Property != CurveProperty.Float)
@@ -63,26 +72,29 @@ internal sealed class ClipBindings
                 continue;
             }
             var o = new OtherTarget();
+            t.Other = others.Count;
             var name = c.PropertyName;
             if (name.StartsWith("material.", StringComparison.Ordinal))
             {
                 o.Renderer = node.GetComponent<MeshRenderer>();
                 o.MaterialValue = name["material.".Length..];
-                if (o.Renderer == null) log.Error($"clip '{clip.Name}' on '{root.Name}': '{c.Path}' has no mesh renderer for {name}");
+                others.Add(o);
+                if (o.Renderer != null) continue;
+                if (!partial) return null;
+                log?.Error($"clip '{clip.Name}' on '{root.Name}': '{c.Path}' has no mesh renderer for {name}");
+                continue;
             }
-            else
-            {
-                foreach (var comp in node.Components)
-                    if (comp is IAnimatedProperties p && p.HasAnimatedFloat(name))
-                    {
-                        o.Floats = p;
-                        break;
-                    }
-                if (o.Floats == null && name.IndexOf('.') > 0) BindMember(ref o, node, name);
-                if (o.Floats == null && o.SetFloat == null && o.SetColor == null) log.Error($"clip '{clip.Name}' on '{root.Name}': nothing at '{c.Path}' has the value '{name}'");
-            }
-            t.Other = others.Count;
+            foreach (var comp in node.Components)
+                if (comp is IAnimatedProperties p && p.HasAnimatedFloat(name))
+                {
+                    o.Floats = p;
+                    break;
+                }
+            if (o.Floats == null && name.IndexOf('.') > 0) BindMember(ref o, node, name);
             others.Add(o);
+            if (o.Floats != null || o.SetFloat != null || o.SetColor != null) continue;
+            if (!partial) return null;
+            log?.Error($"clip '{clip.Name}' on '{root.Name}': nothing at '{c.Path}' has the value '{name}'");
         }
         return new ClipBindings(clip, targets, others.ToArray());
     }

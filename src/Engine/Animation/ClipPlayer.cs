@@ -8,7 +8,7 @@ namespace Farsight.Engine.Animation;
 /// end. Advances with scaled time after the frame step. Plays <see cref="clip"/> when enabled if
 /// <see cref="playAutomatically"/>; stops when disabled.
 /// </summary>
-public sealed class ClipPlayer : Component, ISlotted
+public sealed class ClipPlayer : Component, ISlotted, IPreparable
 {
     /// <summary>The default clip.</summary>
     public AnimationClip? clip;
@@ -69,6 +69,14 @@ public sealed class ClipPlayer : Component, ISlotted
         playback.Start(c, Node, World.Log);
         World.Animation.SetIdle(this, !playback.Running);
         return true;
+    }
+
+    /// <summary>Binds every clip ahead, so that no first play allocates.</summary>
+    public void Prepare()
+    {
+        if (node == null) return;
+        if (clip != null) playback.Bind(clip, Node);
+        foreach (var c in clips) if (c != null) playback.Bind(c, Node);
     }
 
     public void Stop()

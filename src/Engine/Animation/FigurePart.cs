@@ -16,6 +16,10 @@ public sealed class FigurePart : Component
     public Node? skeleton;
 
     readonly List<Node> shown = new();
+    // the plain material this part made for each shown node, set anew in place when the node needs it again
+    readonly List<Material?> made = new();
+    // piece records a smaller outfit left over, for the next larger one
+    readonly List<FigurePiece> spare = new();
     bool warned;
 
     public bool IsEmpty => pieces.Count == 0;
@@ -24,8 +28,31 @@ public sealed class FigurePart : Component
     public void CopyFrom(FigurePart source)
     {
         if (source == this) return;
-        pieces = new List<FigurePiece>(source.pieces.Count);
-        foreach (var p in source.pieces) pieces.Add(p.Copy());
+        // the records this part has are written over, so that dressing a pooled figure again makes nothing
+        var from = source.pieces;
+        if (ReferenceEquals(from, pieces))
+        {
+            // one sharing its source's list takes copies of its own
+            pieces = new List<FigurePiece>(from.Count);
+            spare.Clear();
+        }
+        for (int i = 0; i < from.Count; i++)
+        {
+            if (i < pieces.Count) pieces[i].CopyFrom(from[i]);
+            else if (spare.Count > 0)
+            {
+                var p = spare[^1];
+                spare.RemoveAt(spare.Count - 1);
+                p.CopyFrom(from[i]);
+                pieces.Add(p);
+            }
+            else pieces.Add(from[i].Copy());
+        }
+        for (int i = pieces.Count - 1; i >= from.Count; i--)
+        {
+            spare.Add(pieces[i]);
+            pieces.RemoveAt(i);
+        }
         Rebuild();
     }
 
@@ -76,13 +103,26 @@ public sealed class FigurePart : Component
             mr.Primitive = p.shape;
             // a plain material of the piece's colour; the one it has already is kept when it is just that
             if (mr.Material is not { Texture: null, Saturation: 1f, Unlit: false } m || m.Color != p.color || m.Emission != Color.Black)
-                mr.Material = new Material(p.color);
+                mr.Material = Plain(used, p.color);
             n.SetActive(true);
             used++;
         }
         for (int i = used; i < shown.Count; i++)
             if (!shown[i].IsDestroyed) shown[i].SetActive(false);
     }
+
+    // a plain material of that colour for the shown node at that place: the one made for it before, set anew
+    Material Plain(int index, Color color)
+    {
+        while (made.Count <= index) made.Add(null);
+        var m = made[index];
+        if (m == null) return made[index] = new Material(color);
+        m.CopyFrom(PlainMaterial);
+        m.Color = color;
+        return m;
+    }
+
+    static readonly Material PlainMaterial = new();
 
     // the node "PART#index" under the bone, found without making its name
     Node? PieceNode(Node bone, int index)

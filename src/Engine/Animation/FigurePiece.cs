@@ -18,4 +18,15 @@ public sealed class FigurePiece
     public Color color = Color.White;
 
     public FigurePiece Copy() => (FigurePiece)MemberwiseClone();
+
+    /// <summary>Takes every value of another piece (as <see cref="Copy"/> copies them).</summary>
+    public void CopyFrom(FigurePiece other)
+    {
+        bone = other.bone;
+        shape = other.shape;
+        position = other.position;
+        rotation = other.rotation;
+        scale = other.scale;
+        color = other.color;
+    }
 }

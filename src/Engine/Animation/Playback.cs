@@ -50,6 +50,17 @@ internal sealed class Playback
         current.Apply(LocalTime);
     }
 
+    /// <summary>
+    /// Binds a clip ahead of its first play (at a level's start, say), so that playing it then makes nothing; a clip
+    /// whose targets are not all there yet is left to bind when it plays.
+    /// </summary>
+    public void Bind(AnimationClip clip, Node root)
+    {
+        if (bindings.ContainsKey(clip)) return;
+        var b = ClipBindings.TryResolve(clip, root);
+        if (b != null) bindings[clip] = b;
+    }
+
     public void Stop()
     {
         generation++;

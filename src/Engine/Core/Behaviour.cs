@@ -51,6 +51,12 @@ public abstract class Behaviour : Component
     /// <summary>Starts a routine owned by this behaviour; it runs at once up to its first wait.</summary>
     public Routine StartRoutine(IEnumerator body) => World.Routines.Start(this, body);
 
+    /// <summary>
+    /// Starts a reusable body as a routine of this behaviour (at once up to its first wait), allocating nothing; it
+    /// has no handle and ends with this behaviour's routines. False, starting nothing, while that body still runs.
+    /// </summary>
+    public bool StartReusable(ReusableRoutine body) => World.Routines.StartReusable(this, body);
+
     /// <summary>Ends a routine this behaviour hosts, without its follow-up; others are left alone.</summary>
     public void StopRoutine(Routine? routine)
     {

@@ -20,11 +20,15 @@ internal static class MethodCalls
         public readonly Type? Parameter;
         public readonly bool HasDefault;
         public readonly object? Default;
+        // a method without parameters, called through a delegate: reflection's invoke allocates on its first calls
+        public readonly Func<Behaviour, object?>? Direct;
 
         public Candidate(MethodInfo method)
         {
             Method = method;
-            if (method.GetParameters() is not [var p]) return;
+            var ps = method.GetParameters();
+            if (ps.Length == 0) Direct = DirectCall(method);
+            if (ps is not [var p]) return;
             Parameter = p.ParameterType;
             HasDefault = p.HasDefaultValue;
             Default = HasDefault ? p.DefaultValue : null;
@@ -43,17 +47,22 @@ internal static class MethodCalls
         for (int i = 0; i < list.Count; i++)
         {
             if (list[i] is not Behaviour b || b.IsDestroyed) continue;
-            var m = Pick(b.GetType(), name, parameter, out var args);
-            if (m == null) continue;
+            var c = Pick(b.GetType(), name, parameter, out var args);
+            if (c == null) continue;
             found = true;
+            var direct = args == null ? c.Direct : null;
             try
             {
-                var result = m.Invoke(b, args);
+                var result = direct != null ? direct(b) : c.Method.Invoke(b, args);
                 if (result is IEnumerator routine && b.node?.World != null) b.StartRoutine(routine);
             }
             catch (TargetInvocationException ex)
             {
                 log.Exception(ex.InnerException ?? ex, $"{what} {b.GetType().Name}.{name} on '{node.Name}'");
+            }
+            catch (Exception ex) when (direct != null)
+            {
+                log.Exception(ex, $"{what} {b.GetType().Name}.{name} on '{node.Name}'");
             }
             finally
             {
@@ -61,6 +70,38 @@ internal static class MethodCalls
             }
         }
         return found;
+    }
+
+    static readonly MethodInfo BindVoidMethod = typeof(MethodCalls).GetMethod(nameof(BindVoid), BindingFlags.NonPublic | BindingFlags.Static)!;
+    static readonly MethodInfo BindResultMethod = typeof(MethodCalls).GetMethod(nameof(BindResult), BindingFlags.NonPublic | BindingFlags.Static)!;
+
+    static Func<Behaviour, object?>? DirectCall(MethodInfo m)
+    {
+        var owner = m.DeclaringType;
+        if (m.IsStatic || owner == null || owner.ContainsGenericParameters || !typeof(Behaviour).IsAssignableFrom(owner)) return null;
+        if (m.ReturnType != typeof(void) && m.ReturnType.IsValueType) return null;
+        try
+        {
+            var bind = m.ReturnType == typeof(void) ? BindVoidMethod : BindResultMethod;
+            return (Func<Behaviour, object?>)bind.MakeGenericMethod(owner).Invoke(null, new object[] { m })!;
+        }
+        catch (TargetInvocationException) { return null; }
+    }
+
+    static Func<Behaviour, object?> BindVoid<T>(MethodInfo m) where T : Behaviour
+    {
+        var call = m.CreateDelegate<Action<T>>();
+        return b =>
+        {
+            call((T)b);
+            return null;
+        };
+    }
+
+    static Func<Behaviour, object?> BindResult<T>(MethodInfo m) where T : Behaviour
+    {
+        var call = m.CreateDelegate<Func<T, object?>>();
+        return b => call((T)b);
     }
 
     /// <summary>Reads a behaviour type's methods ahead of its first call (when it is enabled).</summary>
@@ -81,15 +122,15 @@ internal static class MethodCalls
         return table;
     }
 
-    static MethodInfo? Pick(Type type, string name, object? parameter, out object?[]? args)
+    static Candidate? Pick(Type type, string name, object? parameter, out object?[]? args)
     {
         args = null;
         if (!types.GetOrAdd(type, Scan).TryGetValue(name, out var candidates)) return null;
-        MethodInfo? none = null;
+        Candidate? none = null;
         foreach (var c in candidates)
         {
             var pt = c.Parameter;
-            if (pt == null) { none ??= c.Method; continue; }
+            if (pt == null) { none ??= c; continue; }
             object? value;
             if (parameter == null)
             {
@@ -102,7 +143,7 @@ internal static class MethodCalls
             else continue;
             args = one ??= new object?[1];
             args[0] = value;
-            return c.Method;
+            return c;
         }
         return none;
     }

@@ -9,6 +9,8 @@ public sealed class RoutineScheduler
     readonly List<Routine?> frameList = new();
     readonly List<Routine?> physicsList = new();
     readonly List<Routine?> endList = new();
+    // routines of reusable bodies that have ended, kept for the next
+    readonly Stack<Routine> spare = new();
 
     internal RoutineScheduler(World world) => this.world = world;
 
@@ -33,6 +35,36 @@ public sealed class RoutineScheduler
         }
         Advance(r);
         return r;
+    }
+
+    /// <summary>
+    /// Starts a reusable body in a kept routine (nothing is allocated once one has ended); false, starting nothing,
+    /// while that body still runs.
+    /// </summary>
+    internal bool StartReusable(Behaviour host, ReusableRoutine body)
+    {
+        if (body.Running) return false;
+        var r = spare.Count > 0 ? spare.Pop() : new Routine();
+        r.Reuse(host, body);
+        body.Running = true;
+        if (!host.IsLive() || !host.Node.ActiveInHierarchy || host.IsDestroyed)
+        {
+            world.Log.Error($"Routine not started: '{host.Node.Name}' is inactive");
+            r.IsDone = true;
+            Ended(r);
+            return true;
+        }
+        Advance(r);
+        return true;
+    }
+
+    // a routine that has left every list for good: a kept one frees its body and waits for the next
+    void Ended(Routine r)
+    {
+        if (r.reusable == null) return;
+        r.reusable.Running = false;
+        r.Clear();
+        spare.Push(r);
     }
 
     internal void Stop(Routine r) => r.IsDone = true;
@@ -76,7 +108,12 @@ public sealed class RoutineScheduler
         {
             var r = list[i];
             if (r == null) continue;
-            if (r.IsDone) { list[i] = null; continue; }
+            if (r.IsDone)
+            {
+                list[i] = null;
+                Ended(r);
+                continue;
+            }
             if (checkReady && !Ready(r, frame)) continue;
             list[i] = null;
             Advance(r);
@@ -104,18 +141,27 @@ public sealed class RoutineScheduler
         }
     }
 
-    static void Compact(List<Routine?> list)
+    void Compact(List<Routine?> list)
     {
         int w = 0;
         for (int i = 0; i < list.Count; i++)
         {
             var r = list[i];
-            if (r != null && !r.IsDone) list[w++] = r;
+            if (r == null) continue;
+            if (!r.IsDone) list[w++] = r;
+            else Ended(r);
         }
         if (w < list.Count) list.RemoveRange(w, list.Count - w);
     }
 
     void Advance(Routine r)
+    {
+        Resume(r);
+        // a routine that ends here is in no list
+        if (r.IsDone) Ended(r);
+    }
+
+    void Resume(Routine r)
     {
         while (!r.IsDone)
         {

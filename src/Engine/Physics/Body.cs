@@ -9,7 +9,7 @@ namespace Farsight.Engine.Physics;
 /// (kinematic). Colliders on the node and its descendants that have no nearer body make up its shape. Forces are
 /// applied at the next physics step.
 /// </summary>
-public sealed class Body : Component
+public sealed class Body : Component, IPreparable
 {
     float mass = 1f;
     bool isKinematic;
@@ -122,6 +122,17 @@ public sealed class Body : Component
         var dir = pos - from;
         dir = dir.LengthSquared() < 1e-12f ? Vector3.UnitY : Vector3.Normalize(dir);
         AddForce(dir * (force * falloff), mode);
+    }
+
+    // a simulation body was made ahead for this one's first join
+    bool parkedAhead;
+
+    /// <summary>Makes ahead the simulation body that this body's first join takes, for a body switched on later.</summary>
+    public void Prepare()
+    {
+        if (parkedAhead || physics != null || node == null || !Enabled) return;
+        parkedAhead = true;
+        World.Physics.ParkAhead();
     }
 
     protected override void OnEnable()

@@ -11,7 +11,7 @@ namespace Farsight.Engine.Physics;
 /// node's pose each physics step. A trigger takes part in no collision: it reports colliders that enter and leave it.
 /// Ray casts hit triggers too.
 /// </summary>
-public abstract class Collider : Component
+public abstract class Collider : Component, IPreparable
 {
     bool isTrigger;
     Vector3 center;
@@ -84,6 +84,12 @@ public abstract class Collider : Component
 
     /// <summary>Whether shapes built once may be put back when nothing they were built from has changed.</summary>
     internal virtual bool KeepsShapes => true;
+
+    /// <summary>Builds the shapes of a first join ahead (see <see cref="PhysicsWorld"/>), for a collider switched on later.</summary>
+    public void Prepare()
+    {
+        if (node != null && Enabled) World.Physics.PrepareShapes(this);
+    }
 
     protected override void OnEnable() => World.Physics.Register(this);
     protected override void OnDisable() => World.Physics.Unregister(this);

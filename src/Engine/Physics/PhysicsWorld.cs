@@ -46,6 +46,8 @@ public sealed class PhysicsWorld
     // simulation bodies of bodies and fixed colliders that left, kept shapeless and static for the next one to join:
     // a pooled object switched on again would otherwise allocate a fresh simulation body each time
     readonly Stack<RigidBody> parked = new();
+    // simulation bodies made ahead for bodies that have not joined yet, as fresh ones
+    readonly Stack<RigidBody> ahead = new();
     readonly List<Constraint> constraintBuffer = new();
     (float linear, float angular) freshDamping;
     const int MaxParked = 1024;
@@ -250,6 +252,12 @@ public sealed class PhysicsWorld
     {
         if (!parked.TryPop(out var rb))
         {
+            if (ahead.TryPop(out rb))
+            {
+                rb.MotionType = MotionType.Dynamic;
+                rb.SetActivationState(true);
+                return rb;
+            }
             rb = Simulation.CreateRigidBody();
             freshDamping = rb.Damping;
             return rb;
@@ -259,6 +267,47 @@ public sealed class PhysicsWorld
         rb.AngularVelocity = JVector.Zero;
         rb.SetActivationState(true);
         return rb;
+    }
+
+    /// <summary>
+    /// Makes ahead (at a level's start) a simulation body for a body not yet in play, so that switching it on
+    /// mid-level allocates none. It is kept as made, not as one that left: bodies that left are taken first.
+    /// </summary>
+    internal void ParkAhead()
+    {
+        if (ahead.Count >= MaxParked) return;
+        var rb = Simulation.CreateRigidBody();
+        freshDamping = rb.Damping;
+        // held still and out of the solve until taken, otherwise just as made
+        rb.MotionType = MotionType.Static;
+        ahead.Push(rb);
+    }
+
+    /// <summary>
+    /// Builds ahead the shapes that a collider not yet in play builds when it first joins, kept like those of one
+    /// that left: it takes them back only if nothing they are built from has changed by then.
+    /// </summary>
+    internal void PrepareShapes(Collider c)
+    {
+        if (c.physics != null || c.keptShapes != null || c.IsTrigger || !c.KeepsShapes) return;
+        Body? owner = null;
+        for (var n = c.node; n != null && owner == null; n = n.Parent)
+            foreach (var comp in n.components)
+                if (comp is Body b && b.Enabled)
+                {
+                    owner = b;
+                    break;
+                }
+        c.UpdatePose();
+        if (c.empty) return;
+        c.shapeScale = c.Transform.LossyScale;
+        var frame = owner?.Transform ?? c.Transform;
+        shapeBuffer.Clear();
+        c.CreateShapes(frame.Position, frame.Rotation, shapeBuffer);
+        if (shapeBuffer.Count == 0) return;
+        c.keptShapes = shapeBuffer.ToArray();
+        c.keptKey = KeyOf(c, owner);
+        shapeBuffer.Clear();
     }
 
     /// <summary>Takes a simulation body out of play (shapes, joints and contacts go) and keeps it for reuse.</summary>

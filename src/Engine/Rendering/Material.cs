@@ -41,4 +41,14 @@ public sealed class Material
 
     /// <summary>A copy with the same values (textures are shared).</summary>
     public Material Clone() => (Material)MemberwiseClone();
+
+    /// <summary>Takes every value of another material (as <see cref="Clone"/> copies them), so a kept copy is made anew in place.</summary>
+    public void CopyFrom(Material other)
+    {
+        Color = other.Color;
+        Texture = other.Texture;
+        Emission = other.Emission;
+        Saturation = other.Saturation;
+        Unlit = other.Unlit;
+    }
 }

@@ -56,26 +56,40 @@ public sealed partial class PeoplePool : BaseBehavior
         t.LocalRotation = Quaternion.Identity;
         peopleItemList.Add(unit);
         unit.Node.SetActive(true);
-        unit.Node.Name = peopleName.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        unit.Node.Name = peopleName < UnitNames.Length ? UnitNames[peopleName] : peopleName.ToString(System.Globalization.CultureInfo.InvariantCulture);
         peopleName += 1;
         return unit.Node;
     }
 
+    // the names of the first units, made once, so that one spawned mid-level builds no text
+    static readonly string[] UnitNames = Enumerable.Range(0, 64).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+
     /// <summary>
     /// Makes units of the template ahead, at a level's start, for one that comes on mid-level: taking it then
-    /// copies nothing (a person is some hundreds of nodes).
+    /// copies nothing (a person is some hundreds of nodes) and allocates nothing.
     /// </summary>
     public void Reserve(Constants.PeopleId peopleId, int idle)
     {
-        PoolOf(peopleId).getList<PeopleItem>().reserve<PeopleItem>(idle);
+        var list = PoolOf(peopleId).getList<PeopleItem>();
+        list.reserve<PeopleItem>(idle);
+        // and fully ready: what their first activation would make (clip bindings, shapes, materials) is made now
+        foreach (var unit in list.m_idleList) Preparation.Prepare(unit.Node);
     }
+
+    (Pool_Comp? pool, Template? template)[] pools = Array.Empty<(Pool_Comp?, Template?)>();
 
     Pool_Comp PoolOf(Constants.PeopleId peopleId)
     {
         if ((int)peopleId < 0 || (int)peopleId >= peopleItemPrefab.Count)
             throw new ArgumentOutOfRangeException(nameof(peopleId), $"PeoplePool has no template for {peopleId} (it has {peopleItemPrefab.Count})");
-        var template = peopleItemPrefab[(int)peopleId];
-        var pool = Singletons.Get<Pool_Comp>("Pool_" + template.Name)!;
+        int index = (int)peopleId;
+        var template = peopleItemPrefab[index];
+        // each template's pool is found by name once, so a unit taken mid-level builds no text
+        if (pools.Length != peopleItemPrefab.Count) Array.Resize(ref pools, peopleItemPrefab.Count);
+        ref var kept = ref pools[index];
+        if (kept.pool == null || kept.pool.IsDestroyed || kept.template != template)
+            kept = (Singletons.Get<Pool_Comp>("Pool_" + template.Name)!, template);
+        var pool = kept.pool;
         pool.getList<PeopleItem>().setTemplate(template);
         pool.Transform.SetParent(Transform, true);
         return pool;
@@ -86,7 +100,8 @@ public sealed partial class PeoplePool : BaseBehavior
     {
         RestoreBubbles();
         foreach (var item in peopleItemList) item.restore();
-        peopleItemList = new List<PeopleItem>();
+        // room for the next level's units, so one spawned mid-level does not grow the list
+        peopleItemList = new List<PeopleItem>(Math.Max(64, peopleItemList.Count));
         peopleName = 0;
     }
 

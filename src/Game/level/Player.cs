@@ -267,6 +267,8 @@ public sealed partial class Player : MonoSingleton<Player>
         }
         DataLevelShowList();
         RuningDlg.Instance?.CountDownInit();
+        // what the level's frames will use (the people pool's units, clips, shapes) is made now, not at first use
+        if (ScenesInfo.instance?.Node.Parent?.Parent is { } level) Preparation.Prepare(level);
     }
 
     /// <summary>The data-driven controller's countdown stop and set-up; filled in with that controller.</summary>

@@ -28,6 +28,12 @@ public sealed class AIFrameEvent : Behaviour
         if (ai != null) PlanOutTime();
     }
 
+    /// <summary>The jump clip's event on level 1's jumper: its flight from the aeroplane starts now.</summary>
+    public void Jump()
+    {
+        if (Farsight.Game.shots.Plane.Instance is { } plane && ai != null && plane.obj == ai.Node) plane.jumpIng = true;
+    }
+
     static void Sound(Enums.SoundId s) => SoundManager.Instance?.Play(s, false, null, 0);
     static void Fx(int index, Transform? at)
     {

@@ -289,18 +289,26 @@ public sealed partial class Ai
         var player = Player.Instance;
         if (player == null) return;
         player.shootInfo.gun1?.Node.SetActive(true);
-        void Begin()
-        {
-            RuningDlg.Instance?.ShowTeachText(true, "点击长按屏幕，进行狙击瞄准");
-            player.gameStart = true;
-            player.gameStart2 = true;
-        }
         if (player.gunAnim != null)
         {
             player.gunAnim.Play("GunIn");
-            StartRoutine(UIManager.Instance.AnimListener(player.gunAnim, "GunIn", Begin));
+            gunInWait.Listen(this, player.gunAnim, "GunIn", gunIn);
         }
-        else Begin();
+        else GunInDone();
+    }
+
+    // the wait on the gun's raise at a route's end, made once
+    readonly ClipEnd gunInWait = new();
+    readonly Action gunIn;
+
+    public Ai() => gunIn = GunInDone;
+
+    void GunInDone()
+    {
+        RuningDlg.Instance?.ShowTeachText(true, "点击长按屏幕，进行狙击瞄准");
+        if (Player.Instance is not { } player) return;
+        player.gameStart = true;
+        player.gameStart2 = true;
     }
 
     /// <summary>A vehicle opens its door and person <paramref name="_id"/> climbs out.</summary>

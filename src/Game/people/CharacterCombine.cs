@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Collections;
 using Farsight.Engine.Animation;
 using Farsight.Engine.Rendering;
 
@@ -46,7 +45,7 @@ public sealed class CharacterCombineInfo
 /// part slots. Level mode takes every id from <see cref="characterCombineInfo"/>; lobby mode
 /// (<see cref="uiTaoZhuang"/>) takes hair, coat, trousers and shoes from the lobby ids.
 /// </summary>
-public sealed class CharacterCombine : Behaviour
+public sealed class CharacterCombine : Behaviour, IPreparable
 {
     public bool uiTaoZhuang;
     public Constants.UIWaiyiId uiWaiyiId;
@@ -78,6 +77,7 @@ public sealed class CharacterCombine : Behaviour
     // what the walks below gather, kept: a pooled figure enabled again finds the same and makes nothing
     readonly List<Transform> hipsFound = new(128);
     readonly List<FigurePart> partsFound = new(64);
+    bool prepared;
 
     protected override void OnEnable()
     {
@@ -88,6 +88,25 @@ public sealed class CharacterCombine : Behaviour
         targetHips = Kept(hipsFound, targetHips);
         hipsFound.Clear();
         if (sourceTransList != null) SaveData();
+    }
+
+    /// <summary>
+    /// Gathers ahead what the first enable gathers (the bones, the outfit library's parts, the hats), so that a unit
+    /// taken from its pool mid-level finds the same and makes nothing.
+    /// </summary>
+    public void Prepare()
+    {
+        if (prepared || Node.ActiveInHierarchy) return;
+        prepared = true;
+        if (targetObj != null) CollectActive(targetObj, hipsFound);
+        targetHips = Kept(hipsFound, targetHips);
+        hipsFound.Clear();
+        if (sourceTransList != null) CollectParts(sourceTransList.Node, partsFound);
+        parts = Kept(partsFound, parts);
+        partsFound.Clear();
+        sourceData.EnsureCapacity(parts.Length);
+        if (characterCombineInfo.maoziParent != null && maiziList.Count == 0)
+            maiziList = characterCombineInfo.maoziParent.Node.Children.ToList();
     }
 
     // the array as it was when it holds what was found, else a new one
@@ -141,14 +160,15 @@ public sealed class CharacterCombine : Behaviour
     public void Init()
     {
         if (!Node.ActiveInHierarchy) return;
-        StartRoutine(InitLater());
+        dressLater.Start(this, DressDelay, dress);
     }
 
-    IEnumerator InitLater()
-    {
-        yield return Wait.Seconds(0.005f);
-        Dress();
-    }
+    // the dressing a moment later, made once: a unit taken from its pool mid-level starts it again
+    readonly LaterCall dressLater = new();
+    readonly Action dress;
+
+    public CharacterCombine() => dress = Dress;
+    static readonly Wait DressDelay = Wait.Seconds(0.005f);
 
     /// <summary>Dresses the figure at once.</summary>
     public void Init2() => Dress();
@@ -156,12 +176,12 @@ public sealed class CharacterCombine : Behaviour
     void Dress()
     {
         var info = characterCombineInfo;
-        ChangeMesh(uiTaoZhuang ? uiTouFaId.ToString() : info.hairstyleId.ToString(), Constants.BodyParts.toufa);
-        ChangeMesh(info.glassesId.ToString(), Constants.BodyParts.yanjing);
-        ChangeMesh(uiTaoZhuang ? Constants.WaiyiId.No.ToString() : info.waiyiId.ToString(), Constants.BodyParts.waiyi);
-        ChangeMesh(uiTaoZhuang ? uiWaiyiId.ToString() : info.underwearId.ToString(), Constants.BodyParts.neiyi);
-        ChangeMesh(uiTaoZhuang ? uiKuZiId.ToString() : info.trousersId.ToString(), Constants.BodyParts.kuzi);
-        ChangeMesh(uiTaoZhuang ? uiShoesID.ToString() : info.shoesId.ToString(), Constants.BodyParts.xiezi);
+        ChangeMesh(uiTaoZhuang ? NameOf(uiTouFaId) : NameOf(info.hairstyleId), Constants.BodyParts.toufa);
+        ChangeMesh(NameOf(info.glassesId), Constants.BodyParts.yanjing);
+        ChangeMesh(uiTaoZhuang ? NameOf(Constants.WaiyiId.No) : NameOf(info.waiyiId), Constants.BodyParts.waiyi);
+        ChangeMesh(uiTaoZhuang ? NameOf(uiWaiyiId) : NameOf(info.underwearId), Constants.BodyParts.neiyi);
+        ChangeMesh(uiTaoZhuang ? NameOf(uiKuZiId) : NameOf(info.trousersId), Constants.BodyParts.kuzi);
+        ChangeMesh(uiTaoZhuang ? NameOf(uiShoesID) : NameOf(info.shoesId), Constants.BodyParts.xiezi);
         if (info.faceInfo.face != null) FaceChange();
         if (maiziList.Count > 0) ChangeMaoZi();
     }
@@ -192,7 +212,7 @@ public sealed class CharacterCombine : Behaviour
         // skirts leave the legs bare
         if (_bodyParts == Constants.BodyParts.kuzi && qunzi is "waiyi_6" or "waiyi_10" or "waiyi_28") name = "No";
 
-        var slotName = _bodyParts.ToString();
+        var slotName = NameOf(_bodyParts);
         if (name != "No")
         {
             if (!sourceData.TryGetValue(name, out var source))
@@ -209,6 +229,23 @@ public sealed class CharacterCombine : Behaviour
         {
             FindSlot(slotName)?.Clear();
         }
+    }
+
+    // a member's name without boxing it (an enum's own ToString does), so dressing mid-level allocates nothing
+    static string NameOf<T>(T value) where T : struct, Enum => MemberNames<T>.Of(value);
+
+    static class MemberNames<T> where T : struct, Enum
+    {
+        static readonly Dictionary<T, string> names = Build();
+
+        static Dictionary<T, string> Build()
+        {
+            var d = new Dictionary<T, string>();
+            foreach (var v in Enum.GetValues<T>()) d.TryAdd(v, v.ToString());
+            return d;
+        }
+
+        public static string Of(T value) => names.TryGetValue(value, out var s) ? s : value.ToString();
     }
 
     FigurePart? FindSlot(string slotName)

@@ -47,6 +47,19 @@ public sealed class Plane : Behaviour
     /// <summary>The local height at which the jumper counts as landed.</summary>
     public const float LandedY = -21.55f;
 
+    // the door's wait and the walk off after the landing, made once
+    readonly ClipEnd doorWait = new();
+    readonly LaterCall walkOff = new();
+    readonly Action doorOpened, walkedOff;
+    Node? walker;
+    static readonly Wait WalkOffDelay = Wait.Seconds(0.2f);
+
+    public Plane()
+    {
+        doorOpened = DoorOpened;
+        walkedOff = WalkOffNow;
+    }
+
     protected override void OnCreate() => Instance = this;
 
     protected override void OnDestroyed()
@@ -86,7 +99,7 @@ public sealed class Plane : Behaviour
             return;
         }
         anim.Play("DoorOpen");
-        StartRoutine(UIManager.Instance.AnimListener(anim, "DoorOpen", DoorOpened));
+        doorWait.Listen(this, anim, "DoorOpen", doorOpened);
     }
 
     void DoorOpened()
@@ -144,8 +157,6 @@ public sealed class Plane : Behaviour
         }
         if (ai != null) CopyLate(noShowPeople.peopleInfo, ai.peopleInfo);
         ai?.Init();
-        // The jump clip's event reaches the receiver on the node that plays it.
-        if (ai?.anim is { } animator && animator.Node.GetComponent<JumpPlane>() == null) animator.Node.AddComponent<JumpPlane>();
         PlayDownPlane();
     }
 
@@ -243,12 +254,24 @@ public sealed class Plane : Behaviour
             player.gameStart = true;
         }
         jumpIng = false;
-        StartRoutine(WalkOff(obj));
+        if (walkOff.Running) StartRoutine(WalkOffLater(obj));
+        else
+        {
+            walker = obj;
+            walkOff.Start(this, WalkOffDelay, walkedOff);
+        }
     }
 
-    IEnumerator WalkOff(Node jumper)
+    IEnumerator WalkOffLater(Node jumper)
     {
-        yield return Wait.Seconds(0.2f);
+        yield return WalkOffDelay;
+        WalkOff(jumper);
+    }
+
+    void WalkOffNow() => WalkOff(walker!);
+
+    void WalkOff(Node jumper)
+    {
         if (Player.Instance is { } player) player.lookRotationBool = true;
         if (jumper.GetComponent<Ai>() is { } ai)
         {
@@ -286,11 +309,3 @@ public sealed class Rotate : Behaviour
     }
 }
 
-/// <summary>Receives the jump clip's event on level 1's jumper: the flight starts now.</summary>
-public sealed class JumpPlane : Behaviour
-{
-    public void Jump()
-    {
-        if (Plane.Instance is { } plane) plane.jumpIng = true;
-    }
-}

@@ -4,7 +4,7 @@ using Farsight.Engine.Rendering;
 namespace Farsight.Game.shots;
 
 /// <summary>The electrocution look of a person: black body parts with four white flashes, 10 frames each.</summary>
-public sealed class StruckByElectricity : Behaviour
+public sealed class StruckByElectricity : Behaviour, IPreparable
 {
     /// <summary>The person's body parts; each part's drawn pieces take the material of the same index.</summary>
     public List<FigurePart> meshList = new();
@@ -19,6 +19,8 @@ public sealed class StruckByElectricity : Behaviour
     readonly List<MeshRenderer> pieces = new();
     // the parts that take the body material
     static readonly int[] BodyParts = { 2, 6 };
+    // each piece's own copy of the body material, made once and set back to the body material's values on enable
+    readonly Dictionary<MeshRenderer, Material> skins = new();
 
     protected override void OnEnable()
     {
@@ -30,8 +32,28 @@ public sealed class StruckByElectricity : Behaviour
         foreach (int i in BodyParts)
         {
             if (i >= meshList.Count) continue;
-            foreach (var r in Pieces(meshList[i])) r.Material = shenti.Clone();
+            foreach (var r in Pieces(meshList[i])) r.Material = SkinOf(r, shenti);
         }
+    }
+
+    /// <summary>Makes the pieces' copies of the body material ahead of the unit's first enable.</summary>
+    public void Prepare()
+    {
+        if (shenti == null || skins.Count > 0) return;
+        foreach (int i in BodyParts)
+            if (i < meshList.Count)
+                foreach (var r in Pieces(meshList[i])) SkinOf(r, shenti);
+    }
+
+    Material SkinOf(MeshRenderer r, Material body)
+    {
+        if (!skins.TryGetValue(r, out var m))
+        {
+            m = body.Clone();
+            skins[r] = m;
+        }
+        else m.CopyFrom(body);
+        return m;
     }
 
     // the drawn pieces of a part are the renderers named after it under the skeleton

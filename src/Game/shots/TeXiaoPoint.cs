@@ -1,7 +1,7 @@
 namespace Farsight.Game.shots;
 
 /// <summary>Random effect points of a shooting person: each call fires an effect at one of them.</summary>
-public sealed class TeXiaoPoint : Behaviour
+public sealed class TeXiaoPoint : Behaviour, IPreparable
 {
     public Transform? gunTeXiaoPoint;
     [NonSerialized] public List<Transform> pointList = new();
@@ -11,7 +11,14 @@ public sealed class TeXiaoPoint : Behaviour
     protected override void OnStart()
     {
         if (gunTeXiaoPoint == null) return;
-        foreach (var child in gunTeXiaoPoint.Node.Children) pointList.Add(child.Transform);
+        var children = gunTeXiaoPoint.Node.Children;
+        for (int i = 0; i < children.Count; i++) pointList.Add(children[i].Transform);
+    }
+
+    /// <summary>Room for the points, so that a unit started mid-level allocates nothing.</summary>
+    public void Prepare()
+    {
+        if (gunTeXiaoPoint != null) pointList.EnsureCapacity(gunTeXiaoPoint.Node.Children.Count);
     }
 
     /// <summary>Effect <paramref name="_index"/> at a random point, parented to the points when asked.</summary>

@@ -187,6 +187,69 @@ public class AnimationTests
     }
 
     [Fact]
+    public void Prepared_clips_bind_ahead_quietly_and_one_whose_node_comes_later_binds_when_it_plays()
+    {
+        var (w, root, arm) = Figure();
+        var player = root.AddComponent<ClipPlayer>();
+        player.clips.Add(Raise());
+        player.clips.Add(Raise("Wave"));
+        player.clips.Add(AnimationClip.FromJson("Point", """
+            {"curves": [{"path": "Arm/Hand", "property": "localPosition", "keys": [[0, 0, 0, 0], [0.5, 0, 3, 0]]}]}
+            """));
+        player.Prepare();
+        Assert.Equal(0, w.Log.CountContaining("no node"));
+
+        // a prepared clip's first play allocates nothing (another one warms the path up)
+        player.Play("Wave");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        player.Play("Raise");
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Seconds(w, 0.5f);
+        Assert.Equal(2f, arm.Transform.LocalPosition.Y, 4);
+
+        var hand = w.CreateNode("Hand", arm);
+        player.Play("Point");
+        Seconds(w, 0.5f);
+        Assert.Equal(3f, hand.Transform.LocalPosition.Y, 4);
+    }
+
+    [Fact]
+    public void Dressing_again_writes_over_the_parts_own_pieces_and_materials_and_leaves_the_library_alone()
+    {
+        var w = NewWorld();
+        var figure = w.CreateNode("figure");
+        var hips = w.CreateNode("Hips", figure);
+        var slot = w.CreateNode("waiyi", figure).AddComponent<FigurePart>();
+        slot.skeleton = hips;
+        FigurePart Outfit(string name, params Color[] colors)
+        {
+            var part = w.CreateNode(name).AddComponent<FigurePart>();
+            foreach (var c in colors) part.pieces.Add(new FigurePiece { bone = "Hips", color = c });
+            return part;
+        }
+        var three = Outfit("three", Color.Red, Color.Green, Color.Blue);
+        var one = Outfit("one", Color.White);
+        Color[] Shown() => hips.Children.Where(c => c.ActiveInHierarchy).Select(c => c.GetComponent<MeshRenderer>()!.Material.Color).ToArray();
+
+        slot.CopyFrom(three);
+        Assert.Equal(new[] { Color.Red, Color.Green, Color.Blue }, Shown());
+        // the figure's pieces and materials are its own
+        slot.pieces[0].color = Color.Black;
+        hips.Children[1].GetComponent<MeshRenderer>()!.Material.Emission = Color.White;
+        Assert.Equal(Color.Red, three.pieces[0].color);
+        slot.CopyFrom(one);
+        Assert.Equal(new[] { Color.White }, Shown());
+        slot.CopyFrom(three);
+        Assert.Equal(new[] { Color.Red, Color.Green, Color.Blue }, Shown());
+        Assert.Equal(Color.Black, hips.Children[1].GetComponent<MeshRenderer>()!.Material.Emission);
+
+        slot.CopyFrom(one);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        slot.CopyFrom(three);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
     public void Events_pass_parameters_start_routines_and_a_missing_receiver_logs_once()
     {
         var (w, root, _) = Figure();

@@ -159,4 +159,51 @@ public class RoutineTests
         Assert.True(r.IsDone);
         Assert.Equal(1, world.Log.ErrorCount);
     }
+
+    // waits the given number of frames, then counts one end
+    sealed class Countdown : ReusableRoutine
+    {
+        public int Left, Ends;
+        public override object? Current => null;
+
+        public override bool MoveNext()
+        {
+            if (Left-- > 0) return true;
+            Ends++;
+            return false;
+        }
+    }
+
+    [Fact]
+    public void A_reusable_body_runs_once_at_a_time_is_freed_by_its_end_or_its_host_and_starts_again_without_allocating()
+    {
+        var world = TestWorld.Make();
+        var host = world.CreateNode("h").AddComponent<Host>();
+        var body = new Countdown { Left = 2 };
+        Assert.True(host.StartReusable(body));
+        Assert.False(host.StartReusable(body), "a running body does not start twice");
+        world.Steps(1);
+        Assert.True(body.Running);
+        world.Steps(1);
+        Assert.Equal((1, false), (body.Ends, body.Running));
+
+        // ended with its host's routines, without its end
+        body.Left = 5;
+        host.StartReusable(body);
+        host.Node.SetActive(false);
+        world.Steps(1);
+        Assert.False(body.Running);
+        host.Node.SetActive(true);
+        body.Left = 5;
+        host.StartReusable(body);
+        host.StopAllRoutines();
+        world.Steps(1);
+        Assert.Equal((1, false), (body.Ends, body.Running));
+
+        body.Left = 0;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.StartReusable(body); // ends at once
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal((2, false, 0), (body.Ends, body.Running, world.Routines.Count));
+    }
 }
