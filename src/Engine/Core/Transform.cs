@@ -271,7 +271,8 @@ public sealed class Transform
         int n = 0;
         for (int i = 0; i < children.Count; i++)
             if (Reached(children[i].Transform)) n++;
-        if (marked.Length < n) marked = new Transform[n];
+        // as long as the child list itself has room: a pool's node taking a unit back grows nothing mid-level
+        if (marked.Length < n) marked = new Transform[Math.Max(n, children.Capacity)];
         markedCount = 0;
         for (int i = 0; i < children.Count; i++)
             if (Reached(children[i].Transform)) marked[markedCount++] = children[i].Transform;

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Farsight.Engine.Animation;
 using Farsight.Engine.Rendering;
@@ -231,21 +233,27 @@ public sealed class CharacterCombine : Behaviour, IPreparable
         }
     }
 
-    // a member's name without boxing it (an enum's own ToString does), so dressing mid-level allocates nothing
-    static string NameOf<T>(T value) where T : struct, Enum => MemberNames<T>.Of(value);
-
-    static class MemberNames<T> where T : struct, Enum
+    // a member's name without boxing it (an enum's own ToString does), so dressing mid-level allocates nothing;
+    // the names are kept by the enum's type and number, as a table per enum type would compile its own code
+    static string NameOf<T>(T value) where T : struct, Enum
     {
-        static readonly Dictionary<T, string> names = Build();
+        if (Unsafe.SizeOf<T>() != sizeof(int)) return value.ToString();
+        return MemberNames(typeof(T)).TryGetValue(Unsafe.As<T, int>(ref value), out var s) ? s : value.ToString();
+    }
 
-        static Dictionary<T, string> Build()
+    static readonly Dictionary<Type, Dictionary<int, string>> memberNames = new();
+
+    // worlds on other threads (tests) dress figures too
+    static Dictionary<int, string> MemberNames(Type type)
+    {
+        lock (memberNames)
         {
-            var d = new Dictionary<T, string>();
-            foreach (var v in Enum.GetValues<T>()) d.TryAdd(v, v.ToString());
-            return d;
+            if (memberNames.TryGetValue(type, out var names)) return names;
+            names = new Dictionary<int, string>();
+            foreach (var v in Enum.GetValues(type)) names.TryAdd(Convert.ToInt32(v, CultureInfo.InvariantCulture), v.ToString()!);
+            memberNames[type] = names;
+            return names;
         }
-
-        public static string Of(T value) => names.TryGetValue(value, out var s) ? s : value.ToString();
     }
 
     FigurePart? FindSlot(string slotName)
