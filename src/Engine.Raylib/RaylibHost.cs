@@ -166,9 +166,9 @@ public sealed class RaylibHost
                         codeWarmed = true;
                         CodeWarmer.Start(Type.EmptyTypes, new[] { typeof(RaylibHost).Assembly });
                     }
-                    // a step a frame, and only once the scene is read (its frames have room), so that no loading
-                    // frame pays for all of it
-                    if (!drawingWarmed && world.IsSceneReadAhead) drawingWarmed = renderer.WarmUp();
+                    // a step a frame, and only once the scene is read (its frames have room, the read's last
+                    // slice not included), so that no loading frame pays for all of it
+                    if (!drawingWarmed && world.IsSceneReadAhead && world.LastSceneReadMs == 0) drawingWarmed = renderer.WarmUp();
                 }
                 audio?.Pump();
                 Frames++;

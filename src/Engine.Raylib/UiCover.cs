@@ -156,10 +156,20 @@ internal sealed class UiCover
         return cells;
     }
 
-    static unsafe bool[] ReadOpaqueCells(string path)
+    /// <summary>Takes the opaque cells of a sprite decoded elsewhere, so that its first drawing does not read it again.</summary>
+    public void Know(Sprite sprite, bool[] cells) => opaqueCells.TryAdd(sprite, cells);
+
+    static bool[] ReadOpaqueCells(string path)
+    {
+        var image = RL.LoadImage(path);
+        try { return OpaqueCellsOf(image); }
+        finally { if (image.Width > 0) RL.UnloadImage(image); }
+    }
+
+    /// <summary>Which cells of a decoded picture are opaque through and through (none of a picture that did not decode).</summary>
+    public static unsafe bool[] OpaqueCellsOf(Image image)
     {
         var cells = new bool[Cells * Cells];
-        var image = RL.LoadImage(path);
         if (image.Width <= 0) return cells;
         int w = image.Width, h = image.Height;
         var colours = RL.LoadImageColors(image);
@@ -180,7 +190,6 @@ internal sealed class UiCover
         finally
         {
             RL.UnloadImageColors(colours);
-            RL.UnloadImage(image);
         }
         return cells;
     }

@@ -247,29 +247,66 @@ internal sealed class UiDrawer
     /// <summary>Whether the sprite's texture is on the GPU already.</summary>
     public bool HasTexture(Sprite sprite) => sprites.ContainsKey(sprite);
 
-    /// <summary>Loads the sprite's texture ahead of its first drawing.</summary>
-    public void Prepare(Sprite sprite) => SpriteTexture(sprite);
+    readonly SpriteDecoder decoder = new();
+
+    /// <summary>Told of each picture decoded ahead, with its opaque cells.</summary>
+    public Action<Sprite, bool[]>? Decoded;
+
+    /// <summary>
+    /// Gets the sprite's texture ready ahead of its first drawing: starts decoding its file on a worker, and on a
+    /// later call sends the decoded picture to the GPU. True once the texture is there; false while the decoding
+    /// runs (or waits its turn).
+    /// </summary>
+    public bool Prepare(Sprite sprite)
+    {
+        if (sprites.ContainsKey(sprite)) return true;
+        if (sprite.Path.Length == 0)
+        {
+            SpriteTexture(sprite);
+            return true;
+        }
+        if (decoder.TryTake(sprite, out var decoded))
+        {
+            Upload(sprite, decoded);
+            return true;
+        }
+        decoder.Start(sprite);
+        return false;
+    }
 
     Texture2D SpriteTexture(Sprite sprite)
     {
         if (sprites.TryGetValue(sprite, out var t)) return t;
         if (sprite.Path.Length == 0) t = white;
-        else
-        {
-            t = RL.LoadTexture(sprite.Path);
-            if (t.Id == 0)
-            {
-                log.Error($"sprite '{sprite.Name}' ({sprite.Path}) does not load; drawn plain");
-                t = white;
-            }
-            else RL.SetTextureFilter(t, TextureFilter.Bilinear);
-        }
+        // drawn before its turn came: its decoding is waited for, or done here
+        else if (decoder.TakeNow(sprite, out var decoded)) return Upload(sprite, decoded);
+        else t = Checked(sprite, RL.LoadTexture(sprite.Path));
         sprites[sprite] = t;
+        return t;
+    }
+
+    Texture2D Upload(Sprite sprite, SpriteDecoder.Decoded decoded)
+    {
+        var t = decoded.Image.Width > 0 ? RL.LoadTextureFromImage(decoded.Image) : default;
+        if (decoded.Image.Width > 0) RL.UnloadImage(decoded.Image);
+        Decoded?.Invoke(sprite, decoded.OpaqueCells);
+        return sprites[sprite] = Checked(sprite, t);
+    }
+
+    Texture2D Checked(Sprite sprite, Texture2D t)
+    {
+        if (t.Id == 0)
+        {
+            log.Error($"sprite '{sprite.Name}' ({sprite.Path}) does not load; drawn plain");
+            return white;
+        }
+        RL.SetTextureFilter(t, TextureFilter.Bilinear);
         return t;
     }
 
     public void Dispose()
     {
+        decoder.Dispose();
         foreach (var t in sprites.Values) if (t.Id != white.Id) RL.UnloadTexture(t);
         sprites.Clear();
     }

@@ -29,7 +29,7 @@ public sealed class WindowRenderer : IRenderer, IDisposable
         scene = new SceneDrawer(log);
         this.fonts = fonts;
         if (fonts.Problem != null) log.Error(fonts.Problem);
-        ui = new UiDrawer(fonts, scene, log);
+        ui = new UiDrawer(fonts, scene, log) { Decoded = cover.Know };
         Measurer = new FontMeasurer(fonts);
     }
 
@@ -59,10 +59,10 @@ public sealed class WindowRenderer : IRenderer, IDisposable
         {
             if (ui.HasTexture(s)) { done++; continue; }
             if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds >= budgetMs) return;
-            ui.Prepare(s);
-            done++;
+            if (ui.Prepare(s)) done++;
         }
-        preparedCount = done;
+        // all there, or some still decoding (asked again next frame)
+        if (done == known.Count) preparedCount = done;
     }
 
     /// <summary>
