@@ -91,18 +91,20 @@ public sealed class PhysicsWorld
 
     internal PhysicsWorld(World world) => this.world = world;
 
-    /// <summary>Parts of one ragdoll do not collide with each other (their shapes overlap at the joints).</summary>
-    sealed class GroupFilter : IBroadPhaseFilter
+    /// <summary>
+    /// Parts of one ragdoll do not collide with each other (their shapes overlap at the joints), nor shapes of one
+    /// body. Asked by the simulation's tree both before it keeps a pair of overlapping shapes and before each step
+    /// tests a kept one: a figure's parts, overlapping for as long as it lives, are never kept, so the steps do not
+    /// visit them (a pair kept before its bodies joined one group is still refused at every step).
+    /// </summary>
+    static bool MayTouch(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
-        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
-        {
-            if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b) return true;
-            var ra = a.RigidBody;
-            var rb = b.RigidBody;
-            if (ra == null || rb == null) return true;
-            if (ra == rb) return false;
-            return !(ra.Tag is Body ba && rb.Tag is Body bb && ba.group != 0 && ba.group == bb.group);
-        }
+        if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b) return true;
+        var ra = a.RigidBody;
+        var rb = b.RigidBody;
+        if (ra == rb) return false;
+        if (ra == null || rb == null) return true;
+        return !(ra.Tag is Body ba && rb.Tag is Body bb && ba.group != 0 && ba.group == bb.group);
     }
 
     int nextGroup = 1;
@@ -129,7 +131,7 @@ public sealed class PhysicsWorld
             // regular solver takes contacts in that order, so a body landing on two things at once would come to
             // rest differently from run to run (and recorded inputs would not replay). This one sorts them first.
             sim = new Jitter2.World { SubstepCount = 1, SolveMode = Jitter2.SolveMode.Deterministic };
-            sim.BroadPhaseFilter = new GroupFilter();
+            sim.DynamicTree.Filter = MayTouch;
             return sim;
         }
     }
