@@ -78,10 +78,14 @@ internal sealed class BehaviourList
     /// <summary>One of the behaviours here left: its place is closed at the next <see cref="Compact"/>.</summary>
     public void Left() => stale++;
 
-    /// <summary>Closes the empty places, keeping the order; call it only while no pass runs.</summary>
+    /// <summary>
+    /// Closes the empty places, keeping the order, once they are more than a few; call it only while no pass runs.
+    /// </summary>
     public void Compact()
     {
-        if (stale == 0) return;
+        // a pass skips an empty place as cheaply as closing it costs: a crowd's list is not walked whole for each
+        // bullet that leaves
+        if (stale == 0 || stale * 16 < count) return;
         int w = 0;
         for (int i = 0; i < count; i++)
         {
