@@ -281,9 +281,15 @@ public sealed class Transform
         static bool Reached(Transform t) => t.kept;
     }
 
+    /// <summary>Increases whenever a child is added or removed, or the children change order.</summary>
+    public int ChildrenVersion { get; private set; }
+
+    internal void ChildrenReordered() => ChildrenVersion++;
+
     /// <summary>The children changed: gather them again, and be kept from now on when one of them is.</summary>
     internal void ChildrenChanged()
     {
+        ChildrenVersion++;
         gathered = false;
         if (kept) return;
         var children = node.ChildList;
