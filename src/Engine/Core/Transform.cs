@@ -51,7 +51,7 @@ public sealed class Transform
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = Sound(value); MarkDirty(); }
+        set { LoseHeld(); localRotation = Sound(value); MarkDirty(); }
     }
 
     // NOTE: normalising a zero quaternion gives not-a-number, which would hide the node and everything under it
@@ -82,6 +82,34 @@ public sealed class Transform
 
     /// <summary>As <see cref="AnimateLocalRotation"/> with a rotation already made sound.</summary>
     internal void AnimateSoundLocalRotation(Quaternion value)
+    {
+        LoseHeld();
+        SetSoundLocalRotation(value);
+    }
+
+    // the clip whose one-key rotation curve set this rotation last, while nothing else has written it since: that
+    // clip may pass over the curve (a crowd's held bones are then not visited every frame)
+    internal Animation.ClipBindings? heldBy;
+
+    /// <summary>A one-key curve of these bindings writes its rotation.</summary>
+    internal void ApplyHeldRotation(Quaternion value, Animation.ClipBindings owner)
+    {
+        if (heldBy != owner)
+        {
+            heldBy?.HeldLost();
+            heldBy = owner;
+        }
+        SetSoundLocalRotation(value);
+    }
+
+    void LoseHeld()
+    {
+        if (heldBy == null) return;
+        heldBy.HeldLost();
+        heldBy = null;
+    }
+
+    void SetSoundLocalRotation(Quaternion value)
     {
         if (Bits(value.X) == Bits(localRotation.X) && Bits(value.Y) == Bits(localRotation.Y)
             && Bits(value.Z) == Bits(localRotation.Z) && Bits(value.W) == Bits(localRotation.W)) return;
