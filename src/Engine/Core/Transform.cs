@@ -276,7 +276,11 @@ public sealed class Transform
         dirty = true;
         for (var c = colliders; c != null; c = c.nextOnNode) c.PoseMoved();
         if (!gathered) Gather();
-        for (int i = 0; i < markedCount; i++)
+        if (markedCount == 0) return;
+        var first = firstMarked!;
+        first.Version++;
+        if (!first.dirty) first.Spread();
+        for (int i = 1; i < markedCount; i++)
         {
             var t = marked[i];
             t.Version++;
@@ -288,6 +292,9 @@ public sealed class Transform
     // the children changed)
     Transform[] marked = Array.Empty<Transform>();
     int markedCount;
+    // the first of them, kept here as well: a bone chain marks one child a link, which is then read without visiting
+    // the array
+    Transform? firstMarked;
     bool gathered;
     // kept up to date by marking: it has colliders, or children that are kept (their ancestors all are); once kept,
     // always kept
@@ -304,6 +311,7 @@ public sealed class Transform
         markedCount = 0;
         for (int i = 0; i < children.Count; i++)
             if (Reached(children[i].Transform)) marked[markedCount++] = children[i].Transform;
+        firstMarked = markedCount > 0 ? marked[0] : null;
         gathered = true;
 
         static bool Reached(Transform t) => t.kept;
