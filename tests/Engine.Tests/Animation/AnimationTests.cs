@@ -349,6 +349,35 @@ public class AnimationTests
         Assert.True(anim.IsInState("Idle"));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(63)]
+    [InlineData(64)]
+    [InlineData(69)]
+    public void A_bool_transition_follows_its_parameter_whatever_its_place(int place)
+    {
+        var (w, root, _) = Figure();
+        var c = new AnimatorController("crowd");
+        c.AddState("Idle", Raise("idle", loop: true), loop: true);
+        for (int k = 0; k < 70; k++)
+        {
+            c.AddState("S" + k, Raise("s" + k, loop: true), loop: true);
+            c.AddTransition("Idle", "S" + k, "p" + k);
+            c.AddTransition("S" + k, "Idle", "p" + k, value: false);
+        }
+        var anim = root.AddComponent<Animator>();
+        anim.controller = c;
+        anim.SetBool("p" + place, true); // before the animator has read its parameters
+        w.Step(1f / 60f);
+        Assert.True(anim.IsInState("S" + place));
+        anim.SetBool("p" + place, false);
+        w.Step(1f / 60f);
+        Assert.True(anim.IsInState("Idle"));
+        anim.SetBool("p" + (69 - place), true);
+        w.Step(1f / 60f);
+        Assert.True(anim.IsInState("S" + (69 - place)));
+    }
+
     [Fact]
     public void A_disabled_animator_holds_its_pose()
     {
