@@ -17,8 +17,11 @@ public sealed class Animator : Component, ISlotted, IPreparable
 
     readonly Playback playback = new();
     readonly Dictionary<string, bool> bools = new(StringComparer.Ordinal);
-    // the bools of the controller's parameters by their place, kept with the dictionary
-    bool[] values = Array.Empty<bool>();
+    // the bools of the controller's parameters by their place, kept with the dictionary: the first 64 as bits in the
+    // animator itself (a crowd's transitions test them every frame, and need not visit an array), any more in an array
+    ulong valueBits;
+    bool[] moreValues = Array.Empty<bool>();
+    int valuesCount = -1;
     AnimatorController? valuesFor;
     HashSet<string>? missing;
     HashSet<string>? triggers;
@@ -66,23 +69,34 @@ public sealed class Animator : Component, ISlotted, IPreparable
     {
         bools[name] = value;
         if (controller == null) return;
-        Values();
+        SyncValues();
         int i = controller.ParameterIndex(name);
-        if (i >= 0) values[i] = value;
+        if (i >= 0) SetValue(i, value);
     }
 
     public bool GetBool(string name) => bools.TryGetValue(name, out var v) && v;
 
     /// <summary>The bools by parameter place, made again when the controller changed or gained parameters.</summary>
-    bool[] Values()
+    void SyncValues()
     {
         var c = controller!;
-        if (valuesFor == c && values.Length == c.Parameters.Count) return values;
         var ps = c.Parameters;
-        if (values.Length != ps.Count) values = new bool[ps.Count];
-        for (int i = 0; i < ps.Count; i++) values[i] = GetBool(ps[i]);
+        if (valuesFor == c && valuesCount == ps.Count) return;
+        int more = Math.Max(0, ps.Count - 64);
+        if (moreValues.Length != more) moreValues = new bool[more];
+        valueBits = 0;
+        for (int i = 0; i < ps.Count; i++) SetValue(i, GetBool(ps[i]));
         valuesFor = c;
-        return values;
+        valuesCount = ps.Count;
+    }
+
+    bool Value(int i) => i < 64 ? ((valueBits >> i) & 1UL) != 0 : moreValues[i - 64];
+
+    void SetValue(int i, bool value)
+    {
+        if (i >= 64) moreValues[i - 64] = value;
+        else if (value) valueBits |= 1UL << i;
+        else valueBits &= ~(1UL << i);
     }
 
     /// <summary>
@@ -141,7 +155,7 @@ public sealed class Animator : Component, ISlotted, IPreparable
         if (state != s) return; // an event played another state
         var ts = s.Transitions;
         var c = controller;
-        var vals = c == null ? null : Values();
+        if (c != null) SyncValues();
         for (int i = 0; i < ts.Count; i++)
         {
             var t = ts[i];
@@ -152,7 +166,7 @@ public sealed class Animator : Component, ISlotted, IPreparable
                 if (t.resolvedFor != c) t.Resolve(c);
                 var at = t.conditionIndex;
                 for (int k = 0; k < at.Length && ok; k++)
-                    ok = (at[k] >= 0 ? vals![at[k]] : GetBool(t.Conditions[k].Parameter)) == t.conditionValue[k];
+                    ok = (at[k] >= 0 ? Value(at[k]) : GetBool(t.Conditions[k].Parameter)) == t.conditionValue[k];
             }
             else
                 for (int k = 0; k < t.Conditions.Count && ok; k++)
@@ -176,7 +190,7 @@ public sealed class Animator : Component, ISlotted, IPreparable
         foreach (var s in c.States) playback.Bind(s.Clip, Node);
         // room for a bool by every parameter and state name (the game sets bools named like its states)
         bools.EnsureCapacity(bools.Count + c.Parameters.Count + c.States.Count);
-        Values();
+        SyncValues();
     }
 
     protected override void OnEnable()

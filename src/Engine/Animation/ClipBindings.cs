@@ -33,6 +33,17 @@ internal sealed class ClipBindings
     readonly AnimationClip clip;
     readonly Target[] targets;
     readonly OtherTarget[] others;
+    // every one-key rotation was written by these bindings, and none has been written by anything else since (its
+    // transform tells, see Transform.heldBy): an apply passes over them
+    bool heldValid;
+    int heldLosses;
+
+    /// <summary>Something else wrote a rotation these bindings hold.</summary>
+    internal void HeldLost()
+    {
+        heldValid = false;
+        heldLosses++;
+    }
 
     ClipBindings(AnimationClip clip, Target[] targets, OtherTarget[] others)
     {
@@ -134,6 +145,8 @@ internal sealed class ClipBindings
     public void Apply(float time)
     {
         var curves = clip.Curves;
+        int losses = heldLosses;
+        bool all = true;
         for (int i = 0; i < targets.Length; i++)
         {
             ref var t = ref targets[i];
@@ -141,12 +154,17 @@ internal sealed class ClipBindings
             if (tr != null)
             {
                 // a body the simulation moves (a limp ragdoll part) is not driven by clips
-                if (t.HasBody && tr.simulated) continue;
+                if (t.HasBody && tr.simulated)
+                {
+                    all = false;
+                    continue;
+                }
                 var c = curves[i];
                 if (c.Property == CurveProperty.LocalRotation && c.Held)
                 {
+                    if (heldValid) continue;
                     // a curve of one key holds one rotation, made sound once
-                    tr.AnimateSoundLocalRotation(c.HeldRotation);
+                    tr.ApplyHeldRotation(c.HeldRotation, this);
                     continue;
                 }
                 var v = c.Sample(time);
@@ -159,6 +177,8 @@ internal sealed class ClipBindings
             }
             else if (t.Other >= 0) ApplyOther(ref others[t.Other], curves[i], time);
         }
+        // held from now on only when every one was written and none was written over during this apply
+        heldValid = all && heldLosses == losses;
     }
 
     static void ApplyOther(ref OtherTarget t, ClipCurve c, float time)

@@ -14,6 +14,26 @@ public abstract class Behaviour : Component
     internal bool started;
     // which enabling this is (0 while off): entries of the pass lists made for an earlier one are empty
     internal int registration;
+    // its place in the world's frame pass, and whether it rests there
+    internal int framePlace = -1;
+    internal bool frameRest;
+
+    /// <summary>
+    /// While true, the frame pass passes over this behaviour without calling <see cref="OnFrame"/> (or reading the
+    /// behaviour at all): for one whose frame has nothing to do until something it is told of, so that a crowd's
+    /// idle parts cost nothing a frame. It keeps its place in the pass; set false, it is called from the next place
+    /// the pass reaches (in this very pass if it has not reached it yet). Kept while off.
+    /// </summary>
+    protected bool RestsFromFrames
+    {
+        get => frameRest;
+        set
+        {
+            if (frameRest == value) return;
+            frameRest = value;
+            if (registration != 0) world?.SetFrameRest(this, value);
+        }
+    }
 
     /// <summary>Runs once, just before the first physics step or frame of this behaviour.</summary>
     protected virtual void OnStart() { }

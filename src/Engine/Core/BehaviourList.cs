@@ -25,10 +25,16 @@ internal sealed class BehaviourList
     {
         public Behaviour Behaviour;
         public int Registration;
+        // passed over without visiting the behaviour (see Behaviour.RestsFromFrames)
+        public bool Resting;
     }
 
     Entry[] entries = new Entry[16];
     int count, stale;
+    // the frame pass's list: each behaviour keeps its place here, so that it can rest and wake in place
+    readonly bool keepsPlaces;
+
+    public BehaviourList(bool keepsPlaces = false) => this.keepsPlaces = keepsPlaces;
 
     /// <summary>Places, empty ones included; a pass reads up to this.</summary>
     public int Count => count;
@@ -45,24 +51,48 @@ internal sealed class BehaviourList
         }
     }
 
+    /// <summary>The behaviour at a place when the pass is to call it: null when it left since, or rests.</summary>
+    public Behaviour? Due(int index)
+    {
+        ref var e = ref entries[index];
+        if (e.Resting) return null;
+        return e.Behaviour.registration == e.Registration ? e.Behaviour : null;
+    }
+
     public void Add(Behaviour b)
     {
         if (count == entries.Length) Array.Resize(ref entries, count * 2);
-        entries[count++] = new Entry { Behaviour = b, Registration = b.registration };
+        if (keepsPlaces) b.framePlace = count;
+        entries[count++] = new Entry { Behaviour = b, Registration = b.registration, Resting = keepsPlaces && b.frameRest };
+    }
+
+    /// <summary>A behaviour here rests or wakes; at once, so that one woken during a pass is called later in it.</summary>
+    public void SetResting(Behaviour b, bool resting)
+    {
+        int i = b.framePlace;
+        if (!keepsPlaces || (uint)i >= (uint)count) return;
+        ref var e = ref entries[i];
+        if (e.Behaviour == b && e.Registration == b.registration) e.Resting = resting;
     }
 
     /// <summary>One of the behaviours here left: its place is closed at the next <see cref="Compact"/>.</summary>
     public void Left() => stale++;
 
-    /// <summary>Closes the empty places, keeping the order; call it only while no pass runs.</summary>
+    /// <summary>
+    /// Closes the empty places, keeping the order, once they are more than a few; call it only while no pass runs.
+    /// </summary>
     public void Compact()
     {
-        if (stale == 0) return;
+        // a pass skips an empty place as cheaply as closing it costs: a crowd's list is not walked whole for each
+        // bullet that leaves
+        if (stale == 0 || stale * 16 < count) return;
         int w = 0;
         for (int i = 0; i < count; i++)
         {
             ref var e = ref entries[i];
-            if (e.Behaviour.registration == e.Registration) entries[w++] = e;
+            if (e.Behaviour.registration != e.Registration) continue;
+            if (keepsPlaces) e.Behaviour.framePlace = w;
+            entries[w++] = e;
         }
         Array.Clear(entries, w, count - w);
         count = w;

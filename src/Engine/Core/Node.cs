@@ -96,6 +96,7 @@ public sealed class Node
         if (list == null) return;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        Parent?.Transform.ChildrenReordered();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);

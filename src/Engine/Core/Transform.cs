@@ -51,7 +51,7 @@ public sealed class Transform
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = Sound(value); MarkDirty(); }
+        set { LoseHeld(); localRotation = Sound(value); MarkDirty(); }
     }
 
     // NOTE: normalising a zero quaternion gives not-a-number, which would hide the node and everything under it
@@ -82,6 +82,34 @@ public sealed class Transform
 
     /// <summary>As <see cref="AnimateLocalRotation"/> with a rotation already made sound.</summary>
     internal void AnimateSoundLocalRotation(Quaternion value)
+    {
+        LoseHeld();
+        SetSoundLocalRotation(value);
+    }
+
+    // the clip whose one-key rotation curve set this rotation last, while nothing else has written it since: that
+    // clip may pass over the curve (a crowd's held bones are then not visited every frame)
+    internal Animation.ClipBindings? heldBy;
+
+    /// <summary>A one-key curve of these bindings writes its rotation.</summary>
+    internal void ApplyHeldRotation(Quaternion value, Animation.ClipBindings owner)
+    {
+        if (heldBy != owner)
+        {
+            heldBy?.HeldLost();
+            heldBy = owner;
+        }
+        SetSoundLocalRotation(value);
+    }
+
+    void LoseHeld()
+    {
+        if (heldBy == null) return;
+        heldBy.HeldLost();
+        heldBy = null;
+    }
+
+    void SetSoundLocalRotation(Quaternion value)
     {
         if (Bits(value.X) == Bits(localRotation.X) && Bits(value.Y) == Bits(localRotation.Y)
             && Bits(value.Z) == Bits(localRotation.Z) && Bits(value.W) == Bits(localRotation.W)) return;
@@ -248,7 +276,11 @@ public sealed class Transform
         dirty = true;
         for (var c = colliders; c != null; c = c.nextOnNode) c.PoseMoved();
         if (!gathered) Gather();
-        for (int i = 0; i < markedCount; i++)
+        if (markedCount == 0) return;
+        var first = firstMarked!;
+        first.Version++;
+        if (!first.dirty) first.Spread();
+        for (int i = 1; i < markedCount; i++)
         {
             var t = marked[i];
             t.Version++;
@@ -260,6 +292,9 @@ public sealed class Transform
     // the children changed)
     Transform[] marked = Array.Empty<Transform>();
     int markedCount;
+    // the first of them, kept here as well: a bone chain marks one child a link, which is then read without visiting
+    // the array
+    Transform? firstMarked;
     bool gathered;
     // kept up to date by marking: it has colliders, or children that are kept (their ancestors all are); once kept,
     // always kept
@@ -276,14 +311,21 @@ public sealed class Transform
         markedCount = 0;
         for (int i = 0; i < children.Count; i++)
             if (Reached(children[i].Transform)) marked[markedCount++] = children[i].Transform;
+        firstMarked = markedCount > 0 ? marked[0] : null;
         gathered = true;
 
         static bool Reached(Transform t) => t.kept;
     }
 
+    /// <summary>Increases whenever a child is added or removed, or the children change order.</summary>
+    public int ChildrenVersion { get; private set; }
+
+    internal void ChildrenReordered() => ChildrenVersion++;
+
     /// <summary>The children changed: gather them again, and be kept from now on when one of them is.</summary>
     internal void ChildrenChanged()
     {
+        ChildrenVersion++;
         gathered = false;
         if (kept) return;
         var children = node.ChildList;

@@ -21,7 +21,7 @@ public sealed class World
     readonly Dictionary<Type, object> services = new();
     readonly List<Scene> scenes = new();
     // every enabled behaviour, and those of each per-frame pass, all in the order they were enabled
-    readonly BehaviourList behaviours = new(), physicsSteppers = new(), framers = new(), lateFramers = new();
+    readonly BehaviourList behaviours = new(), physicsSteppers = new(), framers = new(keepsPlaces: true), lateFramers = new();
     int registrations;
     readonly List<Behaviour> pendingStart = new();
     List<Node> pendingDestroy = new(), flushingNodes = new();
@@ -506,6 +506,8 @@ public sealed class World
         if ((phases & Phases.LateFrame) != 0) lateFramers.Left();
     }
 
+    internal void SetFrameRest(Behaviour b, bool rest) => framers.SetResting(b, rest);
+
     void Compact()
     {
         if (iterating > 0) return;
@@ -552,7 +554,7 @@ public sealed class World
         int count = list.Count;
         for (int i = 0; i < count; i++)
         {
-            var b = list[i];
+            var b = list.Due(i);
             if (b == null || !b.IsActiveAndEnabled) continue;
             try { call(b); }
             catch (Exception e) { Log.Exception(e, $"{b.GetType().Name}.{what} on '{b.node?.Name}'"); }

@@ -32,6 +32,17 @@ public sealed class PhysicsWorld
     readonly List<Collider> colliders = new();
     readonly List<Body> bodies = new();
     readonly List<Body> writeOrder = new();
+    // the bodies the simulation moves, in write order, and the colliders without a body, in registration order: the
+    // step visits only these (a crowd's kinematic bodies and moving colliders need neither), made again after changes
+    readonly List<Body> dynamicOrder = new();
+    bool dynamicStale = true;
+    // a ragdoll follows its root's kinematic flag and switching: looked at only after some body changed
+    bool ragdollsStale = true;
+    readonly List<Collider> fixedColliders = new();
+    bool fixedStale;
+    // the triggers in registration order, made again after any collider joined, left or changed its settings
+    readonly List<Collider> triggers = new();
+    bool triggersStale = true;
     readonly List<Ragdoll> ragdolls = new();
     readonly List<Collider> dirty = new();
     readonly List<RigidBodyShape> shapeBuffer = new();
@@ -91,18 +102,20 @@ public sealed class PhysicsWorld
 
     internal PhysicsWorld(World world) => this.world = world;
 
-    /// <summary>Parts of one ragdoll do not collide with each other (their shapes overlap at the joints).</summary>
-    sealed class GroupFilter : IBroadPhaseFilter
+    /// <summary>
+    /// Parts of one ragdoll do not collide with each other (their shapes overlap at the joints), nor shapes of one
+    /// body. Asked by the simulation's tree both before it keeps a pair of overlapping shapes and before each step
+    /// tests a kept one: a figure's parts, overlapping for as long as it lives, are never kept, so the steps do not
+    /// visit them (a pair kept before its bodies joined one group is still refused at every step).
+    /// </summary>
+    static bool MayTouch(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
-        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
-        {
-            if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b) return true;
-            var ra = a.RigidBody;
-            var rb = b.RigidBody;
-            if (ra == null || rb == null) return true;
-            if (ra == rb) return false;
-            return !(ra.Tag is Body ba && rb.Tag is Body bb && ba.group != 0 && ba.group == bb.group);
-        }
+        if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b) return true;
+        var ra = a.RigidBody;
+        var rb = b.RigidBody;
+        if (ra == rb) return false;
+        if (ra == null || rb == null) return true;
+        return !(ra.Tag is Body ba && rb.Tag is Body bb && ba.group != 0 && ba.group == bb.group);
     }
 
     int nextGroup = 1;
@@ -129,7 +142,7 @@ public sealed class PhysicsWorld
             // regular solver takes contacts in that order, so a body landing on two things at once would come to
             // rest differently from run to run (and recorded inputs would not replay). This one sorts them first.
             sim = new Jitter2.World { SubstepCount = 1, SolveMode = Jitter2.SolveMode.Deterministic };
-            sim.BroadPhaseFilter = new GroupFilter();
+            sim.DynamicTree.Filter = MayTouch;
             return sim;
         }
     }
@@ -173,6 +186,8 @@ public sealed class PhysicsWorld
         colliders[c.index] = moved;
         moved.index = c.index;
         colliders.RemoveAt(last);
+        fixedStale = true;
+        triggersStale = true;
         var t = c.Transform;
         if (t.colliders == c) t.colliders = c.nextOnNode;
         else
@@ -193,6 +208,7 @@ public sealed class PhysicsWorld
 
     internal void MarkStructure(Collider c)
     {
+        triggersStale = true;
         if (c.structureDirty) return;
         c.structureDirty = true;
         dirty.Add(c);
@@ -200,6 +216,7 @@ public sealed class PhysicsWorld
 
     internal void Register(Body b)
     {
+        ragdollsStale = true;
         if (b.physics == this) return;
         b.physics = this;
         b.index = bodies.Count;
@@ -215,6 +232,7 @@ public sealed class PhysicsWorld
         int at = writeOrder.Count;
         while (at > 0 && writeOrder[at - 1].depth > b.depth) at--;
         writeOrder.Insert(at, b);
+        dynamicStale = true;
         b.writtenPosition = t.Position;
         b.writtenRotation = t.Rotation;
         ApplyBodySettings(b);
@@ -230,6 +248,7 @@ public sealed class PhysicsWorld
 
     internal void Unregister(Body b)
     {
+        ragdollsStale = true;
         if (b.physics != this) return;
         foreach (var c in colliders)
             if (c.body == b)
@@ -242,6 +261,7 @@ public sealed class PhysicsWorld
         b.sim = null;
         bodies.RemoveAt(b.index);
         writeOrder.Remove(b);
+        dynamicStale = true;
         for (int i = b.index; i < bodies.Count; i++) bodies[i].index = i;
         b.physics = null;
         b.index = -1;
@@ -340,6 +360,8 @@ public sealed class PhysicsWorld
 
     internal void BodyChanged(Body b)
     {
+        dynamicStale = true;
+        ragdollsStale = true;
         if (b.sim != null) ApplyBodySettings(b);
     }
 
@@ -384,10 +406,15 @@ public sealed class PhysicsWorld
 
     internal void Register(Ragdoll r)
     {
+        ragdollsStale = true;
         if (!ragdolls.Contains(r)) ragdolls.Add(r);
     }
 
-    internal void Unregister(Ragdoll r) => ragdolls.Remove(r);
+    internal void Unregister(Ragdoll r)
+    {
+        ragdollsStale = true;
+        ragdolls.Remove(r);
+    }
 
     Body? OwnerOf(Collider c)
     {
@@ -424,6 +451,7 @@ public sealed class PhysicsWorld
         {
             Release(c.fixedBody);
             c.fixedBody = null;
+            fixedColliders.Remove(c);
         }
         DropPairs(contactPairs, c);
     }
@@ -475,6 +503,8 @@ public sealed class PhysicsWorld
                 rb.Orientation = t.Rotation;
                 rb.Tag = c;
                 c.fixedBody = rb;
+                fixedColliders.Add(c);
+                fixedStale = true;
             }
             if (arr == null && shapeBuffer.Count == 0) continue;
             arr ??= shapeBuffer.ToArray();
@@ -562,7 +592,12 @@ public sealed class PhysicsWorld
     internal void Step(float dt)
     {
         if (colliders.Count == 0 && bodies.Count == 0 && dirty.Count == 0) return;
-        for (int i = 0; i < ragdolls.Count; i++) ragdolls[i].Refresh();
+        if (ragdollsStale)
+        {
+            // cleared first: a ragdoll going limp changes its parts' bodies, and they are looked at again next step
+            ragdollsStale = false;
+            for (int i = 0; i < ragdolls.Count; i++) ragdolls[i].Refresh();
+        }
         Sync();
         var s = Simulation;
         for (int i = 0; i < bodies.Count; i++) PrepareBody(bodies[i], dt);
@@ -576,7 +611,8 @@ public sealed class PhysicsWorld
         }
 
         // parents first, so that a part's written pose is not moved again by its parent's
-        for (int i = 0; i < writeOrder.Count; i++) FinishBody(writeOrder[i], dt);
+        var moved = DynamicOrder();
+        for (int i = 0; i < moved.Count; i++) FinishBody(moved[i], dt);
         fixedEpoch = world.PlacementEpoch;
         Sync();
         stamp++;
@@ -585,12 +621,30 @@ public sealed class PhysicsWorld
         Deliver();
     }
 
+    /// <summary>The dynamic bodies in write order (parents first).</summary>
+    List<Body> DynamicOrder()
+    {
+        if (!dynamicStale) return dynamicOrder;
+        dynamicStale = false;
+        dynamicOrder.Clear();
+        for (int i = 0; i < writeOrder.Count; i++)
+            if (!writeOrder[i].IsKinematic) dynamicOrder.Add(writeOrder[i]);
+        return dynamicOrder;
+    }
+
+    static readonly Comparison<Collider> ByIndex = static (a, b) => a.index.CompareTo(b.index);
+
     /// <summary>Body-less colliders take their nodes' poses (only after something was placed).</summary>
     void FollowFixedColliders()
     {
-        for (int i = 0; i < colliders.Count; i++)
+        if (fixedStale)
         {
-            var c = colliders[i];
+            fixedStale = false;
+            fixedColliders.Sort(ByIndex);
+        }
+        for (int i = 0; i < fixedColliders.Count; i++)
+        {
+            var c = fixedColliders[i];
             var rb = c.fixedBody;
             if (rb == null) continue;
             var t = c.Transform;
@@ -714,10 +768,11 @@ public sealed class PhysicsWorld
     void FindContacts()
     {
         touching.Clear();
-        for (int i = 0; i < bodies.Count; i++)
+        // any order: the pairs are sorted by their shapes below
+        var moved = DynamicOrder();
+        for (int i = 0; i < moved.Count; i++)
         {
-            var b = bodies[i];
-            if (b.IsKinematic) continue;
+            var b = moved[i];
             foreach (var arb in b.sim!.Contacts)
                 if ((arb.Handle.Data.UsageMask & ContactData.MaskContactAll) != 0) touching.Add(arb);
         }
@@ -786,9 +841,17 @@ public sealed class PhysicsWorld
 
     void FindTriggers()
     {
-        for (int i = 0; i < colliders.Count; i++)
+        if (triggersStale)
         {
-            var t = colliders[i];
+            triggersStale = false;
+            triggers.Clear();
+            for (int i = 0; i < colliders.Count; i++)
+                if (colliders[i].IsTrigger) triggers.Add(colliders[i]);
+        }
+        for (int n = 0; n < triggers.Count; n++)
+        {
+            var t = triggers[n];
+            int i = t.index;
             if (!t.IsTrigger || t.empty || !t.GetConvex(out var sa, out var pa, out var qa)) continue;
             JVector jpa = pa;
             JQuaternion jqa = qa;

@@ -6,7 +6,7 @@ namespace Farsight.Engine.Rendering;
 /// Draws a primitive shape or a static mesh with a material, placed by its node (see <see cref="PrimitiveKind"/>
 /// for the shapes' sizes). Drawn while enabled and active, by the cameras whose mask holds the node's layer.
 /// </summary>
-public sealed class MeshRenderer : Component
+public sealed class MeshRenderer : Component, IRegistryEntry
 {
     public PrimitiveKind Primitive = PrimitiveKind.Box;
     /// <summary>The mesh drawn when <see cref="Primitive"/> is Mesh; none draws nothing.</summary>
@@ -25,6 +25,8 @@ public sealed class MeshRenderer : Component
 
     // the registry it joined, so that leaving never asks a world it is no longer in
     RenderRegistry? registry;
+    int registryIndex = -1;
+    int IRegistryEntry.RegistryIndex { get => registryIndex; set => registryIndex = value; }
 
     protected override void OnEnable() => (registry = RenderRegistry.Of(World)).Add(this);
 

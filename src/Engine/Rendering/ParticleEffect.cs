@@ -10,7 +10,7 @@ namespace Farsight.Engine.Rendering;
 /// so it runs the same without a window. Switching the node off clears it; switching it on plays it when
 /// <see cref="PlayOnEnable"/>.
 /// </summary>
-public sealed class ParticleEffect : Behaviour
+public sealed class ParticleEffect : Behaviour, IRegistryEntry
 {
     /// <summary>Seconds of emission of one play.</summary>
     public float Duration = 1f;
@@ -77,6 +77,8 @@ public sealed class ParticleEffect : Behaviour
 
     // the registry it joined, so that leaving never asks a world it is no longer in
     RenderRegistry? registry;
+    int registryIndex = -1;
+    int IRegistryEntry.RegistryIndex { get => registryIndex; set => registryIndex = value; }
 
     protected override void OnEnable()
     {

@@ -44,21 +44,40 @@ public sealed class RenderRegistry
 
     internal void Add(Camera c) => cameras.Add(c);
     internal void Remove(Camera c) => cameras.Remove(c);
-    internal void Add(MeshRenderer r) => renderers.Add(r);
+    internal void Add(MeshRenderer r) => Append(renderers, r);
     internal void Remove(MeshRenderer r) => SwapRemove(renderers, r);
     internal void Add(Light l) => lights.Add(l);
     internal void Remove(Light l) => lights.Remove(l);
-    internal void Add(ParticleEffect p) => particles.Add(p);
+    internal void Add(ParticleEffect p) => Append(particles, p);
     internal void Remove(ParticleEffect p) => SwapRemove(particles, p);
-    internal void Add(Trail t) => trails.Add(t);
+    internal void Add(Trail t) => Append(trails, t);
     internal void Remove(Trail t) => SwapRemove(trails, t);
 
-    static void SwapRemove<T>(List<T> list, T item) where T : class
+    static void Append<T>(List<T> list, T item) where T : class, IRegistryEntry
     {
-        int i = list.IndexOf(item);
-        if (i < 0) return;
+        item.RegistryIndex = list.Count;
+        list.Add(item);
+    }
+
+    // each entry knows its place, so leaving costs the same however many are drawn (bullets leave often)
+    static void SwapRemove<T>(List<T> list, T item) where T : class, IRegistryEntry
+    {
+        int i = item.RegistryIndex;
+        if ((uint)i >= (uint)list.Count || !ReferenceEquals(list[i], item)) return;
+        item.RegistryIndex = -1;
         int last = list.Count - 1;
-        list[i] = list[last];
+        if (i != last)
+        {
+            var moved = list[last];
+            list[i] = moved;
+            moved.RegistryIndex = i;
+        }
         list.RemoveAt(last);
     }
+}
+
+/// <summary>Something kept in one of the registry's swap-removed lists, holding its place there.</summary>
+internal interface IRegistryEntry
+{
+    int RegistryIndex { get; set; }
 }

@@ -7,7 +7,7 @@ namespace Farsight.Engine.Rendering;
 /// moved <see cref="MinDistance"/>, and points older than <see cref="Time"/> seconds drop off. Width and colour
 /// run from the start values at the node to the end values at the oldest point. Switching the node on clears it.
 /// </summary>
-public sealed class Trail : Behaviour
+public sealed class Trail : Behaviour, IRegistryEntry
 {
     /// <summary>Seconds a point stays.</summary>
     public float Time = 0.4f;
@@ -33,6 +33,8 @@ public sealed class Trail : Behaviour
 
     // the registry it joined, so that leaving never asks a world it is no longer in
     RenderRegistry? registry;
+    int registryIndex = -1;
+    int IRegistryEntry.RegistryIndex { get => registryIndex; set => registryIndex = value; }
 
     protected override void OnEnable()
     {

@@ -7,7 +7,8 @@ namespace Farsight.Game.level;
 /// <summary>The pooled unit of a person, vehicle or prop; what it does lives in the other components of its object.</summary>
 public sealed class PeopleItem : Pooled_BehaviorUnit
 {
-    protected override void OnInitFirst() { }
+    // nothing to do a frame: one rests on every person of the level
+    protected override void OnInitFirst() => RestsFromFrames = true;
     protected override void OnInitSecond() { }
     protected override void OnUpdate() { }
 

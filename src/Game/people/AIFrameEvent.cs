@@ -20,6 +20,8 @@ public sealed class AIFrameEvent : Behaviour
     {
         if (UIManager.Instance is { } ui) levelId = ui.levelId;
         timeGo = false;
+        // its frame only runs the timer: on every person, resting until a clip event starts it
+        RestsFromFrames = true;
         id = 0;
     }
 
@@ -49,12 +51,17 @@ public sealed class AIFrameEvent : Behaviour
         timeNum = 0;
         allTime = frames;
         timeGo = true;
+        RestsFromFrames = false;
     }
 
     /// <summary>The frame timer: counts rendered frames whatever the time scale.</summary>
     public void PlanOutTime()
     {
-        if (!timeGo) return;
+        if (!timeGo)
+        {
+            RestsFromFrames = true;
+            return;
+        }
         timeNum += 1;
         if (timeNum < allTime) return;
         timeGo = false;

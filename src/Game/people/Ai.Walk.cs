@@ -87,6 +87,29 @@ public sealed partial class Ai
     /// <summary>Number of route points, or 0 without a route.</summary>
     public int RoutePointCount => peopleInfo.movePoint?.Node.Children.Count ?? 0;
 
+    // the route's points, read every frame by a walker: kept while the route and its children stay the same, so
+    // that a step does not visit the route's nodes
+    Transform? routeOf;
+    int routeVersion, routeCount;
+    Transform[] routePoints = Array.Empty<Transform>();
+
+    ReadOnlySpan<Transform> RoutePoints()
+    {
+        var route = peopleInfo.movePoint;
+        if (route == null) return default;
+        if (route != routeOf || route.ChildrenVersion != routeVersion)
+        {
+            var children = route.Node.Children;
+            if (routePoints.Length < children.Count) routePoints = new Transform[children.Count];
+            for (int i = 0; i < children.Count; i++) routePoints[i] = children[i].Transform;
+            Array.Clear(routePoints, children.Count, routePoints.Length - children.Count);
+            routeCount = children.Count;
+            routeOf = route;
+            routeVersion = route.ChildrenVersion;
+        }
+        return routePoints.AsSpan(0, routeCount);
+    }
+
     /// <summary>One step of the walk towards route point <c>moveId</c>, and what happens on arrival.</summary>
     public void MovePingPong()
     {
@@ -96,12 +119,13 @@ public sealed partial class Ai
         if (player == null || player.shootingBool || !player.gameStart) return;
         if (ScenesInfo.instance is { xiBool: true }) return;
         var body = info.moveObj;
-        int count = RoutePointCount;
+        var points = RoutePoints();
+        int count = points.Length;
         if (body == null || count == 0) return;
         _moveObj2 = body;
         // an index outside the route (a one-point ping-pong) walks to the nearest end
         int id = Math.Clamp(info.moveId, 0, count - 1);
-        var target = info.movePoint!.Node.Children[id].Transform.Position;
+        var target = points[id].Position;
         float dt = World.Clock.DeltaTime;
         var pos = Maths.MoveTowards(body.Position, target, info.moveSpeed * dt);
         body.Position = pos;

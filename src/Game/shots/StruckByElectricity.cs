@@ -27,6 +27,8 @@ public sealed class StruckByElectricity : Behaviour, IPreparable
         _changeNum = 0;
         index = 0;
         go = false;
+        // every person has one, and it has nothing to do each frame until it is started
+        RestsFromFrames = true;
         _changeTime = 0;
         if (shenti == null) return;
         foreach (int i in BodyParts)
@@ -110,6 +112,7 @@ public sealed class StruckByElectricity : Behaviour, IPreparable
         _changeNum = 0;
         index = 0;
         go = true;
+        RestsFromFrames = false;
         _changeTime = 0;
         int parts = Math.Min(meshList.Count, materialList.Count);
         Node? shared = parts > 0 ? meshList[0].skeleton : null;
@@ -129,7 +132,12 @@ public sealed class StruckByElectricity : Behaviour, IPreparable
 
     protected override void OnFrame()
     {
-        if (!go) return;
+        // done: nothing to do until started again
+        if (!go)
+        {
+            RestsFromFrames = true;
+            return;
+        }
         _changeTime += 1;
         if (_changeTime < changeTime) return;
         _changeTime = 0;

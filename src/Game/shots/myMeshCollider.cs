@@ -60,6 +60,9 @@ public sealed partial class myMeshCollider : Behaviour
         if (zhongwu2 != null && ai != null && ai.peopleInfo.zhungwuObjListRig.Count > 0) zhongwu2.SetActive(true);
         go = false;
         time1 = 0;
+        // every body collider of every person has one: its frame has something to do only for the tent, or once
+        // the level-52 grenade is set going
+        RestsFromFrames = Node.Tag != "Zhangpeng";
     }
 
     /// <summary>Holds the prop in place until it is shot.</summary>
@@ -198,6 +201,7 @@ public sealed partial class myMeshCollider : Behaviour
         {
             time1 = 0;
             go = true;
+            RestsFromFrames = false;
             if (scenes != null) scenes.countdownBool = false;
             Log.Info("添加力..");
             body52.AddExplosionForce(5, Transform.Position, 1, 2, ForceMode.VelocityChange);

@@ -349,6 +349,35 @@ public class AnimationTests
         Assert.True(anim.IsInState("Idle"));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(63)]
+    [InlineData(64)]
+    [InlineData(69)]
+    public void A_bool_transition_follows_its_parameter_whatever_its_place(int place)
+    {
+        var (w, root, _) = Figure();
+        var c = new AnimatorController("crowd");
+        c.AddState("Idle", Raise("idle", loop: true), loop: true);
+        for (int k = 0; k < 70; k++)
+        {
+            c.AddState("S" + k, Raise("s" + k, loop: true), loop: true);
+            c.AddTransition("Idle", "S" + k, "p" + k);
+            c.AddTransition("S" + k, "Idle", "p" + k, value: false);
+        }
+        var anim = root.AddComponent<Animator>();
+        anim.controller = c;
+        anim.SetBool("p" + place, true); // before the animator has read its parameters
+        w.Step(1f / 60f);
+        Assert.True(anim.IsInState("S" + place));
+        anim.SetBool("p" + place, false);
+        w.Step(1f / 60f);
+        Assert.True(anim.IsInState("Idle"));
+        anim.SetBool("p" + (69 - place), true);
+        w.Step(1f / 60f);
+        Assert.True(anim.IsInState("S" + (69 - place)));
+    }
+
     [Fact]
     public void A_disabled_animator_holds_its_pose()
     {
@@ -381,6 +410,57 @@ public class AnimationTests
         player.Play("Raise");
         Seconds(w, 0.6f);
         Assert.Equal(driven ? -90f : 0f, Maths.ToEuler(arm.Transform.LocalRotation).X is var x && x > 180f ? x - 360f : x, 1);
+    }
+
+    // a looping clip that walks the arm up and down and holds its turn with a curve of one key
+    static AnimationClip Hold(string name, float turn) => AnimationClip.FromJson(name, $$"""
+        {"loop": true, "curves": [
+          {"path": "Arm", "property": "localPosition", "keys": [[0, 0, 1, 0], [0.5, 0, 2, 0], [1, 0, 1, 0]]},
+          {"path": "Arm", "property": "localRotation", "keys": [[0, 0, {{turn}}, 0]]}
+        ]}
+        """);
+
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("local turn")]
+    [InlineData("world turn")]
+    [InlineData("other clip")]
+    [InlineData("limp body")]
+    public void A_held_turn_is_put_back_after_anything_else_turned_the_node(string how)
+    {
+        var (w, root, arm) = Figure();
+        // kinematic, as a person's animated part
+        var body = arm.AddComponent<Farsight.Engine.Physics.Body>();
+        body.UseGravity = false;
+        body.IsKinematic = true;
+        var player = root.AddComponent<ClipPlayer>();
+        player.clips.Add(Hold("Hold", 45f));
+        player.clips.Add(Hold("Turn", 90f));
+        player.Play("Hold");
+        Seconds(w, 0.2f);
+        var held = Maths.Euler(0f, 45f, 0f);
+        Assert.True(Quaternion.Dot(held, arm.Transform.LocalRotation) > 0.9999f, "held from the first frame");
+        switch (how)
+        {
+            case "local turn": arm.Transform.LocalRotation = Maths.Euler(10f, 0f, 0f); break;
+            case "world turn": arm.Transform.Rotation = Maths.Euler(0f, 0f, 30f); break;
+            case "other clip":
+                player.Play("Turn");
+                Seconds(w, 0.2f);
+                Assert.True(Quaternion.Dot(Maths.Euler(0f, 90f, 0f), arm.Transform.LocalRotation) > 0.9999f, "the other clip's turn");
+                player.Play("Hold");
+                break;
+            case "limp body":
+                body.IsKinematic = false;
+                Seconds(w, 0.1f);
+                arm.Transform.Rotation = Maths.Euler(0f, 0f, 60f); // as the simulation would turn it
+                Seconds(w, 0.1f);
+                Assert.True(Quaternion.Dot(Maths.Euler(0f, 0f, 60f), arm.Transform.LocalRotation) > 0.9999f, "left to the simulation");
+                body.IsKinematic = true;
+                break;
+        }
+        Seconds(w, 0.1f);
+        Assert.True(Quaternion.Dot(held, arm.Transform.LocalRotation) > 0.9999f, $"{how}: {Maths.ToEuler(arm.Transform.LocalRotation)}");
     }
 
     [Fact]

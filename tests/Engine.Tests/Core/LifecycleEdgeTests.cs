@@ -129,6 +129,62 @@ public class LifecycleEdgeTests
         Assert.Equal(new[] { "step s", "b", "t", "s", "a", "a'" }, notes);
     }
 
+    sealed class Rester : Noted
+    {
+        public Rester? Wakes;
+        public bool Resting
+        {
+            get => RestsFromFrames;
+            set => RestsFromFrames = value;
+        }
+        protected override void OnFrame()
+        {
+            base.OnFrame();
+            if (Wakes != null) Wakes.Resting = false;
+            Wakes = null;
+        }
+    }
+
+    [Fact]
+    public void A_resting_behaviour_keeps_its_place_in_the_frame_pass_and_is_called_again_once_woken()
+    {
+        var world = TestWorld.Make();
+        var notes = new List<string>();
+        Rester Add(string tag)
+        {
+            var r = world.CreateNode(tag).AddComponent<Rester>();
+            (r.Notes, r.Tag) = (notes, tag);
+            return r;
+        }
+        var (a, b, c, d, e) = (Add("a"), Add("b"), Add("c"), Add("d"), Add("e"));
+        b.Resting = e.Resting = true;
+        c.Wakes = e;
+        // woken by one before it in the pass: called in that same pass
+        world.Step(TestWorld.Frame);
+        Assert.Equal(new[] { "a", "c", "d", "e" }, notes);
+
+        // places move up as a behaviour switched off and on goes to the end
+        d.Resting = true;
+        a.Enabled = false;
+        a.Enabled = true;
+        notes.Clear();
+        world.Step(TestWorld.Frame);
+        Assert.Equal(new[] { "c", "e", "a" }, notes);
+
+        // woken at the places they moved to; resting is kept while switched off
+        b.Resting = d.Resting = false;
+        e.Resting = true;
+        e.Enabled = false;
+        e.Enabled = true;
+        notes.Clear();
+        world.Step(TestWorld.Frame);
+        Assert.Equal(new[] { "b", "c", "d", "a" }, notes);
+        e.Resting = false;
+        notes.Clear();
+        world.Step(TestWorld.Frame);
+        Assert.Equal(new[] { "b", "c", "d", "a", "e" }, notes);
+    }
+
     [Fact]
     public void A_copy_made_in_a_creation_step_is_created_and_enabled_once()
     {

@@ -136,6 +136,33 @@ public class TransformTests
         Assert.Equal(Vector3.Zero, parent.Transform.LocalPosition);
     }
 
+    [Theory]
+    [InlineData("add", true)]
+    [InlineData("move away", true)]
+    [InlineData("destroy", true)]
+    [InlineData("reorder", true)]
+    [InlineData("move a child's child", false)]
+    [InlineData("place a child", false)]
+    public void The_children_version_changes_with_the_children_and_their_order(string change, bool changes)
+    {
+        var world = TestWorld.Make();
+        var route = world.CreateNode("route");
+        var a = world.CreateNode("a", route);
+        world.CreateNode("b", route);
+        var inner = world.CreateNode("inner", a);
+        var before = route.Transform.ChildrenVersion;
+        switch (change)
+        {
+            case "add": world.CreateNode("c", route); break;
+            case "move away": a.SetParent(null); break;
+            case "destroy": world.DestroyNow(a); break;
+            case "reorder": a.SetAsLastSibling(); break;
+            case "move a child's child": inner.SetParent(null); break;
+            default: a.Transform.LocalPosition = Vector3.One; break;
+        }
+        Assert.Equal(changes, route.Transform.ChildrenVersion != before);
+    }
+
     [Fact]
     public void Look_at_points_forward_at_the_target()
     {

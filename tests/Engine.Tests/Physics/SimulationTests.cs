@@ -109,6 +109,37 @@ public class SimulationTests
         Assert.True(s.Physics.Raycast(new Vector3(0f, 0f, -5f), Vector3.UnitZ, out var hit));
         Assert.Equal("pusher", hit.Node.Name);
     }
+
+    [Theory]
+    [InlineData("no group", true)]
+    [InlineData("one group from the start", false)]
+    [InlineData("one group after overlapping a while", false)]
+    [InlineData("two groups", true)]
+    public void Overlapping_bodies_push_apart_unless_they_are_parts_of_one_group(string how, bool pushed)
+    {
+        var s = new PhysicsScene();
+        s.Physics.Gravity = Vector3.Zero;
+        var a = s.Box("a", Vector3.Zero, Vector3.One, dynamic: true).GetComponent<Body>()!;
+        var b = s.Box("b", new Vector3(0.6f, 0f, 0f), Vector3.One, dynamic: true).GetComponent<Body>()!;
+        if (how == "one group from the start") a.group = b.group = s.Physics.NewGroup();
+        if (how == "two groups")
+        {
+            a.group = s.Physics.NewGroup();
+            b.group = s.Physics.NewGroup();
+        }
+        if (how == "one group after overlapping a while")
+        {
+            // held still (neither dynamic, so nothing pushes) while the simulation already keeps the pair
+            a.IsKinematic = b.IsKinematic = true;
+            s.Frames(10);
+            a.group = b.group = s.Physics.NewGroup();
+            a.IsKinematic = b.IsKinematic = false;
+        }
+        s.Seconds(0.5f);
+        float gap = b.Transform.Position.X - a.Transform.Position.X;
+        if (pushed) Assert.True(gap > 0.9f, $"{how}: {gap}");
+        else Assert.Equal(0.6f, gap, 4);
+    }
 }
 
 public class SleepingBodyTests
