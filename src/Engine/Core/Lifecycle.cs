@@ -95,7 +95,7 @@ internal sealed class Lifecycle
             }
             var c = list[index];
             if (!c.created && !c.IsDestroyed && c.node != null && c.node.ActiveInHierarchy) Create(c);
-            if (deadline != long.MaxValue && System.Diagnostics.Stopwatch.GetTimestamp() > deadline)
+            if (World.Past(deadline))
             {
                 index++;
                 return false;
@@ -106,7 +106,7 @@ internal sealed class Lifecycle
             var c = list[index];
             if (!c.enabledCalled && c.created && c.Enabled && !c.IsDestroyed && c.node != null && c.node.ActiveInHierarchy && c.node.World == world)
                 Enable(c);
-            if (deadline != long.MaxValue && System.Diagnostics.Stopwatch.GetTimestamp() > deadline)
+            if (World.Past(deadline))
             {
                 index++;
                 return false;

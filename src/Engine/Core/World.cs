@@ -350,7 +350,8 @@ public sealed class World
         op.IsDone = true;
     }
 
-    static bool Past(long deadline) => deadline != long.MaxValue && System.Diagnostics.Stopwatch.GetTimestamp() > deadline;
+    /// <summary>Whether a timestamp deadline of a sliced step has passed (never for long.MaxValue, no deadline).</summary>
+    internal static bool Past(long deadline) => deadline != long.MaxValue && System.Diagnostics.Stopwatch.GetTimestamp() > deadline;
 
     /// <summary>True while a scene loads in the background.</summary>
     public bool IsLoadingScene => sceneLoads.Count > 0;

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Farsight.Engine.Animation;
 using Farsight.Engine.Audio;
@@ -254,18 +253,14 @@ public sealed class Plane : Behaviour
             player.gameStart = true;
         }
         jumpIng = false;
-        if (walkOff.Running) StartRoutine(WalkOffLater(obj));
+        // one still walking off: this jumper's goes in a routine of its own
+        var jumper = obj;
+        if (walkOff.Running) walkOff.Start(this, WalkOffDelay, () => WalkOff(jumper));
         else
         {
-            walker = obj;
+            walker = jumper;
             walkOff.Start(this, WalkOffDelay, walkedOff);
         }
-    }
-
-    IEnumerator WalkOffLater(Node jumper)
-    {
-        yield return WalkOffDelay;
-        WalkOff(jumper);
     }
 
     void WalkOffNow() => WalkOff(walker!);
