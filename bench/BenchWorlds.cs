@@ -21,7 +21,7 @@ internal static class BenchWorlds
         if (root == null) return null;
         var world = GameStart.CreateWorld(new GameStartOptions
         {
-            ContentRoot = root, DataDirectory = dir.Path, StartLevel = startLevel, StartRank = startRank, Logger = new Logger { Sink = null },
+            ContentRoot = root, DataDirectory = dir.Path, StartLevel = startLevel, StartRank = startRank, Logger = new Logger { Sink = null }, ShortLoadingFrames = true,
         });
         var host = new HeadlessHost(world);
         host.StepUntil(() => MainLayer.IsShown && ResourceManager.Instance.assetBundleCreateRequests.Count == 0, 2000);

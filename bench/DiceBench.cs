@@ -14,7 +14,7 @@ public sealed class DiceBench : IBenchmark
     public IEnumerable<Figure> Measure()
     {
         using var dir = new TempDataDirectory();
-        var world = GameStart.CreateWorld(new GameStartOptions { DataDirectory = dir.Path, Logger = new() { Sink = null }, StartLevel = 10 });
+        var world = GameStart.CreateWorld(new GameStartOptions { DataDirectory = dir.Path, ShortLoadingFrames = true, Logger = new() { Sink = null }, StartLevel = 10 });
         var host = new HeadlessHost(world);
         host.Step(300);
         world.MakeCurrent();

@@ -15,7 +15,7 @@ public sealed class LobbyBench : IBenchmark
     {
         using var dir = new TempDataDirectory();
         var started = System.Diagnostics.Stopwatch.StartNew();
-        var world = GameStart.CreateWorld(new GameStartOptions { DataDirectory = dir.Path, Logger = new() { Sink = null } });
+        var world = GameStart.CreateWorld(new GameStartOptions { DataDirectory = dir.Path, ShortLoadingFrames = true, Logger = new() { Sink = null } });
         var host = new HeadlessHost(world);
         host.Step(1);
         double firstFrameMs = started.Elapsed.TotalMilliseconds;

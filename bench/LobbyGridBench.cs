@@ -28,7 +28,7 @@ public sealed class LobbyGridBench : IBenchmark
     {
         using var dir = new TempDataDirectory();
         // start past the tutorial: its talk types its line out in this window, a new string a letter
-        var world = GameStart.CreateWorld(new GameStartOptions { DataDirectory = dir.Path, StartLevel = 1, Logger = new() { Sink = null } });
+        var world = GameStart.CreateWorld(new GameStartOptions { DataDirectory = dir.Path, ShortLoadingFrames = true, StartLevel = 1, Logger = new() { Sink = null } });
         var host = new HeadlessHost(world);
         host.StepUntil(() => Farsight.Game.lobby.MainLayer.IsShown, 900);
         host.Step(200);

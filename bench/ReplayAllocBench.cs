@@ -30,7 +30,7 @@ public sealed class ReplayAllocBench : IBenchmark
     static (long bytes, int frame) WorstFrame(string file)
     {
         using var dir = new TempDataDirectory();
-        var world = GameStart.CreateWorld(new GameStartOptions { DataDirectory = dir.Path, StartLevel = 1, Logger = new() { Sink = null } });
+        var world = GameStart.CreateWorld(new GameStartOptions { DataDirectory = dir.Path, ShortLoadingFrames = true, StartLevel = 1, Logger = new() { Sink = null } });
         var host = new HeadlessHost(world);
         host.Play(ScriptedInput.Parse(File.ReadAllText(file), Path.GetFileName(file)));
         long worst = 0;

@@ -32,7 +32,7 @@ public sealed class WindowLobbyBench : IWindowBenchmark
         double lastShown = 0, worstLoadingFrame = 0;
         // as the game starts: the world made while the window opens
         RaylibHost host = null!;
-        host = new RaylibHost(() => GameStart.CreateWorld(new GameStartOptions { DataDirectory = dir.Path, Logger = new() { Sink = null } }), new WindowOptions
+        host = new RaylibHost(() => GameStart.CreateWorld(new GameStartOptions { DataDirectory = dir.Path, ShortLoadingFrames = true, Logger = new() { Sink = null } }), new WindowOptions
         {
             Frames = Frames,
             FontPath = Path.Combine(root, "fonts", "NotoSansSC-Farsight.otf"),

@@ -30,7 +30,7 @@ public abstract class WindowStoryBench : IWindowBenchmark
         var root = BenchRunner.WindowContentRoot(Name);
         if (root == null) yield break;
         using var dir = new TempDataDirectory();
-        var world = GameStart.CreateWorld(new GameStartOptions { DataDirectory = dir.Path, StartLevel = 1, Logger = new() { Sink = null } });
+        var world = GameStart.CreateWorld(new GameStartOptions { DataDirectory = dir.Path, ShortLoadingFrames = true, StartLevel = 1, Logger = new() { Sink = null } });
         var watch = new Stopwatch();
         var scopeWatch = new Stopwatch();
         long bytesAtStart = 0, bytes = 0;

@@ -61,6 +61,7 @@ try
         GrantVideos = options.SdkGrant,
         StartLevel = options.Level,
         StartRank = options.Rank,
+        ShortLoadingFrames = true,
     };
     if (options.Seed is int seed) start = start with { RandomSeed = seed };
     if (!options.Headless)

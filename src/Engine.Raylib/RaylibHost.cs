@@ -290,8 +290,9 @@ public sealed class RaylibHost
     }
 
     // A background read gets what the loading screen's drawing leaves of a frame, but never so little that the
-    // scene would not be read by its activation (which reads the rest at once).
-    const double LoadingFrameMs = 14.0, LeastReadMs = 8.0;
+    // scene would not be read by its activation (which reads the rest at once). The frame aimed at leaves a few ms
+    // below 16.7: the rest of a frame varies that much (a picture's upload, the swap on software GL).
+    const double LoadingFrameMs = 13.0, LeastReadMs = 6.0;
     // what a held frame leaves for switching a scene on: drawing it and the swap take a few ms on software GL
     const double ActivationSliceMs = 6.0;
 

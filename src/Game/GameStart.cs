@@ -21,6 +21,12 @@ public sealed record GameStartOptions
     public int? StartLevel { get; init; }
     /// <summary>Starts at police rank N with the stage counters a player at that rank has. The save is rewritten.</summary>
     public int? StartRank { get; init; }
+    /// <summary>
+    /// Keeps the collector's pauses out of the loading screen: the start ends with a full collection, and the
+    /// loading screen's read collects a slice at a time (<see cref="World.CollectWhileReading"/>). The game's
+    /// own runs want it; tests, which make many worlds in one process, leave it off.
+    /// </summary>
+    public bool ShortLoadingFrames { get; init; }
 }
 
 /// <summary>Makes a world for the game and loads its first scene.</summary>
@@ -57,6 +63,13 @@ public static class GameStart
         if (options.StartLevel != null || options.StartRank != null) ApplyStartProgress(world, options);
         if (File.Exists(Path.Combine(root, "scenes", FirstScene + ".json"))) world.LoadScene(FirstScene);
         else world.Log.Info($"no scene '{FirstScene}' yet: running an empty world");
+        if (options.ShortLoadingFrames)
+        {
+            world.CollectWhileReading = true;
+            // the checks above leave some 15 MB of young objects: copied now, before the first frame (in the
+            // window, while it opens), not by the loading screen's first collection
+            GC.Collect();
+        }
         return world;
     }
 

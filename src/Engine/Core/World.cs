@@ -389,10 +389,12 @@ public sealed class World
     {
         op.steps ??= Content.LoadSceneSteps(op.SceneName, op.reading).GetEnumerator();
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (CollectWhileReading) CollectYoung();
         double budget = Math.Min(SceneReadBudgetMs, SceneReadAllowanceMs);
         try
         {
-            while (toTheEnd || System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < budget)
+            // a slice takes one step at least: a collection longer than the slice must not stall the read
+            for (bool first = true; first || toTheEnd || System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < budget; first = false)
             {
                 if (op.steps.MoveNext()) continue;
                 op.steps.Dispose();
@@ -405,6 +407,35 @@ public sealed class World
         {
             LastSceneReadMs += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
+    }
+
+    /// <summary>
+    /// Whether each slice of a background read begins by collecting the young objects, once the process has made
+    /// <see cref="ReadCollectBytes"/> since the last such collection. A scene being read is nearly all
+    /// survivors: left to the collector's own budget, one pause copies ten or more MB of them (15 to 25 ms, mid
+    /// slice); collected a slice at a time, each pause holds only what the last slice made, and counts in the
+    /// slice's time. For hosts whose frames must stay short; off by default (a process that runs many worlds
+    /// side by side, the tests, would pause them all).
+    /// </summary>
+    public bool CollectWhileReading { get; set; }
+
+    /// <summary>Bytes the process makes between two collections of a background read (see <see cref="CollectWhileReading"/>).</summary>
+    public const long ReadCollectBytes = 1 << 20;
+
+    /// <summary>Collections run by background reads so far (see <see cref="CollectWhileReading"/>).</summary>
+    internal int ReadCollections { get; private set; }
+
+    long collectedAt;
+
+    void CollectYoung()
+    {
+        // all threads count: the files are parsed on workers
+        if (GC.GetTotalAllocatedBytes() - collectedAt < ReadCollectBytes) return;
+        // NOTE: not blocking, or a call that comes while the old generation is collected in the background waits
+        // for that collection to end (20 to 30 ms); the young one itself still blocks
+        GC.Collect(1, GCCollectionMode.Forced, blocking: false);
+        collectedAt = GC.GetTotalAllocatedBytes();
+        ReadCollections++;
     }
 
     /// <summary>

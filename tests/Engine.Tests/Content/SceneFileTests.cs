@@ -223,6 +223,39 @@ public class SceneFileTests
     }
 
     [Fact]
+    public void A_read_that_collects_does_so_once_a_slice_after_a_megabyte_and_still_reads_a_step_a_slice()
+    {
+        var nodes = string.Join(", ", Enumerable.Range(0, 12).Select(i => $$"""{ "name": "N{{i}}" }"""));
+        (int collections, int slices) Read(bool collect)
+        {
+            using var dir = new TempDir();
+            var world = WorldWith(dir, $$"""{ "nodes": [ {{nodes}} ] }""");
+            world.CollectWhileReading = collect;
+            // nothing left after the collection: each slice is the collection and one step
+            world.SceneReadAllowanceMs = 0;
+            var op = world.LoadSceneAsync("Test");
+            op.AllowActivation = false;
+            int slices = 0;
+            for (int i = 0; i < 4000 && op.Progress < 0.9f; i++)
+            {
+                GC.KeepAlive(new byte[2 * World.ReadCollectBytes]);
+                world.Steps(1);
+                if (world.LastSceneReadMs > 0) slices++;
+                if (op.Progress < 0.5f) Thread.Sleep(1);
+            }
+            Assert.Equal(0.9f, op.Progress);
+            op.AllowActivation = true;
+            world.Steps(1);
+            Assert.NotNull(world.FindNode("N11"));
+            return (world.ReadCollections, slices);
+        }
+        var (collected, slices) = Read(true);
+        Assert.True(slices > 12, $"{slices} slices");
+        Assert.Equal(slices, collected);
+        Assert.Equal(0, Read(false).collections);
+    }
+
+    [Fact]
     public void Tables_import_rows_and_name_bad_cells()
     {
         var t = TsvTable.Parse("Guns", "tables/Guns.tsv", "id\tname\tprice\tpath\n1\t手枪\t2.5\t1,2,3\n2\t步枪\tx\t\n");
