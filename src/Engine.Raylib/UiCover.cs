@@ -19,7 +19,8 @@ internal sealed class UiCover
     const int MinShare = 32;
 
     readonly Dictionary<Sprite, bool[]> opaqueCells = new(ReferenceEqualityComparer.Instance);
-    readonly List<ERect> rects = new();
+    // room for what the scope's lens and bands cover, so that its first showing mid-level grows nothing
+    readonly List<ERect> rects = new(64);
     static readonly bool[] AllOpaque = Enumerable.Repeat(true, Cells * Cells).ToArray();
 
     /// <summary>The covered rectangles found by the last <see cref="Find"/>, in target pixels from the top left.</summary>

@@ -42,6 +42,8 @@ public sealed class Node
     public IReadOnlyList<Node> Children => children;
     public int ChildCount => children.Count;
     public Node GetChild(int index) => children[index];
+    /// <summary>Makes room for this many children, so that adding up to that many later allocates nothing.</summary>
+    public void ReserveChildren(int count) => children.EnsureCapacity(count);
 
     /// <summary>The world this node lives in, or null while detached.</summary>
     public World? World

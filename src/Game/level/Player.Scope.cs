@@ -158,11 +158,16 @@ public sealed partial class Player
         }
         var tweens = World.Tweens;
         if (transfObj != null) tweens.LookAt(transfObj, hit.Point, 0.001f);
-        tweens.LookAt(Transform, hit.Point, 0.001f).OnComplete(AimDone);
+        tweens.LookAt(Transform, hit.Point, 0.001f).OnComplete(aimDone);
         zoomingBool = true;
         shootBool2 = false;
         zoomingBool2 = false;
     }
+
+    // made once: a method group passed on each press would make a delegate every time
+    readonly Action aimDone;
+
+    public Player() => aimDone = AimDone;
 
     /// <summary>The look-at has landed: the pan angles start from the pivot's new direction.</summary>
     void AimDone()

@@ -267,6 +267,8 @@ public sealed partial class Player : MonoSingleton<Player>
         }
         DataLevelShowList();
         RuningDlg.Instance?.CountDownInit();
+        // the scope's rise moves the gun under gun1: room for it there now, not at the first press
+        if (shootInfo is { gunObj: not null, gun1: { } scoped }) scoped.Node.ReserveChildren(scoped.Node.ChildCount + 1);
         // what the level's frames will use (the people pool's units, clips, shapes) is made now, not at first use
         if (ScenesInfo.instance?.Node.Parent?.Parent is { } level) Preparation.Prepare(level);
     }

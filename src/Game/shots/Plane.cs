@@ -254,14 +254,16 @@ public sealed class Plane : Behaviour
         }
         jumpIng = false;
         // one still walking off: this jumper's goes in a routine of its own
-        var jumper = obj;
-        if (walkOff.Running) walkOff.Start(this, WalkOffDelay, () => WalkOff(jumper));
+        if (walkOff.Running) WalkOffLater(obj!);
         else
         {
-            walker = jumper;
+            walker = obj;
             walkOff.Start(this, WalkOffDelay, walkedOff);
         }
     }
+
+    // a method of its own: a lambda in JumpStep would have its captures made on every step of the fall
+    void WalkOffLater(Node jumper) => walkOff.Start(this, WalkOffDelay, () => WalkOff(jumper));
 
     void WalkOffNow() => WalkOff(walker!);
 

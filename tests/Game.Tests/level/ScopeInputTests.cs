@@ -35,6 +35,19 @@ public class ScopeInputTests
     }
 
     [Fact]
+    public void A_press_after_the_first_aims_and_scopes_in_without_allocating()
+    {
+        using var rig = ScopeRig.Level();
+        rig.PressHoldRelease(5);
+        rig.Step(30);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        rig.Press(rig.TargetPoint);
+        rig.Step(3);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(rig.Player.zoomingBool);
+    }
+
+    [Fact]
     public void The_scope_zooms_in_and_back_out_by_a_fifth_of_the_difference_each_frame()
     {
         using var rig = ScopeRig.Level();

@@ -52,7 +52,16 @@ public class AeroplaneTests
         var jumper = plane.obj!;
         Assert.Contains(PeoplePool.instance!.peopleItemList, i => i.Node == jumper);
         game.StepUntil(() => plane.jumpIng, 120);
-        game.StepUntil(() => !plane.jumpIng, 240);
+        // the frames of the fall make no garbage
+        long fallBytes = 0;
+        for (int f = 0; f < 240 && plane.jumpIng; f++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            game.Step();
+            fallBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.False(plane.jumpIng);
+        Assert.Equal(0, fallBytes);
         var landed = jumper.Transform.Position;
         var end = plane.endPoint!.Position;
         Assert.True(MathF.Abs(landed.Y - end.Y) < 0.3f && Vector2.Distance(new(landed.X, landed.Z), new(end.X, end.Z)) < 0.3f, $"landed at {landed}, end {end}");
