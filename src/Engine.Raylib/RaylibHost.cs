@@ -160,7 +160,6 @@ public sealed class RaylibHost
                 // drawing it will need (its first 3D frame, say) is compiled ahead meanwhile
                 if (world.IsLoadingScene)
                 {
-                    renderer.PrepareSprites(world, 3.0);
                     if (!codeWarmed)
                     {
                         codeWarmed = true;
@@ -169,6 +168,9 @@ public sealed class RaylibHost
                     // a step a frame, and only once the scene is read (its frames have room, the read's last
                     // slice not included), so that no loading frame pays for all of it
                     if (!drawingWarmed && world.IsSceneReadAhead && world.LastSceneReadMs == 0) drawingWarmed = renderer.WarmUp();
+                    // the pictures get what the frame has left; once all else is done, a large one may go alone
+                    double left = LoadingFrameMs - System.Diagnostics.Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+                    renderer.PrepareSprites(world, Math.Min(SpriteUploadMs, left), atLeastOne: drawingWarmed);
                 }
                 audio?.Pump();
                 Frames++;
@@ -292,7 +294,9 @@ public sealed class RaylibHost
     // A background read gets what the loading screen's drawing leaves of a frame, but never so little that the
     // scene would not be read by its activation (which reads the rest at once). The frame aimed at leaves a few ms
     // below 16.7: the rest of a frame varies that much (a picture's upload, the swap on software GL).
-    const double LoadingFrameMs = 13.0, LeastReadMs = 6.0;
+    const double LoadingFrameMs = 12.0, LeastReadMs = 6.0;
+    // the most of a loading frame that goes to the GPU's pictures
+    const double SpriteUploadMs = 3.0;
     // what a held frame leaves for switching a scene on: drawing it and the swap take a few ms on software GL
     const double ActivationSliceMs = 6.0;
 

@@ -29,11 +29,16 @@ internal sealed class SpriteDecoder : IDisposable
         return true;
     }
 
-    /// <summary>The sprite's decoded picture once its worker is done (taken: asked again, it is not there).</summary>
-    public bool TryTake(Sprite sprite, out Decoded decoded)
+    /// <summary>
+    /// The sprite's decoded picture once its worker is done, if it has at most <paramref name="maxPixels"/>
+    /// (taken: asked again, it is not there).
+    /// </summary>
+    public bool TryTake(Sprite sprite, long maxPixels, out Decoded decoded)
     {
         decoded = default;
         if (!pending.TryGetValue(sprite, out var task) || !task.IsCompleted) return false;
+        var image = task.Result.Image;
+        if ((long)image.Width * image.Height > maxPixels) return false;
         pending.Remove(sprite);
         decoded = task.Result;
         return true;

@@ -248,16 +248,20 @@ internal sealed class UiDrawer
     public bool HasTexture(Sprite sprite) => sprites.ContainsKey(sprite);
 
     readonly SpriteDecoder decoder = new();
+    // what an upload costs, to keep a frame's uploads within their allowance: software GL takes some 3 ms a
+    // megapixel
+    double uploadMsPerPixel = 4e-6;
 
     /// <summary>Told of each picture decoded ahead, with its opaque cells.</summary>
     public Action<Sprite, bool[]>? Decoded;
 
     /// <summary>
     /// Gets the sprite's texture ready ahead of its first drawing: starts decoding its file on a worker, and on a
-    /// later call sends the decoded picture to the GPU. True once the texture is there; false while the decoding
-    /// runs (or waits its turn).
+    /// later call sends the decoded picture to the GPU, if its upload should take at most
+    /// <paramref name="allowanceMs"/>. True once the texture is there; false while the decoding runs (or waits its
+    /// turn), or while the picture is too large for the allowance.
     /// </summary>
-    public bool Prepare(Sprite sprite)
+    public bool Prepare(Sprite sprite, double allowanceMs = double.PositiveInfinity)
     {
         if (sprites.ContainsKey(sprite)) return true;
         if (sprite.Path.Length == 0)
@@ -265,7 +269,8 @@ internal sealed class UiDrawer
             SpriteTexture(sprite);
             return true;
         }
-        if (decoder.TryTake(sprite, out var decoded))
+        long maxPixels = double.IsPositiveInfinity(allowanceMs) ? long.MaxValue : (long)(Math.Max(0, allowanceMs) / uploadMsPerPixel);
+        if (decoder.TryTake(sprite, maxPixels, out var decoded))
         {
             Upload(sprite, decoded);
             return true;
@@ -287,7 +292,13 @@ internal sealed class UiDrawer
 
     Texture2D Upload(Sprite sprite, SpriteDecoder.Decoded decoded)
     {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         var t = decoded.Image.Width > 0 ? RL.LoadTextureFromImage(decoded.Image) : default;
+        long pixels = (long)decoded.Image.Width * decoded.Image.Height;
+        // large pictures tell the rate (small ones are mostly the call's own cost); it rises at once with a slow
+        // upload and falls back slowly
+        if (pixels >= 256 * 256)
+            uploadMsPerPixel = Math.Max(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds / pixels, uploadMsPerPixel * 0.75);
         if (decoded.Image.Width > 0) RL.UnloadImage(decoded.Image);
         Decoded?.Invoke(sprite, decoded.OpaqueCells);
         return sprites[sprite] = Checked(sprite, t);

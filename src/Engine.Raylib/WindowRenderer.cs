@@ -46,20 +46,28 @@ public sealed class WindowRenderer : IRenderer, IDisposable
 
     /// <summary>
     /// Uploads the textures of sprites that content has loaded but nothing has drawn yet, for at most the given
-    /// milliseconds: while a scene loads in the background its pictures reach the GPU before its first frame.
+    /// milliseconds (each upload's cost is foreseen from its size): while a scene loads in the background its
+    /// pictures reach the GPU before its first frame. With <paramref name="atLeastOne"/>, a picture too large for
+    /// the budget still goes when it is the call's first.
     /// </summary>
-    public void PrepareSprites(World world, double budgetMs)
+    public void PrepareSprites(World world, double budgetMs, bool atLeastOne = false)
     {
         if (!world.HasContent) return;
         world.Content.LoadedAssets(known);
         if (known.Count == preparedCount) return;
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         int done = 0;
+        bool uploaded = false;
         foreach (var s in known)
         {
             if (ui.HasTexture(s)) { done++; continue; }
-            if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds >= budgetMs) return;
-            if (ui.Prepare(s)) done++;
+            double left = budgetMs - System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (left <= 0) return;
+            if (ui.Prepare(s, atLeastOne && !uploaded ? double.PositiveInfinity : left))
+            {
+                done++;
+                uploaded = true;
+            }
         }
         // all there, or some still decoding (asked again next frame)
         if (done == known.Count) preparedCount = done;
@@ -80,14 +88,20 @@ public sealed class WindowRenderer : IRenderer, IDisposable
         var list = world.Ui.BuildDrawList();
         cover.Find(world, list, w, h);
         // while a read scene waits to switch on, the picture goes through the view target, to be shown again
-        // on the frames the switch takes
-        HoldsFrame = world.IsSceneReadAhead || !(Letterbox.X == 0 && Letterbox.Y == 0 && w == screenW && h == screenH);
+        // on the frames the switch takes. A background load's first frame does too, and the target is kept while
+        // it loads: the first drawing into one costs software GL some 5 ms, which fell on the frame the read ended.
+        bool warmView = !viewWarmed && world.IsLoadingScene;
+        viewWarmed |= warmView;
+        HoldsFrame = world.IsSceneReadAhead || warmView || !(Letterbox.X == 0 && Letterbox.Y == 0 && w == screenW && h == screenH);
         if (!HoldsFrame)
         {
             // the canvas fills the window (the default size): draw straight into it, as a full-window copy of the
             // view target costs software GL a fifth of the frame; the clear first, as a swapped buffer holds junk
-            if (view.Id != 0) RL.UnloadRenderTexture(view);
-            view = default;
+            if (view.Id != 0 && !world.IsLoadingScene)
+            {
+                RL.UnloadRenderTexture(view);
+                view = default;
+            }
             RL.ClearBackground(RColor.Black);
             scene.DrawViewCameras(world, w, h, cover);
             ui.Draw(world, list, w, h);
@@ -110,6 +124,8 @@ public sealed class WindowRenderer : IRenderer, IDisposable
 
     /// <summary>Whether the last drawing is kept in the view target (<see cref="DrawHeld"/> can show it again).</summary>
     public bool HoldsFrame { get; private set; }
+
+    bool viewWarmed;
 
     /// <summary>Shows the last drawing again.</summary>
     public void DrawHeld()

@@ -36,11 +36,14 @@ public class SpriteDecoderTests
         Assert.Contains(true, decoded.OpaqueCells);
         Assert.Contains(false, decoded.OpaqueCells);
         RL.UnloadImage(decoded.Image);
-        Assert.False(decoder.TryTake(sprites[1], out _));
+        Assert.False(decoder.TryTake(sprites[1], long.MaxValue, out _));
 
-        // a place freed lets the next one start; a finished one is taken without waiting
+        // a place freed lets the next one start; a finished one is taken without waiting, but only when it fits
+        // the size asked for (what a frame's upload allowance leaves)
         Assert.True(decoder.Start(sprites[4]));
-        SpinWait.SpinUntil(() => decoder.TryTake(sprites[0], out decoded), TimeSpan.FromSeconds(10));
+        Thread.Sleep(200);
+        Assert.False(decoder.TryTake(sprites[0], 64 * 32 - 1, out _));
+        Assert.True(SpinWait.SpinUntil(() => decoder.TryTake(sprites[0], 64 * 32, out decoded), TimeSpan.FromSeconds(10)));
         Assert.Equal(64, decoded.Image.Width);
         RL.UnloadImage(decoded.Image);
     }

@@ -16,6 +16,9 @@ public sealed class ContentLibrary
     readonly Dictionary<string, Template> templates = new(StringComparer.Ordinal); // by file
     readonly Dictionary<(Type, string), object?> assets = new();
     readonly HashSet<string> loadingTemplates = new();
+    // by file: templates given to anything but an include, and those whose tree an include took (see TakeTree)
+    readonly HashSet<string> handedOut = new(StringComparer.Ordinal);
+    readonly HashSet<string> takenOnce = new(StringComparer.Ordinal);
     bool indexed;
 
     public ContentLibrary(string root, World world)
@@ -132,6 +135,14 @@ public sealed class ContentLibrary
     /// <summary>The template of this name from content/templates or a bundle; throws when there is none.</summary>
     public Template GetTemplate(string name)
     {
+        var t = IncludedTemplate(name);
+        handedOut.Add(t.File);
+        return t;
+    }
+
+    // as GetTemplate, for an include, which may take the template's tree (see TakeTree)
+    internal Template IncludedTemplate(string name)
+    {
         Index();
         if (!templateFiles.TryGetValue(name, out var files)) throw new ContentException($"no template named '{name}'");
         if (files.Count > 1)
@@ -163,6 +174,22 @@ public sealed class ContentLibrary
         if (root != null) templates[file] = new Template(name, root, file);
     }
 
+    /// <summary>
+    /// The template's own tree, for an include to take instead of a copy: the first include of a template that
+    /// nothing else holds (a pool's units, a dialog) takes it, and the template is forgotten. The largest
+    /// templates are included once, and copying them was most of a scene's read and doubled what it kept. A
+    /// template used again is read from its file once more, and copied from then on. Null when it is to be copied.
+    /// </summary>
+    internal Node? TakeTree(Template t)
+    {
+        if (handedOut.Contains(t.File) || takenOnce.Contains(t.File)
+            || !templates.TryGetValue(t.File, out var cached) || cached != t)
+            return null;
+        templates.Remove(t.File);
+        takenOnce.Add(t.File);
+        return t.Root;
+    }
+
     internal Template LoadTemplateFile(string name, string file)
     {
         if (templates.TryGetValue(file, out var t)) return t;
@@ -192,6 +219,8 @@ public sealed class ContentLibrary
         assets[(type, name)] = a;
         return a;
     }
+
+    internal bool IsAssetLoaded(Type type, string name) => assets.ContainsKey((type, name));
 
     public T? FindAsset<T>(string name) where T : class => (T?)FindAsset(typeof(T), name);
 
@@ -323,6 +352,7 @@ public sealed class ContentLibrary
             if (ext == ".json")
             {
                 list.Add(LoadTemplateFile(name, f));
+                handedOut.Add(f);
                 continue;
             }
             foreach (var t in Types.AssetTypes)

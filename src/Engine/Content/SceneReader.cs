@@ -80,7 +80,7 @@ internal sealed class SceneReader
             foreach (var step in ReadNodeSteps(n, null, "", fileRoots)) yield return step;
         foreach (var p in pending)
         {
-            foreach (var step in TemplatesOf(p)) yield return step;
+            foreach (var step in NamedBy(p)) yield return step;
             SetMembers(p.Target, p.Json, p.Context, p.Place, p.IsOverride);
             yield return true;
         }
@@ -98,7 +98,7 @@ internal sealed class SceneReader
         foreach (var step in ReadNodeSteps(doc.RootElement, null, "", fileRoots)) yield return step;
         foreach (var p in pending)
         {
-            foreach (var step in TemplatesOf(p)) yield return step;
+            foreach (var step in NamedBy(p)) yield return step;
             SetMembers(p.Target, p.Json, p.Context, p.Place, p.IsOverride);
             yield return true;
         }
@@ -114,25 +114,47 @@ internal sealed class SceneReader
         done(parse.GetAwaiter().GetResult());
     }
 
-    // the templates a component's members name (a pool's list of units) are read in steps of their own first,
-    // so that setting the members finds them ready
-    IEnumerable<bool> TemplatesOf(PendingMembers p)
+    // the templates and assets a component's members name (a pool's list of units, a manager's tables and
+    // sounds) are read in steps of their own first, so that setting the members finds them ready
+    IEnumerable<bool> NamedBy(PendingMembers p)
     {
         if (p.Json.ValueKind != JsonValueKind.Object) yield break;
         var type = p.Target.GetType();
         foreach (var prop in p.Json.EnumerateObject())
         {
             var m = AuthoredMembers.Find(type, prop.Name);
-            if (m == null) continue;
-            bool one = m.Type == typeof(Template);
-            bool many = m.Type == typeof(Template[]) || m.Type == typeof(List<Template>);
-            if (one && prop.Value.ValueKind == JsonValueKind.String)
-                foreach (var step in content.TemplateSteps(prop.Value.GetString()!)) yield return step;
-            else if (many && prop.Value.ValueKind == JsonValueKind.Array)
+            var named = m == null ? null : NamedType(m.Type);
+            if (named == null) continue;
+            if (prop.Value.ValueKind == JsonValueKind.String)
+                foreach (var step in Load(named, prop.Value.GetString()!)) yield return step;
+            else if (prop.Value.ValueKind == JsonValueKind.Array && m!.Type != named)
                 foreach (var item in prop.Value.EnumerateArray())
                     if (item.ValueKind == JsonValueKind.String)
-                        foreach (var step in content.TemplateSteps(item.GetString()!)) yield return step;
+                        foreach (var step in Load(named, item.GetString()!)) yield return step;
         }
+    }
+
+    // the asset type a member names, alone or as a list of them
+    static Type? NamedType(Type t)
+    {
+        var e = t.IsArray ? t.GetElementType()!
+            : t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>) ? t.GetGenericArguments()[0]
+            : t;
+        return typeof(IAsset).IsAssignableFrom(e) ? e : null;
+    }
+
+    IEnumerable<bool> Load(Type type, string name)
+    {
+        if (type == typeof(Template))
+        {
+            foreach (var step in content.TemplateSteps(name)) yield return step;
+            yield break;
+        }
+        if (content.IsAssetLoaded(type, name)) yield break;
+        // a missing or damaged one is left for setting the member, which names its place
+        try { content.FindAsset(type, name); }
+        catch (ContentException) { }
+        yield return true;
     }
 
     IEnumerable<bool> ReadNodeSteps(JsonElement e, Node? parent, string parentPlace, List<Node>? roots)
@@ -142,10 +164,13 @@ internal sealed class SceneReader
         if (e.ValueKind == JsonValueKind.Object && e.TryGetProperty("include", out var inc) && inc.ValueKind == JsonValueKind.String)
         {
             foreach (var step in content.TemplateSteps(inc.GetString()!)) yield return step;
-            // a large template (some are thousands of nodes) is copied in steps too
+            // a large template (some are thousands of nodes) is taken whole when nothing else has it, else copied
+            // in steps too
             string name = e.TryGetProperty("name", out var nameEl) ? nameEl.GetString() ?? "Node" : "Node";
             var t = TemplateOf(inc.GetString()!, parentPlace.Length == 0 ? name : parentPlace + "/" + name);
-            foreach (var step in NodeCloner.CloneSteps(t.Root, c => copy = c)) yield return step;
+            copy = content.TakeTree(t);
+            if (copy == null)
+                foreach (var step in NodeCloner.CloneSteps(t.Root, c => copy = c)) yield return step;
         }
         var node = BeginNode(e, parent, parentPlace, out var place, copy);
         roots?.Add(node);
@@ -173,7 +198,12 @@ internal sealed class SceneReader
         if (e.TryGetProperty("include", out var inc))
         {
             var tname = inc.GetString() ?? throw new ContentException($"{where}: {place}: include must be a template name");
-            node = copied ?? NodeCloner.Clone(TemplateOf(tname, place).Root);
+            if (copied == null)
+            {
+                var t = TemplateOf(tname, place);
+                copied = content.TakeTree(t) ?? NodeCloner.Clone(t.Root);
+            }
+            node = copied;
             if (nameEl.ValueKind == JsonValueKind.String) node.Name = name;
             else { name = node.Name; place = parentPlace.Length == 0 ? name : parentPlace + "/" + name; }
         }
@@ -231,7 +261,7 @@ internal sealed class SceneReader
 
     Template TemplateOf(string name, string place)
     {
-        try { return content.GetTemplate(name); }
+        try { return content.IncludedTemplate(name); }
         catch (ContentException ce) { throw new ContentException($"{where}: {place}: include '{name}': {ce.Message}", ce); }
     }
 

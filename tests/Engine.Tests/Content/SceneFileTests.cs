@@ -154,6 +154,42 @@ public class SceneFileTests
         Assert.Contains("templates/Broken.json: line 1", t.Message);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_template_nothing_else_holds_goes_whole_to_its_first_include_and_is_read_again_after(bool inSteps)
+    {
+        using var dir = new TempDir();
+        var world = WorldWith(dir, """{ "nodes": [ { "name": "Front", "include": "DoorSet" } ] }""");
+        dir.Write("scenes/Two.json", """{ "nodes": [ { "name": "A", "include": "DoorSet" }, { "name": "B", "include": "DoorSet" } ] }""");
+        Node Load(string scene, string root)
+        {
+            if (!inSteps) return world.LoadScene(scene).FindRoot(root)!;
+            var op = world.LoadSceneAsync(scene);
+            for (int i = 0; i < 2000 && !op.IsDone; i++) world.Steps(1);
+            return world.FindNode(root)!;
+        }
+
+        var original = world.Content.IncludedTemplate("DoorSet");
+        var front = Load("Test", "Front");
+        Assert.Same(original.Root, front);
+        Assert.Same(front.Find("Hinge"), front.GetComponent<Door>()!.hinge);
+
+        // a later use reads the file again: the live node is no template's
+        var again = world.Content.GetTemplate("DoorSet");
+        Assert.NotSame(front, again.Root);
+        Assert.Null(again.Root.World);
+        Assert.Equal(1.5f, again.GetComponent<Door>()!.speed);
+
+        // handed out, it is only ever copied
+        var a = Load("Two", "A");
+        Assert.NotSame(again.Root, a);
+        Assert.NotSame(again.Root, world.FindNode("B"));
+        Assert.Null(again.Root.World);
+        Assert.Same(a.Find("Hinge"), a.GetComponent<Door>()!.hinge);
+        Assert.Same(again.Root.Find("Hinge"), again.GetComponent<Door>()!.hinge);
+    }
+
     [Fact]
     public void A_scene_loaded_in_the_background_waits_for_activation()
     {
