@@ -19,12 +19,13 @@ public sealed class LobbyBench : IBenchmark
         var host = new HeadlessHost(world);
         host.Step(1);
         double firstFrameMs = started.Elapsed.TotalMilliseconds;
-        // the loading screen's frames and the hand-over to the lobby, stepped one by one (cold only when run alone)
+        // the loading screen's frames and the hand-over to the lobby, a step of the world at a time (the lobby's
+        // switch-on is several; cold only when run alone)
         double worstStep = 0;
-        for (int f = 2; f <= 120; f++)
+        while (host.Frames < 120 || world.IsMidStep)
         {
             long t = System.Diagnostics.Stopwatch.GetTimestamp();
-            host.Step();
+            host.Tick();
             worstStep = Math.Max(worstStep, System.Diagnostics.Stopwatch.GetElapsedTime(t).TotalMilliseconds);
         }
         host.Step(81);

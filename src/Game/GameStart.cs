@@ -23,8 +23,9 @@ public sealed record GameStartOptions
     public int? StartRank { get; init; }
     /// <summary>
     /// Keeps the collector's pauses out of the loading screen: the start ends with a full collection, and the
-    /// loading screen's read collects a slice at a time (<see cref="World.CollectWhileReading"/>). The game's
-    /// own runs want it; tests, which make many worlds in one process, leave it off.
+    /// loading screen's read collects a slice at a time (<see cref="World.CollectWhileReading"/>), and the lobby
+    /// switches on over several steps (<see cref="ActivationSliceMs"/>). The game's own runs want it; tests, which
+    /// make many worlds in one process, leave it off.
     /// </summary>
     public bool ShortLoadingFrames { get; init; }
 }
@@ -66,12 +67,18 @@ public static class GameStart
         if (options.ShortLoadingFrames)
         {
             world.CollectWhileReading = true;
+            // the lobby's switch-on goes over several steps of the world, not one long one (a window host sets
+            // its own slice, as it draws between them)
+            world.ActivationSliceMs = ActivationSliceMs;
             // the checks above leave some 15 MB of young objects: copied now, before the first frame (in the
             // window, while it opens), not by the loading screen's first collection
             GC.Collect();
         }
         return world;
     }
+
+    /// <summary>What a step of a short-framed run may spend switching a scene on (see <see cref="World.ActivationSliceMs"/>).</summary>
+    public const double ActivationSliceMs = 8.0;
 
     /// <summary>The last story level and the highest rank a start option may name.</summary>
     public const int MaxStartLevel = 119, MaxStartRank = 100;

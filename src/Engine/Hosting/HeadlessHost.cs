@@ -61,17 +61,32 @@ public sealed class HeadlessHost
     {
         for (int i = 0; i < frames && !World.QuitRequested; i++)
         {
+            if (!Tick()) break;
+            while (World.IsMidStep && !World.QuitRequested) Tick();
+        }
+    }
+
+    /// <summary>
+    /// One call of the world's step: a frame, or, when the world switches a scene on in slices
+    /// (<see cref="World.ActivationSliceMs"/>), one slice of it; the frame goes on at the next call and counts
+    /// once, as the window's held frames do. False when a quit signal ended the run instead.
+    /// </summary>
+    public bool Tick()
+    {
+        if (!World.IsMidStep)
+        {
             if (Signal is { Requested: true } signal)
             {
                 signal.Quitting();
                 World.Quit();
-                break;
+                return false;
             }
             FeedScript();
             Frames++;
-            World.Step(FrameTime);
-            if (World.Input.EscapePressed) World.RequestExit();
         }
+        World.Step(FrameTime);
+        if (!World.IsMidStep && World.Input.EscapePressed) World.RequestExit();
+        return true;
     }
 
     /// <summary>Steps until the condition holds; false when it did not within maxFrames.</summary>

@@ -259,6 +259,32 @@ public class SceneFileTests
     }
 
     [Fact]
+    public void A_headless_host_ticks_through_a_sliced_switch_within_one_frame()
+    {
+        using var dir = new TempDir();
+        var world = WorldWith(dir, """{ "nodes": [ { "name": "A", "children": [ { "name": "A1" } ] }, { "name": "B" } ] }""");
+        world.ActivationSliceMs = 0;
+        var host = new Farsight.Engine.Hosting.HeadlessHost(world);
+        world.LoadSceneAsync("Test");
+        for (int i = 0; i < 2000 && !world.IsMidStep; i++)
+        {
+            host.Tick();
+            if (!world.IsMidStep) Thread.Sleep(1);
+        }
+        Assert.True(world.IsMidStep);
+        int frames = host.Frames;
+        host.Tick();
+        Assert.Equal(frames, host.Frames);
+        // a step finishes the frame under way, then counts new ones
+        host.Step();
+        Assert.False(world.IsMidStep);
+        Assert.Equal(frames, host.Frames);
+        Assert.Equal("Test", world.ActiveScene.Name);
+        host.Step(2);
+        Assert.Equal(frames + 2, host.Frames);
+    }
+
+    [Fact]
     public void A_read_that_collects_does_so_once_a_slice_after_a_megabyte_and_still_reads_a_step_a_slice()
     {
         var nodes = string.Join(", ", Enumerable.Range(0, 12).Select(i => $$"""{ "name": "N{{i}}" }"""));
