@@ -177,7 +177,7 @@ public sealed class ContentLibrary
     /// <summary>
     /// The template's own tree, for an include to take instead of a copy: the first include of a template that
     /// nothing else holds (a pool's units, a dialog) takes it, and the template is forgotten. The largest
-    /// templates are included once, and copying them was most of a scene's read and doubled what it kept. A
+    /// templates are included once, and copying them was half the lobby's read and doubled what it kept. A
     /// template used again is read from its file once more, and copied from then on. Null when it is to be copied.
     /// </summary>
     internal Node? TakeTree(Template t)
