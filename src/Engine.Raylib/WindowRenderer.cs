@@ -52,7 +52,8 @@ public sealed class WindowRenderer : IRenderer, IDisposable
     /// </summary>
     public void PrepareSprites(World world, double budgetMs, bool atLeastOne = false)
     {
-        if (!world.HasContent) return;
+        // a frame with nothing left skips the walk over content's assets too
+        if (!world.HasContent || budgetMs <= 0) return;
         world.Content.LoadedAssets(known);
         if (known.Count == preparedCount) return;
         long start = System.Diagnostics.Stopwatch.GetTimestamp();

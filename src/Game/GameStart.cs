@@ -22,9 +22,9 @@ public sealed record GameStartOptions
     /// <summary>Starts at police rank N with the stage counters a player at that rank has. The save is rewritten.</summary>
     public int? StartRank { get; init; }
     /// <summary>
-    /// Keeps the collector's pauses out of the loading screen: the start ends with a full collection, and the
-    /// loading screen's read collects a slice at a time (<see cref="World.CollectWhileReading"/>), and the lobby
-    /// switches on over several steps (<see cref="ActivationSliceMs"/>). The game's own runs want it; tests, which
+    /// Keeps the loading screen's steps short: the start ends with a full collection, the loading screen's read
+    /// collects a slice at a time (<see cref="World.CollectWhileReading"/>), and the lobby switches on over several
+    /// steps (<see cref="ActivationSliceMs"/>). The game's own runs want it; tests, which
     /// make many worlds in one process, leave it off.
     /// </summary>
     public bool ShortLoadingFrames { get; init; }

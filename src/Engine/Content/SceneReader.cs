@@ -159,7 +159,7 @@ internal sealed class SceneReader
 
     IEnumerable<bool> ReadNodeSteps(JsonElement e, Node? parent, string parentPlace, List<Node>? roots)
     {
-        // a template met for the first time is read in steps of its own before it is copied here
+        // a template met for the first time is read in steps of its own before it is taken or copied here
         Node? copy = null;
         if (e.ValueKind == JsonValueKind.Object && e.TryGetProperty("include", out var inc) && inc.ValueKind == JsonValueKind.String)
         {
